@@ -6,10 +6,11 @@ using Xunit.Sdk;
 namespace Wendlestrut.Tests;
 
 /// <summary>
-/// Runs a test in a process of its own, since the engine and the game keep static state. The test is a static lambda:
-/// it can capture nothing, and takes a theory's plain values as arguments instead.
+/// Runs a test in a process of its own, for the few whose point is the process itself: one that sets what belongs to
+/// the whole process, such as its default culture, or that checks a crash, a kill or an exit code. Every other test
+/// builds its game in the process that runs the tests, beside the others' games. The test is a static lambda: it can
+/// capture nothing, and takes a theory's plain values as arguments instead.
 /// </summary>
-/// <remarks>A load context would do as well, but would hold on to its whole game until the last test had run.</remarks>
 static class Isolated
 {
     const int Passed = 0;

@@ -13,41 +13,40 @@ public class AnimationTests
     }
 
     [Fact]
-    public void AStateMachineFollowsItsTriggersAndFiresEachEventOnce() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var door = new SceneObject("door");
-            Bell bell = door.Add<Bell>();
-            Animator animator = door.Add(
-                new Animator
-                {
-                    States =
-                    [
-                        new("Shut", 0f),
-                        new AnimationClip("Opening", 0.5f)
-                            .Position("", (0f, Vector3.Zero), (0.5f, Vector3.Up))
-                            .Event(0f, "Ring", "first")
-                            .Event(0.5f, "Ring", "last"),
-                        new AnimationClip("Open", 0.25f, loops: true).Event(0.1f, "Ring", "again"),
-                    ],
-                    Transitions =
-                    [
-                        new("Shut", "Opening", Trigger: "Push", Integer: ("Key", 2)),
-                        new("Opening", "Open", AtEnd: true),
-                    ],
-                }
-            );
+    public void AStateMachineFollowsItsTriggersAndFiresEachEventOnce()
+    {
+        using var host = new HeadlessHost();
+        var door = new SceneObject("door");
+        Bell bell = door.Add<Bell>();
+        Animator animator = door.Add(
+            new Animator
+            {
+                States =
+                [
+                    new("Shut", 0f),
+                    new AnimationClip("Opening", 0.5f)
+                        .Position("", (0f, Vector3.Zero), (0.5f, Vector3.Up))
+                        .Event(0f, "Ring", "first")
+                        .Event(0.5f, "Ring", "last"),
+                    new AnimationClip("Open", 0.25f, loops: true).Event(0.1f, "Ring", "again"),
+                ],
+                Transitions =
+                [
+                    new("Shut", "Opening", Trigger: "Push", Integer: ("Key", 2)),
+                    new("Opening", "Open", AtEnd: true),
+                ],
+            }
+        );
 
-            animator.SetTrigger("Push");
-            host.Step(5);
-            Assert.Equal("Shut", animator.State);
+        animator.SetTrigger("Push");
+        host.Step(5);
+        Assert.Equal("Shut", animator.State);
 
-            animator.SetInteger("Key", 2);
-            host.Step(60);
-            Assert.Equal(["first", "last", "again", "again"], bell.Heard);
-            Assert.Equal(Vector3.Up, door.Transform.Position);
-        });
+        animator.SetInteger("Key", 2);
+        host.Step(60);
+        Assert.Equal(["first", "last", "again", "again"], bell.Heard);
+        Assert.Equal(Vector3.Up, door.Transform.Position);
+    }
 
     sealed class Bell : Component
     {

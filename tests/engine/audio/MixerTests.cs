@@ -3,96 +3,92 @@ namespace Wendlestrut.Tests;
 public class MixerTests
 {
     [Fact]
-    public void ALoopIsGaplessAndMixingAllocatesNothing() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            new SceneObject("loop").Add(
-                new AudioSource
-                {
-                    Clip = Tones.Sine(0.05f),
-                    Loop = true,
-                    PlayOnEnable = true,
-                }
-            );
-            float[] heard = new float[20_000];
-            Mixer.Render(heard.AsSpan(0, 1234));
-
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Mixer.Render(heard.AsSpan(1234));
-            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-            for (int i = 0; i < heard.Length; i++)
-                Assert.Equal(Tones.SineAt(i / 2) * 0.5f, heard[i], 0.001f);
-        });
-
-    [Fact]
-    public void ThePlaybackClockRunsWithoutADeviceWhateverTheTimeScale() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            AudioSource source = new SceneObject("music").Add(new AudioSource { Clip = Tones.Sine(1f), Loop = true });
-            Clock.Scale = 0f;
-
-            source.PlayDelayed(0.5f);
-            Assert.True(source.IsPlaying);
-            host.Step(105);
-            Assert.Equal(0.25f, source.Time, 0.001f);
-
-            source.Pause();
-            source.Time = 0.75f;
-            host.Step(10);
-            Assert.Equal((false, 0.75f), (source.IsPlaying, source.Time));
-
-            source.Loop = false;
-            source.Resume();
-            host.Step(16);
-            Assert.Equal((false, 0f), (source.IsPlaying, source.Time));
-        });
-
-    [Fact]
-    public void APassingSoundMovesFromLeftToRightUnlessItsGroupIsSilent() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var master = new MixerGroup("Master");
-            new SceneObject("ears").Add<AudioListener>();
-            AudioSource car = new SceneObject("car").Add(
-                new AudioSource
-                {
-                    Clip = Tones.Sine(1f),
-                    Group = new MixerGroup("Cars", master),
-                    SpatialBlend = 1f,
-                    Loop = true,
-                    PlayOnEnable = true,
-                }
-            );
-
-            Vector2 HeardFrom(float x)
+    public void ALoopIsGaplessAndMixingAllocatesNothing()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("loop").Add(
+            new AudioSource
             {
-                car.Transform.Position = new Vector3(x, 0f, 2f);
-                host.Step();
-                Peaks();
-                return Peaks();
+                Clip = Tones.Sine(0.05f),
+                Loop = true,
+                PlayOnEnable = true,
             }
+        );
+        float[] heard = new float[20_000];
+        Mixer.Render(heard.AsSpan(0, 1234));
 
-            (Vector2 left, Vector2 right, Vector2 far) = (HeardFrom(-4f), HeardFrom(4f), HeardFrom(40f));
-            Assert.True(left.X > left.Y * 2f && right.Y > right.X * 2f && far.Y < right.Y / 4f);
-
-            master.Decibels = MixerGroup.Silence;
-            Assert.Equal(Vector2.Zero, HeardFrom(0f));
-        });
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Mixer.Render(heard.AsSpan(1234));
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        for (int i = 0; i < heard.Length; i++)
+            Assert.Equal(Tones.SineAt(i / 2) * 0.5f, heard[i], 0.001f);
+    }
 
     [Fact]
-    public void APileOfLoudSoundsStaysBelowFullScale() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            AudioSource source = new SceneObject("noise").Add<AudioSource>();
-            for (int i = 0; i < 100; i++)
-                source.PlayOneShot(Tones.Sine(0.1f, level: 1f));
+    public void ThePlaybackClockRunsWithoutADeviceWhateverTheTimeScale()
+    {
+        using var host = new HeadlessHost();
+        AudioSource source = new SceneObject("music").Add(new AudioSource { Clip = Tones.Sine(1f), Loop = true });
+        Clock.Scale = 0f;
 
-            Assert.InRange(Peaks().X, 0.5f, 0.89f);
-        });
+        source.PlayDelayed(0.5f);
+        Assert.True(source.IsPlaying);
+        host.Step(105);
+        Assert.Equal(0.25f, source.Time, 0.001f);
+
+        source.Pause();
+        source.Time = 0.75f;
+        host.Step(10);
+        Assert.Equal((false, 0.75f), (source.IsPlaying, source.Time));
+
+        source.Loop = false;
+        source.Resume();
+        host.Step(16);
+        Assert.Equal((false, 0f), (source.IsPlaying, source.Time));
+    }
+
+    [Fact]
+    public void APassingSoundMovesFromLeftToRightUnlessItsGroupIsSilent()
+    {
+        using var host = new HeadlessHost();
+        var master = new MixerGroup("Master");
+        new SceneObject("ears").Add<AudioListener>();
+        AudioSource car = new SceneObject("car").Add(
+            new AudioSource
+            {
+                Clip = Tones.Sine(1f),
+                Group = new MixerGroup("Cars", master),
+                SpatialBlend = 1f,
+                Loop = true,
+                PlayOnEnable = true,
+            }
+        );
+
+        Vector2 HeardFrom(float x)
+        {
+            car.Transform.Position = new Vector3(x, 0f, 2f);
+            host.Step();
+            Peaks();
+            return Peaks();
+        }
+
+        (Vector2 left, Vector2 right, Vector2 far) = (HeardFrom(-4f), HeardFrom(4f), HeardFrom(40f));
+        Assert.True(left.X > left.Y * 2f && right.Y > right.X * 2f && far.Y < right.Y / 4f);
+
+        master.Decibels = MixerGroup.Silence;
+        Assert.Equal(Vector2.Zero, HeardFrom(0f));
+    }
+
+    [Fact]
+    public void APileOfLoudSoundsStaysBelowFullScale()
+    {
+        using var host = new HeadlessHost();
+        AudioSource source = new SceneObject("noise").Add<AudioSource>();
+        for (int i = 0; i < 100; i++)
+            source.PlayOneShot(Tones.Sine(0.1f, level: 1f));
+
+        Assert.InRange(Peaks().X, 0.5f, 0.89f);
+    }
 
     static Vector2 Peaks()
     {

@@ -9,54 +9,44 @@ public class MusicPlayerTests
     [InlineData(LoopType.LoopPlaylist, "A AB B BA A AB")]
     [InlineData(LoopType.None, "A AB B -")]
     [InlineData(LoopType.LoopCue, "A")]
-    public void TracksFollowEachOtherWithCrossFades(LoopType loopType, string expected) =>
-        Isolated.Run(
-            loopType,
-            expected,
-            static (loopType, expected) =>
-            {
-                using var host = new HeadlessHost();
-                MusicPlayer player = Playing(loopType);
-                List<string> heard = [];
-                for (int frame = 0; frame < 290; frame++)
-                {
-                    host.Step();
-                    IEnumerable<AudioSource> oldestFirst = Sounding(player)
-                        .OrderBy(source => source == player.CurrentMusicSource);
-                    string now = string.Concat(oldestFirst.Select(source => source.Clip!.Name).DefaultIfEmpty("-"));
-                    if (heard.LastOrDefault() != now)
-                        heard.Add(now);
-                }
-                Assert.Equal(expected, string.Join(' ', heard));
-            }
-        );
+    public void TracksFollowEachOtherWithCrossFades(LoopType loopType, string expected)
+    {
+        using var host = new HeadlessHost();
+        MusicPlayer player = Playing(loopType);
+        List<string> heard = [];
+        for (int frame = 0; frame < 290; frame++)
+        {
+            host.Step();
+            IEnumerable<AudioSource> oldestFirst = Sounding(player)
+                .OrderBy(source => source == player.CurrentMusicSource);
+            string now = string.Concat(oldestFirst.Select(source => source.Clip!.Name).DefaultIfEmpty("-"));
+            if (heard.LastOrDefault() != now)
+                heard.Add(now);
+        }
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
 
     [Theory]
     [InlineData(100)] // during the cross-fade
     [InlineData(190)] // when the last track has found no successor
-    public void StoppingSilencesEverything(int afterFrames) =>
-        Isolated.Run(
-            afterFrames,
-            static afterFrames =>
-            {
-                using var host = new HeadlessHost();
-                MusicPlayer player = Playing(LoopType.None);
-                host.Step(afterFrames);
-                Assert.True(player.IsPlaying);
+    public void StoppingSilencesEverything(int afterFrames)
+    {
+        using var host = new HeadlessHost();
+        MusicPlayer player = Playing(LoopType.None);
+        host.Step(afterFrames);
+        Assert.True(player.IsPlaying);
 
-                player.StopPlayback(0.05f);
-                host.Step(6);
-                Assert.Empty(Sounding(player));
-            }
-        );
+        player.StopPlayback(0.05f);
+        host.Step(6);
+        Assert.Empty(Sounding(player));
+    }
 
     [Fact]
-    public void ANewPlayerHasNoTrackToPlay() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Assert.False(new SceneObject("music").Add<MusicPlayer>().PlayTrack(AutomaticNext));
-        });
+    public void ANewPlayerHasNoTrackToPlay()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(new SceneObject("music").Add<MusicPlayer>().PlayTrack(AutomaticNext));
+    }
 
     static MusicPlayer Playing(LoopType loopType)
     {

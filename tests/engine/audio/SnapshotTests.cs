@@ -3,56 +3,54 @@ namespace Wendlestrut.Tests;
 public class SnapshotTests
 {
     [Fact]
-    public void ASnapshotBlendsOnRealTimeAndLeavesTheLevelsThatSettingsSet() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Clock.Scale = 0;
-            var music = new MixerGroup("Music") { Parameter = "MusicVol", Decibels = -7 };
-            var effects = new MixerGroup("SFX");
-            var mixer = new AudioMixer(music, effects);
-            var hub = new MixerSnapshot("hub", mixer, (music, -12f), (effects, -6f));
-            var game = new MixerSnapshot("game", mixer, (effects, -3f));
+    public void ASnapshotBlendsOnRealTimeAndLeavesTheLevelsThatSettingsSet()
+    {
+        using var host = new HeadlessHost();
+        Clock.Scale = 0;
+        var music = new MixerGroup("Music") { Parameter = "MusicVol", Decibels = -7 };
+        var effects = new MixerGroup("SFX");
+        var mixer = new AudioMixer(music, effects);
+        var hub = new MixerSnapshot("hub", mixer, (music, -12f), (effects, -6f));
+        var game = new MixerSnapshot("game", mixer, (effects, -3f));
 
-            hub.TransitionTo(1f);
-            host.Step(30);
-            Assert.InRange(music.SnapshotDecibels, -6.5f, -5.5f);
-            host.Step(31);
-            Assert.Equal((-12f, -6f), (music.SnapshotDecibels, effects.SnapshotDecibels));
+        hub.TransitionTo(1f);
+        host.Step(30);
+        Assert.InRange(music.SnapshotDecibels, -6.5f, -5.5f);
+        host.Step(31);
+        Assert.Equal((-12f, -6f), (music.SnapshotDecibels, effects.SnapshotDecibels));
 
-            mixer.SetDecibels("MusicVol", -80);
-            Assert.Equal(-80, mixer.GetDecibels("MusicVol"));
+        mixer.SetDecibels("MusicVol", -80);
+        Assert.Equal(-80, mixer.GetDecibels("MusicVol"));
 
-            // A group that a snapshot leaves out returns to its own level.
-            game.TransitionTo(0.01f);
-            host.Step();
-            Assert.Equal((0f, -3f), (music.SnapshotDecibels, effects.SnapshotDecibels));
-            Assert.Same(game, mixer.Snapshot);
-            Assert.Equal(-80, mixer.GetDecibels("MusicVol"));
+        // A group that a snapshot leaves out returns to its own level.
+        game.TransitionTo(0.01f);
+        host.Step();
+        Assert.Equal((0f, -3f), (music.SnapshotDecibels, effects.SnapshotDecibels));
+        Assert.Same(game, mixer.Snapshot);
+        Assert.Equal(-80, mixer.GetDecibels("MusicVol"));
 
-            Assert.Throws<ArgumentException>(() => new MixerSnapshot("stray", mixer, (new MixerGroup("Other"), 0f)));
-        });
+        Assert.Throws<ArgumentException>(() => new MixerSnapshot("stray", mixer, (new MixerGroup("Other"), 0f)));
+    }
 
     [Fact]
-    public void ASnapshotIsHeard() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var music = new MixerGroup("Music");
-            var mixer = new AudioMixer(music);
-            new SceneObject("band").Add(
-                new AudioSource
-                {
-                    Clip = Tones.Sine(1f),
-                    Loop = true,
-                    PlayOnEnable = true,
-                    Group = music,
-                }
-            );
-            float before = Peak();
-            new MixerSnapshot("quiet", mixer, (music, -20f)).TransitionTo(0f);
-            Assert.Equal(0.1f, Peak() / before, 0.01f);
-        });
+    public void ASnapshotIsHeard()
+    {
+        using var host = new HeadlessHost();
+        var music = new MixerGroup("Music");
+        var mixer = new AudioMixer(music);
+        new SceneObject("band").Add(
+            new AudioSource
+            {
+                Clip = Tones.Sine(1f),
+                Loop = true,
+                PlayOnEnable = true,
+                Group = music,
+            }
+        );
+        float before = Peak();
+        new MixerSnapshot("quiet", mixer, (music, -20f)).TransitionTo(0f);
+        Assert.Equal(0.1f, Peak() / before, 0.01f);
+    }
 
     static float Peak()
     {

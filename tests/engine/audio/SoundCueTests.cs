@@ -8,101 +8,88 @@ public class SoundCueTests
     [Theory]
     [InlineData(PlaybackType.Sequential, "ABCAB")]
     [InlineData(PlaybackType.SequentialRepeatLast, "ABCCC")]
-    public void SequencesPlayInTurnAndStartOverAfterAPause(PlaybackType type, string expected) =>
-        Isolated.Run(
-            type,
-            expected,
-            static (type, expected) =>
-            {
-                using var stage = new Stage();
-                SoundCue cue = Cue(0.1f, "ABC");
-                (cue.PlaybackType, cue.SequenceResetDelay) = (type, 2f);
+    public void SequencesPlayInTurnAndStartOverAfterAPause(PlaybackType type, string expected)
+    {
+        using var stage = new Stage();
+        SoundCue cue = Cue(0.1f, "ABC");
+        (cue.PlaybackType, cue.SequenceResetDelay) = (type, 2f);
 
-                Assert.Equal(expected, stage.Hear(cue, times: 5));
-                stage.Host.Step(180);
-                Assert.Equal("A", stage.Hear(cue, times: 1));
-            }
-        );
+        Assert.Equal(expected, stage.Hear(cue, times: 5));
+        stage.Host.Step(180);
+        Assert.Equal("A", stage.Hear(cue, times: 1));
+    }
 
     [Fact]
-    public void RandomPicksAvoidTheHistoryAndNeverTakeAWeightlessElement() =>
-        Isolated.Run(static () =>
-        {
-            using var stage = new Stage();
-            SoundCue cue = Cue(0.1f, "ABCX");
-            (cue.RandomHistoryLength, cue.Elements[3]!.Weighting) = (2, 0);
+    public void RandomPicksAvoidTheHistoryAndNeverTakeAWeightlessElement()
+    {
+        using var stage = new Stage();
+        SoundCue cue = Cue(0.1f, "ABCX");
+        (cue.RandomHistoryLength, cue.Elements[3]!.Weighting) = (2, 0);
 
-            Assert.All(stage.Hear(cue, times: 30).Chunk(3), three => Assert.Equal("ABC", string.Concat(three.Order())));
-        });
+        Assert.All(stage.Hear(cue, times: 30).Chunk(3), three => Assert.Equal("ABC", string.Concat(three.Order())));
+    }
 
     [Theory]
     [InlineData(ThrottleType.DoNotPlay, true)]
     [InlineData(ThrottleType.KillOldest, false)]
-    public void RepeatsAreLimitedInTimeAndNumber(ThrottleType type, bool firstSurvives) =>
-        Isolated.Run(
-            type,
-            firstSurvives,
-            static (type, firstSurvives) =>
+    public void RepeatsAreLimitedInTimeAndNumber(ThrottleType type, bool firstSurvives)
+    {
+        using var stage = new Stage();
+        SoundCue cue = Cue(2f, "A");
+        (cue.SoundProperties.Throttle, cue.SoundProperties.ThrottleType) = (2, type);
+
+        SoundPlaybackContext first = stage.Play(cue)!;
+        Assert.Null(stage.Play(cue));
+        stage.Host.Step(10);
+        stage.Play(cue);
+        stage.Host.Step(10);
+
+        Assert.Equal(firstSurvives, stage.Play(cue) is null);
+        Assert.Equal(firstSurvives, first.IsPlaying());
+    }
+
+    [Fact]
+    public void ThePoolStealsNeitherPlayingNorPausedSources()
+    {
+        using var stage = new Stage(sources: 1);
+        var clip = new SoundClip { AudioClip = Tones.Sine(0.2f) };
+        SoundPlaybackContext first = stage.Play(clip)!;
+        stage.Manager.PauseAudio(true);
+        stage.Host.Step(30);
+        Assert.Null(stage.Play(clip));
+
+        stage.Manager.PauseAudio(false);
+        stage.Host.Step(30);
+        SoundPlaybackContext second = stage.Play(clip)!;
+        first.StopPlayback();
+        Assert.True(second.IsPlaying());
+    }
+
+    [Fact]
+    public void AContinuousCueFadesInRetriggersAndFadesOutWithItsTrigger()
+    {
+        using var stage = new Stage();
+        SoundCue cue = Cue(2f, "A");
+        (cue.PlaybackType, cue.PlaybackMode) = (PlaybackType.PlayAll, PlaybackMode.Continuous);
+        (cue.SoundProperties.FadeInTime, cue.SoundProperties.FadeOutTime) = (1f, 1f);
+        SoundCueTrigger trigger = new SceneObject("brook").Add(
+            new SoundCueTrigger
             {
-                using var stage = new Stage();
-                SoundCue cue = Cue(2f, "A");
-                (cue.SoundProperties.Throttle, cue.SoundProperties.ThrottleType) = (2, type);
-
-                SoundPlaybackContext first = stage.Play(cue)!;
-                Assert.Null(stage.Play(cue));
-                stage.Host.Step(10);
-                stage.Play(cue);
-                stage.Host.Step(10);
-
-                Assert.Equal(firstSurvives, stage.Play(cue) is null);
-                Assert.Equal(firstSurvives, first.IsPlaying());
+                Sound = cue,
+                PlayEvent = SoundTrigger.Event.Enable,
+                StopEvent = SoundTrigger.Event.Disable,
             }
         );
 
-    [Fact]
-    public void ThePoolStealsNeitherPlayingNorPausedSources() =>
-        Isolated.Run(static () =>
-        {
-            using var stage = new Stage(sources: 1);
-            var clip = new SoundClip { AudioClip = Tones.Sine(0.2f) };
-            SoundPlaybackContext first = stage.Play(clip)!;
-            stage.Manager.PauseAudio(true);
-            stage.Host.Step(30);
-            Assert.Null(stage.Play(clip));
-
-            stage.Manager.PauseAudio(false);
-            stage.Host.Step(30);
-            SoundPlaybackContext second = stage.Play(clip)!;
-            first.StopPlayback();
-            Assert.True(second.IsPlaying());
-        });
-
-    [Fact]
-    public void AContinuousCueFadesInRetriggersAndFadesOutWithItsTrigger() =>
-        Isolated.Run(static () =>
-        {
-            using var stage = new Stage();
-            SoundCue cue = Cue(2f, "A");
-            (cue.PlaybackType, cue.PlaybackMode) = (PlaybackType.PlayAll, PlaybackMode.Continuous);
-            (cue.SoundProperties.FadeInTime, cue.SoundProperties.FadeOutTime) = (1f, 1f);
-            SoundCueTrigger trigger = new SceneObject("brook").Add(
-                new SoundCueTrigger
-                {
-                    Sound = cue,
-                    PlayEvent = SoundTrigger.Event.Enable,
-                    StopEvent = SoundTrigger.Event.Disable,
-                }
-            );
-
-            stage.Host.Step(30);
-            Assert.Equal(0.5f, stage.Sounding.Single().Volume, 0.02f);
-            stage.Host.Step(240);
-            trigger.Enabled = false;
-            stage.Host.Step(45);
-            Assert.Equal(0.25f, stage.Sounding.Single().Volume, 0.02f);
-            stage.Host.Step(300);
-            Assert.Empty(stage.Sounding);
-        });
+        stage.Host.Step(30);
+        Assert.Equal(0.5f, stage.Sounding.Single().Volume, 0.02f);
+        stage.Host.Step(240);
+        trigger.Enabled = false;
+        stage.Host.Step(45);
+        Assert.Equal(0.25f, stage.Sounding.Single().Volume, 0.02f);
+        stage.Host.Step(300);
+        Assert.Empty(stage.Sounding);
+    }
 
     [Theory]
     [InlineData(true, true, true)]
@@ -112,54 +99,49 @@ public class SoundCueTests
         bool isButton,
         bool interactable,
         bool sounds
-    ) =>
-        Isolated.Run(
-            (isButton, interactable, sounds),
-            static setup =>
-            {
-                using var stage = new Stage();
-                var button = new SceneObject("button");
-                if (setup.isButton)
-                    button.Add(new Selectable { Interactable = setup.interactable });
-                button.Add(new SoundCueTrigger { Sound = Cue(1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick });
+    )
+    {
+        using var stage = new Stage();
+        var button = new SceneObject("button");
+        if (isButton)
+            button.Add(new Selectable { Interactable = interactable });
+        button.Add(new SoundCueTrigger { Sound = Cue(1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick });
 
-                button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
-                Assert.Equal(setup.sounds, stage.Sounding.Any());
-            }
-        );
+        button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
+        Assert.Equal(sounds, stage.Sounding.Any());
+    }
 
     // The first play is counted but silent, so the first sound comes after two waits.
     [Fact]
-    public void AnIntervalTriggerPlaysAgainAndAgainWithinItsRange() =>
-        Isolated.Run(static () =>
-        {
-            using var stage = new Stage();
-            new SceneObject("clock tower").Add(
-                new SoundCueTrigger
-                {
-                    Sound = Cue(0.1f, "A"),
-                    PlayEvent = SoundTrigger.Event.Update,
-                    UpdatePlayInterval = new RangedFloat(2f, 4f),
-                    IgnoreFirst = true,
-                }
-            );
-
-            List<int> starts = [];
-            bool wasSounding = false;
-            for (int frame = 0; frame < 60 * 40; frame++)
+    public void AnIntervalTriggerPlaysAgainAndAgainWithinItsRange()
+    {
+        using var stage = new Stage();
+        new SceneObject("clock tower").Add(
+            new SoundCueTrigger
             {
-                stage.Host.Step();
-                bool isSounding = stage.Sounding.Any();
-                if (isSounding && !wasSounding)
-                    starts.Add(frame);
-                wasSounding = isSounding;
+                Sound = Cue(0.1f, "A"),
+                PlayEvent = SoundTrigger.Event.Update,
+                UpdatePlayInterval = new RangedFloat(2f, 4f),
+                IgnoreFirst = true,
             }
+        );
 
-            Assert.InRange(starts[0], 4 * 60 - 2, 8 * 60 + 2);
-            foreach ((int first, int second) in starts.Zip(starts.Skip(1)))
-                Assert.InRange(second - first, 2 * 60 - 1, 4 * 60 + 1);
-            Assert.InRange(starts.Count, 8, 19);
-        });
+        List<int> starts = [];
+        bool wasSounding = false;
+        for (int frame = 0; frame < 60 * 40; frame++)
+        {
+            stage.Host.Step();
+            bool isSounding = stage.Sounding.Any();
+            if (isSounding && !wasSounding)
+                starts.Add(frame);
+            wasSounding = isSounding;
+        }
+
+        Assert.InRange(starts[0], 4 * 60 - 2, 8 * 60 + 2);
+        foreach ((int first, int second) in starts.Zip(starts.Skip(1)))
+            Assert.InRange(second - first, 2 * 60 - 1, 4 * 60 + 1);
+        Assert.InRange(starts.Count, 8, 19);
+    }
 
     static SoundCue Cue(float seconds, string names) =>
         new()

@@ -5,54 +5,46 @@ public class CameraTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void RaysPointsAndTheProjectionAgreeRightAfterAMove(bool isOrthographic) =>
-        Isolated.Run(
-            isOrthographic,
-            static isOrthographic =>
-            {
-                using var host = new HeadlessHost();
-                Camera camera = new SceneObject("Camera").Add(
-                    new Camera { IsOrthographic = isOrthographic, Viewport = new(0.5f, 0, 0.5f, 1) }
-                );
-                Vector3 upRight = camera.WorldToViewport(new Vector3(1, 1, 5));
-                Assert.True(upRight is { X: > 0.5f, Y: > 0.5f, Z: 5 });
-
-                camera.Transform.Position = new Vector3(6, 3, 2);
-                camera.Transform.Rotation = Quaternion.Euler(20, -100, 5);
-                var pixel = new Vector2(800, 180);
-                Vector3 point = camera.ScreenRay(pixel).At(7);
-                Assert.True(Vector2.Distance(pixel, camera.WorldToScreen(point).AsVector2()) < 0.01f);
-
-                host.Step();
-                Vector4 clip = Vector4.Transform(point, camera.Pass.ViewProjection);
-                Assert.True(Vector2.Distance(new Vector2(-0.5f), clip.AsVector2() / clip.W) < 1e-4f);
-            }
+    public void RaysPointsAndTheProjectionAgreeRightAfterAMove(bool isOrthographic)
+    {
+        using var host = new HeadlessHost();
+        Camera camera = new SceneObject("Camera").Add(
+            new Camera { IsOrthographic = isOrthographic, Viewport = new(0.5f, 0, 0.5f, 1) }
         );
+        Vector3 upRight = camera.WorldToViewport(new Vector3(1, 1, 5));
+        Assert.True(upRight is { X: > 0.5f, Y: > 0.5f, Z: 5 });
+
+        camera.Transform.Position = new Vector3(6, 3, 2);
+        camera.Transform.Rotation = Quaternion.Euler(20, -100, 5);
+        var pixel = new Vector2(800, 180);
+        Vector3 point = camera.ScreenRay(pixel).At(7);
+        Assert.True(Vector2.Distance(pixel, camera.WorldToScreen(point).AsVector2()) < 0.01f);
+
+        host.Step();
+        Vector4 clip = Vector4.Transform(point, camera.Pass.ViewProjection);
+        Assert.True(Vector2.Distance(new Vector2(-0.5f), clip.AsVector2() / clip.W) < 1e-4f);
+    }
 
     [Fact]
-    public void CamerasDrawByDepthEachWithTheLightItsHooksLeft() =>
-        Isolated.Run(static () =>
+    public void CamerasDrawByDepthEachWithTheLightItsHooksLeft()
+    {
+        using var host = new HeadlessHost();
+        List<string> calls = [];
+        Camera Stacked(string name, float depth, Colour ambient)
         {
-            using var host = new HeadlessHost();
-            List<string> calls = [];
-            Camera Stacked(string name, float depth, Colour ambient)
-            {
-                var rig = new SceneObject(name);
-                rig.Add(new Relighter(calls, ambient));
-                return rig.Add(new Camera { Depth = depth });
-            }
+            var rig = new SceneObject(name);
+            rig.Add(new Relighter(calls, ambient));
+            return rig.Add(new Camera { Depth = depth });
+        }
 
-            Camera over = Stacked("over", depth: 1, Colour.White);
-            Camera under = Stacked("under", depth: 0, Colour.Black);
-            host.Step();
+        Camera over = Stacked("over", depth: 1, Colour.White);
+        Camera under = Stacked("under", depth: 0, Colour.Black);
+        host.Step();
 
-            Assert.Equal(["under cull", "under render", "under done", "over cull", "over render", "over done"], calls);
-            Assert.Equal(
-                (Colour.Black, Colour.White),
-                (under.Pass.Atmosphere.AmbientSky, over.Pass.Atmosphere.AmbientSky)
-            );
-            Assert.Equal(CameraClear.None, over.Pass.Clear);
-        });
+        Assert.Equal(["under cull", "under render", "under done", "over cull", "over render", "over done"], calls);
+        Assert.Equal((Colour.Black, Colour.White), (under.Pass.Atmosphere.AmbientSky, over.Pass.Atmosphere.AmbientSky));
+        Assert.Equal(CameraClear.None, over.Pass.Clear);
+    }
 
     sealed class Relighter(List<string> calls, Colour ambient) : Component, ICameraHooks
     {

@@ -5,26 +5,25 @@ public class DrawListTests
     static Matrix4x4 Ahead => Matrix4x4.CreateTranslation(0, 0, 5);
 
     [Fact]
-    public void ADrawLastsOneFrameAndKeepsTheValuesItWasMadeWith() =>
-        Isolated.Run(static () =>
+    public void ADrawLastsOneFrameAndKeepsTheValuesItWasMadeWith()
+    {
+        using var host = new HeadlessHost();
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        var material = new Material();
+        material.SetColour("_OutlineColor", Colour.White);
+        var block = new PropertyBlock();
+        foreach (float red in new[] { 0.25f, 0.75f })
         {
-            using var host = new HeadlessHost();
-            Camera camera = new SceneObject("Camera").Add<Camera>();
-            var material = new Material();
-            material.SetColour("_OutlineColor", Colour.White);
-            var block = new PropertyBlock();
-            foreach (float red in new[] { 0.25f, 0.75f })
-            {
-                block.SetColour("_Color", new Colour(red, 0, 0));
-                Graphics.Draw(Mesh.Quad, Ahead, material, layer: 0, properties: block);
-            }
+            block.SetColour("_Color", new Colour(red, 0, 0));
+            Graphics.Draw(Mesh.Quad, Ahead, material, layer: 0, properties: block);
+        }
 
-            host.Step();
-            Assert.Equal([0.25f, 0.75f], camera.Pass.Draws.ToArray().Select(draw => draw.Surface.Colour.R));
-            Assert.Equal(Colour.White, camera.Pass.Draws[0].Surface.Outline);
-            host.Step();
-            Assert.True(camera.Pass.Draws.IsEmpty);
-        });
+        host.Step();
+        Assert.Equal([0.25f, 0.75f], camera.Pass.Draws.ToArray().Select(draw => draw.Surface.Colour.R));
+        Assert.Equal(Colour.White, camera.Pass.Draws[0].Surface.Outline);
+        host.Step();
+        Assert.True(camera.Pass.Draws.IsEmpty);
+    }
 
     [Theory]
     [InlineData("in view", "seen")]
@@ -35,50 +34,41 @@ public class DrawListTests
     [InlineData("flown back", "left out")]
     [InlineData("overhead", "shadow")]
     [InlineData("overhead at low quality", "left out")]
-    public void ACameraListsWhatItSeesAndWhatShadesIt(string situation, string outcome) =>
-        Isolated.Run(
-            situation,
-            outcome,
-            static (situation, outcome) =>
+    public void ACameraListsWhatItSeesAndWhatShadesIt(string situation, string outcome)
+    {
+        using var host = new HeadlessHost();
+        Camera camera = new SceneObject("Camera").Add(new Camera { CullingMask = 1 });
+        new SceneObject("Sun").Add(new Light { CastsShadows = true }).Transform.Rotation = Quaternion.Euler(90, 0, 0);
+        ShaderGlobals.SetVector("_FlybackAmount", new Vector4(-5000, 0, 0, 0));
+        Graphics.Quality = situation == "overhead at low quality" ? 0 : 1;
+
+        var thing = new SceneObject("Thing") { Layer = situation == "on a hidden layer" ? 3 : 0 };
+        thing.Add(
+            new MeshRenderer
             {
-                using var host = new HeadlessHost();
-                Camera camera = new SceneObject("Camera").Add(new Camera { CullingMask = 1 });
-                new SceneObject("Sun").Add(new Light { CastsShadows = true }).Transform.Rotation = Quaternion.Euler(
-                    90,
-                    0,
-                    0
-                );
-                ShaderGlobals.SetVector("_FlybackAmount", new Vector4(-5000, 0, 0, 0));
-                Graphics.Quality = situation == "overhead at low quality" ? 0 : 1;
-
-                var thing = new SceneObject("Thing") { Layer = situation == "on a hidden layer" ? 3 : 0 };
-                thing.Add(
-                    new MeshRenderer
-                    {
-                        Mesh = Mesh.Quad,
-                        Material = new Material { FliesBack = situation == "flown back" },
-                    }
-                );
-                thing.SetActive(situation != "switched off");
-                thing.Transform.Position = situation switch
-                {
-                    "behind" => new Vector3(0, 0, -5),
-                    "not finite" => new Vector3(float.NaN),
-                    "overhead" or "overhead at low quality" => new Vector3(0, 10, 5),
-                    _ => Ahead.Translation,
-                };
-
-                host.Step();
-                Assert.Equal(
-                    outcome,
-                    camera.Pass.Draws is [var draw]
-                        ? draw.IsVisible
-                            ? "seen"
-                            : "shadow"
-                        : "left out"
-                );
+                Mesh = Mesh.Quad,
+                Material = new Material { FliesBack = situation == "flown back" },
             }
         );
+        thing.SetActive(situation != "switched off");
+        thing.Transform.Position = situation switch
+        {
+            "behind" => new Vector3(0, 0, -5),
+            "not finite" => new Vector3(float.NaN),
+            "overhead" or "overhead at low quality" => new Vector3(0, 10, 5),
+            _ => Ahead.Translation,
+        };
+
+        host.Step();
+        Assert.Equal(
+            outcome,
+            camera.Pass.Draws is [var draw]
+                ? draw.IsVisible
+                    ? "seen"
+                    : "shadow"
+                : "left out"
+        );
+    }
 
     [Fact]
     public void AMirroredPieceOfABakedMeshStillFacesOutwards()
@@ -100,55 +90,51 @@ public class DrawListTests
     }
 
     [Fact]
-    public void ASkinnedMeshFollowsItsBonesByWeight() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Camera camera = new SceneObject("Camera").Add<Camera>();
-            var web = new SceneObject("Web");
-            web.Transform.Position = Ahead.Translation;
-            var mesh = new Mesh { Positions = Mesh.Quad.Positions, SubMeshes = Mesh.Quad.SubMeshes };
-            mesh.BoneWeights = [Vector3.UnitX, new(0.5f, 0.5f, 0), Vector3.UnitY, Vector3.UnitX];
-            mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
-            Transform[] bones = [web.AddChild("Still").Transform, web.AddChild("Raised", Vector3.UnitY).Transform];
-            web.Add(
-                new SkinnedMeshRenderer
-                {
-                    Mesh = mesh,
-                    Material = new Material(),
-                    Bones = bones,
-                }
-            );
+    public void ASkinnedMeshFollowsItsBonesByWeight()
+    {
+        using var host = new HeadlessHost();
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        var web = new SceneObject("Web");
+        web.Transform.Position = Ahead.Translation;
+        var mesh = new Mesh { Positions = Mesh.Quad.Positions, SubMeshes = Mesh.Quad.SubMeshes };
+        mesh.BoneWeights = [Vector3.UnitX, new(0.5f, 0.5f, 0), Vector3.UnitY, Vector3.UnitX];
+        mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+        Transform[] bones = [web.AddChild("Still").Transform, web.AddChild("Raised", Vector3.UnitY).Transform];
+        web.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = mesh,
+                Material = new Material(),
+                Bones = bones,
+            }
+        );
 
-            host.Step();
-            Assert.Equal([-0.5f, 1, 1.5f, -0.5f], camera.Pass.Draws[0].Mesh.Positions.Select(position => position.Y));
-        });
+        host.Step();
+        Assert.Equal([-0.5f, 1, 1.5f, -0.5f], camera.Pass.Draws[0].Mesh.Positions.Select(position => position.Y));
+    }
 
     [Fact]
-    public void ParticlesAdvancedByHandIgnoreTheClock() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var effect = new SceneObject("Effect");
-            ParticleSystem burst = effect.Add(
-                new ParticleSystem
-                {
-                    Burst = 5,
-                    Lifetime = 0.5f,
-                    Spread = (0, 180),
-                }
-            );
-            ParticleSystem stream = effect
-                .AddChild("Stream")
-                .Add(new ParticleSystem { EmissionRate = 10, Lifetime = 2 });
-            burst.Advance(0.25f);
-            host.Step(frames: 200);
-            Assert.Equal((5, 2), (burst.Count, stream.Count));
+    public void ParticlesAdvancedByHandIgnoreTheClock()
+    {
+        using var host = new HeadlessHost();
+        var effect = new SceneObject("Effect");
+        ParticleSystem burst = effect.Add(
+            new ParticleSystem
+            {
+                Burst = 5,
+                Lifetime = 0.5f,
+                Spread = (0, 180),
+            }
+        );
+        ParticleSystem stream = effect.AddChild("Stream").Add(new ParticleSystem { EmissionRate = 10, Lifetime = 2 });
+        burst.Advance(0.25f);
+        host.Step(frames: 200);
+        Assert.Equal((5, 2), (burst.Count, stream.Count));
 
-            burst.Advance(0.75f);
-            Assert.Equal((0, 10, burst.Duration), (burst.Count, stream.Count, burst.Time));
-            Assert.False(burst.IsAlive);
-        });
+        burst.Advance(0.75f);
+        Assert.Equal((0, 10, burst.Duration), (burst.Count, stream.Count, burst.Time));
+        Assert.False(burst.IsAlive);
+    }
 
     [Fact]
     public void ParticlesDoNotChangeASeededRun()
@@ -160,10 +146,7 @@ public class DrawListTests
             return Dice.Value;
         }
 
-        Assert.Equal(
-            Isolated.Get(0, static (int count) => RollAfter(count)),
-            Isolated.Get(9, static (int count) => RollAfter(count))
-        );
+        Assert.Equal(RollAfter(0), RollAfter(9));
     }
 
     [Fact]

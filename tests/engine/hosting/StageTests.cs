@@ -25,70 +25,70 @@ public class StageTests
     }
 
     [Fact]
-    public void ARememberedObjectIsLookedUpAgainOnlyOnceItIsDestroyed() =>
-        Isolated.Run(static () =>
+    public void ARememberedObjectIsLookedUpAgainOnlyOnceItIsDestroyed()
+    {
+        using var host = new HeadlessHost();
+        int lookups = 0;
+        var first = new SceneObject("first").Add<Marker>();
+        Marker? Find()
         {
-            using var host = new HeadlessHost();
-            int lookups = 0;
-            var first = new SceneObject("first").Add<Marker>();
-            Marker? Find()
-            {
-                lookups++;
-                return Scenes.Find<Marker>();
-            }
+            lookups++;
+            return Scenes.Find<Marker>();
+        }
 
-            Assert.Same(first, host.Stage.Services.Remembered(Find));
-            Assert.Same(first, host.Stage.Services.Remembered(Find));
-            Assert.Equal(1, lookups);
+        Assert.Same(first, host.Stage.Services.Remembered(Find));
+        Assert.Same(first, host.Stage.Services.Remembered(Find));
+        Assert.Equal(1, lookups);
 
-            first.Owner.Destroy();
-            host.Step();
-            var second = new SceneObject("second").Add<Marker>();
-            Assert.Same(second, host.Stage.Services.Remembered(Find));
-            Assert.Equal(2, lookups);
-            Assert.Same(
-                host.Stage.Services.GetOrAdd(() => new List<int>()),
-                host.Stage.Services.GetOrAdd(() => new List<int>())
-            );
-        });
+        first.Owner.Destroy();
+        host.Step();
+        var second = new SceneObject("second").Add<Marker>();
+        Assert.Same(second, host.Stage.Services.Remembered(Find));
+        Assert.Equal(2, lookups);
+        Assert.Same(
+            host.Stage.Services.GetOrAdd(() => new List<int>()),
+            host.Stage.Services.GetOrAdd(() => new List<int>())
+        );
+    }
 
     sealed class Marker : Component;
 
     [Fact]
-    public void EachHostRunsItsOwnGameAndNoneIsMeantWhereNoneIsCurrent() =>
-        Isolated.Run(static () =>
+    public void EachHostRunsItsOwnGameAndNoneIsMeantWhereNoneIsCurrent()
+    {
+        Assert.False(Stage.HasCurrent);
+        Assert.Throws<InvalidOperationException>(() => Clock.Time);
+
+        using (var first = new HeadlessHost())
         {
-            Assert.False(Stage.HasCurrent);
-            Assert.Throws<InvalidOperationException>(() => Clock.Time);
-
-            using (var first = new HeadlessHost())
+            first.Step(3);
+            using (var second = new HeadlessHost())
             {
-                first.Step(3);
-                using (var second = new HeadlessHost())
-                {
-                    Assert.Same(second.Stage, Stage.Current);
-                    second.Step();
-                    Assert.Equal(1, Clock.Frame);
+                Assert.Same(second.Stage, Stage.Current);
+                second.Step();
+                Assert.Equal(1, Clock.Frame);
 
-                    // A frame makes its own stage current while it runs, whichever was current before.
-                    first.Step();
-                    Assert.Equal(4, first.Stage.Clock.Frame);
-                    Assert.Same(second.Stage, Stage.Current);
-                }
-                Assert.Same(first.Stage, Stage.Current);
-                Assert.Equal(4, Clock.Frame);
-
-                // Work begun here carries the game along; a thread that was handed nothing has none.
-                Assert.Same(first.Stage, Task.Run(() => Stage.Current).Result);
-                bool hasOne = true;
-                using (ExecutionContext.SuppressFlow())
-                {
-                    var bare = new Thread(() => hasOne = Stage.HasCurrent);
-                    bare.Start();
-                    bare.Join();
-                }
-                Assert.False(hasOne);
+                // A frame makes its own stage current while it runs, whichever was current before.
+                first.Step();
+                Assert.Equal(4, first.Stage.Clock.Frame);
+                Assert.Same(second.Stage, Stage.Current);
             }
-            Assert.False(Stage.HasCurrent);
-        });
+            Assert.Same(first.Stage, Stage.Current);
+            Assert.Equal(4, Clock.Frame);
+
+            // Work begun here carries the game along; a thread that was handed nothing has none.
+#pragma warning disable xUnit1031 // What the work sees is the point, and it does not come back to this thread.
+            Assert.Same(first.Stage, Task.Run(() => Stage.Current).Result);
+#pragma warning restore xUnit1031
+            bool hasOne = true;
+            using (ExecutionContext.SuppressFlow())
+            {
+                var bare = new Thread(() => hasOne = Stage.HasCurrent);
+                bare.Start();
+                bare.Join();
+            }
+            Assert.False(hasOne);
+        }
+        Assert.False(Stage.HasCurrent);
+    }
 }

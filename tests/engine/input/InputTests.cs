@@ -6,54 +6,47 @@ public class InputTests
     [InlineData(1f, 1.0 / 60)]
     [InlineData(0.25f, 1.0 / 60)]
     [InlineData(1f, 1.0 / 20)]
-    public void AClickShorterThanAFrameIsHeldForOneFrameAndOnePhysicsStep(float scale, double frameSeconds) =>
-        Isolated.Run(
-            scale,
-            frameSeconds,
-            static (scale, frameSeconds) =>
-            {
-                using var host = new HeadlessHost();
-                Watcher watcher = new SceneObject("watcher").Add<Watcher>();
-                Clock.Scale = scale;
-                Click();
-                for (int i = 0; i < 10; i++)
-                    Loop.RunFrame(frameSeconds);
+    public void AClickShorterThanAFrameIsHeldForOneFrameAndOnePhysicsStep(float scale, double frameSeconds)
+    {
+        using var host = new HeadlessHost();
+        Watcher watcher = new SceneObject("watcher").Add<Watcher>();
+        Clock.Scale = scale;
+        Click();
+        for (int i = 0; i < 10; i++)
+            Loop.RunFrame(frameSeconds);
 
-                Assert.Equal((1, 1), (watcher.FramesHeld, watcher.StepsHeld));
-            }
-        );
+        Assert.Equal((1, 1), (watcher.FramesHeld, watcher.StepsHeld));
+    }
 
     [Fact]
-    public void ABurstOfClicksIsSeenOneByOneEachWhereItWasMade() =>
-        Isolated.Run(static () =>
+    public void ABurstOfClicksIsSeenOneByOneEachWhereItWasMade()
+    {
+        using var host = new HeadlessHost();
+        Watcher watcher = new SceneObject("watcher").Add<Watcher>();
+        for (int x = 0; x < 20; x++)
         {
-            using var host = new HeadlessHost();
-            Watcher watcher = new SceneObject("watcher").Add<Watcher>();
-            for (int x = 0; x < 20; x++)
-            {
-                Input.PostMouseMove(new Vector2(x, 0f));
-                Click();
-            }
-            host.Step(30);
+            Input.PostMouseMove(new Vector2(x, 0f));
+            Click();
+        }
+        host.Step(30);
 
-            Assert.Equal(Enumerable.Range(0, 20), watcher.PressedAt);
-        });
+        Assert.Equal(Enumerable.Range(0, 20), watcher.PressedAt);
+    }
 
     [Fact]
-    public void LosingFocusLetsGoOfEverything() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Input.Post(Key.Space, down: true);
-            Input.Post(new Touch(7, TouchPhase.Began, Vector2.One));
-            host.Step(2);
-            Assert.True(Input.IsHeld(Key.Space));
+    public void LosingFocusLetsGoOfEverything()
+    {
+        using var host = new HeadlessHost();
+        Input.Post(Key.Space, down: true);
+        Input.Post(new Touch(7, TouchPhase.Began, Vector2.One));
+        host.Step(2);
+        Assert.True(Input.IsHeld(Key.Space));
 
-            App.SetFocused(false);
-            host.Step();
-            Assert.False(Input.IsHeld(Key.Space));
-            Assert.Equal(TouchPhase.Cancelled, Assert.Single(Input.Touches).Phase);
-        });
+        App.SetFocused(false);
+        host.Step();
+        Assert.False(Input.IsHeld(Key.Space));
+        Assert.Equal(TouchPhase.Cancelled, Assert.Single(Input.Touches).Phase);
+    }
 
     static void Click()
     {

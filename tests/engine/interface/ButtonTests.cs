@@ -6,166 +6,161 @@ public class ButtonTests
     static readonly Vector2 OffControl = new(640, 600);
 
     [Fact]
-    public void AButtonAnswersClicksAndKeysWhileTheGameIsStoppedAndOnlyWhenInteractable() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Clock.Scale = 0;
-            Button button = Control<Button>();
-            int clicks = 0;
-            button.OnClick += () => clicks++;
+    public void AButtonAnswersClicksAndKeysWhileTheGameIsStoppedAndOnlyWhenInteractable()
+    {
+        using var host = new HeadlessHost();
+        Clock.Scale = 0;
+        Button button = Control<Button>();
+        int clicks = 0;
+        button.OnClick += () => clicks++;
 
-            Click(host, OnControl);
-            Assert.Equal(1, clicks);
+        Click(host, OnControl);
+        Assert.Equal(1, clicks);
 
-            // A clicked button is not selected, so the game's one button does not press it again.
-            Tap(host, Key.Space);
-            Assert.Equal(1, clicks);
+        // A clicked button is not selected, so the game's one button does not press it again.
+        Tap(host, Key.Space);
+        Assert.Equal(1, clicks);
 
-            button.Select();
-            Tap(host, Key.Space);
-            Tap(host, Key.Return);
-            Assert.Equal(3, clicks);
+        button.Select();
+        Tap(host, Key.Space);
+        Tap(host, Key.Return);
+        Assert.Equal(3, clicks);
 
-            button.Interactable = false;
-            Click(host, OnControl);
-            Tap(host, Key.Return);
-            button.Click();
-            Assert.Equal(3, clicks);
-        });
-
-    [Fact]
-    public void TheTintFollowsThePointerOnUnscaledTimeAndMultipliesTheImagesOwnColour() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Clock.Scale = 0;
-            Button button = Control<Button>();
-            Image image = button.TargetGraphic!;
-            image.Colour = new Colour(1, 0.5f, 0);
-            button.HighlightedColour = new Colour(0.5f, 0.5f, 0.5f);
-            button.PressedColour = new Colour(0.25f, 0.25f, 0.25f);
-            host.Step();
-            Assert.Equal(new Colour(1, 0.5f, 0), image.Colour);
-
-            Input.PostMouseMove(OnControl);
-            host.Step(2);
-            Assert.Equal(ControlState.Highlighted, button.State);
-            Assert.InRange(image.Colour.R, 0.51f, 0.99f);
-            host.Step(10);
-            Assert.Equal(new Colour(0.5f, 0.25f, 0), image.Colour);
-
-            Input.Post(MouseButton.Left, down: true);
-            host.Step(10);
-            Assert.Equal(ControlState.Pressed, button.State);
-            Assert.Equal(new Colour(0.25f, 0.125f, 0), image.Colour);
-
-            // Another colour set while pressed is what the tint works on from then on.
-            image.Colour = new Colour(0, 0, 1);
-            Input.Post(MouseButton.Left, down: false);
-            Input.PostMouseMove(OffControl);
-            host.Step(10);
-            Assert.Equal(ControlState.Normal, button.State);
-            Assert.Equal(new Colour(0, 0, 1), image.Colour);
-
-            button.Interactable = false;
-            host.Step(10);
-            Assert.Equal(ControlState.Disabled, button.State);
-            Assert.Equal(button.DisabledColour * new Colour(0, 0, 1), image.Colour);
-        });
+        button.Interactable = false;
+        Click(host, OnControl);
+        Tap(host, Key.Return);
+        button.Click();
+        Assert.Equal(3, clicks);
+    }
 
     [Fact]
-    public void TheScaleTransitionShrinksAPressedButtonFromItsOwnScaleAndGivesItBack() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Button button = Control<Button>();
-            button.Transition = ButtonTransition.Scale;
-            button.Transform.LocalScale = new Vector3(2);
-            Input.PostMouseMove(OnControl);
-            Input.Post(MouseButton.Left, down: true);
-            host.Step(10);
-            Assert.Equal(2 * button.PressedScale, button.Transform.LocalScale.X, 4);
+    public void TheTintFollowsThePointerOnUnscaledTimeAndMultipliesTheImagesOwnColour()
+    {
+        using var host = new HeadlessHost();
+        Clock.Scale = 0;
+        Button button = Control<Button>();
+        Image image = button.TargetGraphic!;
+        image.Colour = new Colour(1, 0.5f, 0);
+        button.HighlightedColour = new Colour(0.5f, 0.5f, 0.5f);
+        button.PressedColour = new Colour(0.25f, 0.25f, 0.25f);
+        host.Step();
+        Assert.Equal(new Colour(1, 0.5f, 0), image.Colour);
 
-            Input.Post(MouseButton.Left, down: false);
-            Input.PostMouseMove(OffControl);
-            host.Step(10);
-            Assert.Equal(new Vector3(2), button.Transform.LocalScale);
-        });
+        Input.PostMouseMove(OnControl);
+        host.Step(2);
+        Assert.Equal(ControlState.Highlighted, button.State);
+        Assert.InRange(image.Colour.R, 0.51f, 0.99f);
+        host.Step(10);
+        Assert.Equal(new Colour(0.5f, 0.25f, 0), image.Colour);
+
+        Input.Post(MouseButton.Left, down: true);
+        host.Step(10);
+        Assert.Equal(ControlState.Pressed, button.State);
+        Assert.Equal(new Colour(0.25f, 0.125f, 0), image.Colour);
+
+        // Another colour set while pressed is what the tint works on from then on.
+        image.Colour = new Colour(0, 0, 1);
+        Input.Post(MouseButton.Left, down: false);
+        Input.PostMouseMove(OffControl);
+        host.Step(10);
+        Assert.Equal(ControlState.Normal, button.State);
+        Assert.Equal(new Colour(0, 0, 1), image.Colour);
+
+        button.Interactable = false;
+        host.Step(10);
+        Assert.Equal(ControlState.Disabled, button.State);
+        Assert.Equal(button.DisabledColour * new Colour(0, 0, 1), image.Colour);
+    }
 
     [Fact]
-    public void TheAnimationTransitionMovesTheAnimatorThroughTheStatesByTheirTriggers() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Clock.Scale = 0;
-            Button button = Control<Button>();
-            button.Transition = ButtonTransition.Animation;
-            string[] states = ["Normal", "Highlighted", "Pressed", "Disabled"];
-            Animator animator = button.Owner.Add(
-                new Animator
-                {
-                    States = [.. states.Select(state => new AnimationClip(state, 0.2f))],
-                    Transitions = [.. states.Select(state => new Transition(null, state, Trigger: state))],
-                    UpdateMode = AnimatorUpdateMode.UnscaledTime,
-                }
-            );
+    public void TheScaleTransitionShrinksAPressedButtonFromItsOwnScaleAndGivesItBack()
+    {
+        using var host = new HeadlessHost();
+        Button button = Control<Button>();
+        button.Transition = ButtonTransition.Scale;
+        button.Transform.LocalScale = new Vector3(2);
+        Input.PostMouseMove(OnControl);
+        Input.Post(MouseButton.Left, down: true);
+        host.Step(10);
+        Assert.Equal(2 * button.PressedScale, button.Transform.LocalScale.X, 4);
 
-            (Action Act, string State)[] steps =
-            [
-                (() => Input.PostMouseMove(OnControl), "Highlighted"),
-                (() => Input.Post(MouseButton.Left, down: true), "Pressed"),
-                (() => Input.Post(MouseButton.Left, down: false), "Highlighted"),
-                (() => Input.PostMouseMove(OffControl), "Normal"),
-                (() => button.Interactable = false, "Disabled"),
-                (() => button.Interactable = true, "Normal"),
-            ];
-            foreach ((Action act, string state) in steps)
+        Input.Post(MouseButton.Left, down: false);
+        Input.PostMouseMove(OffControl);
+        host.Step(10);
+        Assert.Equal(new Vector3(2), button.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TheAnimationTransitionMovesTheAnimatorThroughTheStatesByTheirTriggers()
+    {
+        using var host = new HeadlessHost();
+        Clock.Scale = 0;
+        Button button = Control<Button>();
+        button.Transition = ButtonTransition.Animation;
+        string[] states = ["Normal", "Highlighted", "Pressed", "Disabled"];
+        Animator animator = button.Owner.Add(
+            new Animator
             {
-                act();
-                host.Step(3);
-                Assert.Equal(state, animator.State);
+                States = [.. states.Select(state => new AnimationClip(state, 0.2f))],
+                Transitions = [.. states.Select(state => new Transition(null, state, Trigger: state))],
+                UpdateMode = AnimatorUpdateMode.UnscaledTime,
             }
-        });
+        );
+
+        (Action Act, string State)[] steps =
+        [
+            (() => Input.PostMouseMove(OnControl), "Highlighted"),
+            (() => Input.Post(MouseButton.Left, down: true), "Pressed"),
+            (() => Input.Post(MouseButton.Left, down: false), "Highlighted"),
+            (() => Input.PostMouseMove(OffControl), "Normal"),
+            (() => button.Interactable = false, "Disabled"),
+            (() => button.Interactable = true, "Normal"),
+        ];
+        foreach ((Action act, string state) in steps)
+        {
+            act();
+            host.Step(3);
+            Assert.Equal(state, animator.State);
+        }
+    }
 
     [Fact]
-    public void TogglesFlipShowTheirTickAndKeepOneOnInAGroup() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Toggle first = Control<Toggle>();
-            SceneObject tick = first.Owner.AddChild("Tick");
-            first.Graphic = tick;
-            List<bool> heard = [];
-            first.OnValueChanged += heard.Add;
+    public void TogglesFlipShowTheirTickAndKeepOneOnInAGroup()
+    {
+        using var host = new HeadlessHost();
+        Toggle first = Control<Toggle>();
+        SceneObject tick = first.Owner.AddChild("Tick");
+        first.Graphic = tick;
+        List<bool> heard = [];
+        first.OnValueChanged += heard.Add;
 
-            Click(host, OnControl);
-            Assert.True(first.IsOn);
-            Assert.True(tick.ActiveSelf);
-            first.SetIsOnWithoutNotify(false);
-            Assert.False(tick.ActiveSelf);
-            Assert.Equal([true], heard);
+        Click(host, OnControl);
+        Assert.True(first.IsOn);
+        Assert.True(tick.ActiveSelf);
+        first.SetIsOnWithoutNotify(false);
+        Assert.False(tick.ActiveSelf);
+        Assert.Equal([true], heard);
 
-            ToggleGroup group = first.Owner.Add<ToggleGroup>();
-            Toggle second = first.Owner.AddChild("Second").Add<Toggle>();
-            List<bool> secondHeard = [];
-            second.OnValueChanged += secondHeard.Add;
-            (first.Group, second.Group) = (group, group);
+        ToggleGroup group = first.Owner.Add<ToggleGroup>();
+        Toggle second = first.Owner.AddChild("Second").Add<Toggle>();
+        List<bool> secondHeard = [];
+        second.OnValueChanged += secondHeard.Add;
+        (first.Group, second.Group) = (group, group);
 
-            first.IsOn = true;
-            second.IsOn = true;
-            Assert.False(first.IsOn);
-            Assert.Equal([true, true, false], heard);
+        first.IsOn = true;
+        second.IsOn = true;
+        Assert.False(first.IsOn);
+        Assert.Equal([true, true, false], heard);
 
-            // The only one on stays on, by code or by a press, until switching off is allowed.
-            second.IsOn = false;
-            second.Click();
-            Assert.True(second.IsOn);
-            group.AllowSwitchOff = true;
-            second.IsOn = false;
-            Assert.False(group.AnyTogglesOn());
-            Assert.Equal([true, false], secondHeard);
-        });
+        // The only one on stays on, by code or by a press, until switching off is allowed.
+        second.IsOn = false;
+        second.Click();
+        Assert.True(second.IsOn);
+        group.AllowSwitchOff = true;
+        second.IsOn = false;
+        Assert.False(group.AnyTogglesOn());
+        Assert.Equal([true, false], secondHeard);
+    }
 
     /// <summary>A control with its image filling a 2 by 2 rectangle in the middle of the screen.</summary>
     static T Control<T>()

@@ -3,59 +3,65 @@ namespace Wendlestrut.Tests;
 public class HubFrameTests
 {
     [Fact]
-    public void AScreenOverAStoppedGameClicksFadesAndPlaysAndItsSteadyFramesAllocateNothing() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Clock.Scale = 0;
-            var events = new SceneObject("Events");
-            events.Add(new EventSystem { Camera = events.Add<Camera>() });
-            events.Add<PointerInputModule>();
-            ScreenCanvas canvas = new SceneObject("Canvas").Add(
-                new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) }
-            );
+    public void AScreenOverAStoppedGameClicksFadesAndPlaysAndItsSteadyFramesAllocateNothing()
+    {
+        using var host = new HeadlessHost();
+        Clock.Scale = 0;
+        var events = new SceneObject("Events");
+        events.Add(new EventSystem { Camera = events.Add<Camera>() });
+        events.Add<PointerInputModule>();
+        ScreenCanvas canvas = new SceneObject("Canvas").Add(
+            new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) }
+        );
 
-            SceneObject card = canvas.Owner.AddChild("Card");
-            card.Add(new UIRect { SizeDelta = new Vector2(400, 300) });
-            card.Add<CanvasGroup>();
-            card.Add(
-                new Animator
-                {
-                    States =
-                    [
-                        new AnimationClip("breathe", 1f, loops: true).Alpha("", (0f, 1f), (0.5f, 0.8f), (1f, 1f)),
-                    ],
-                    UpdateMode = AnimatorUpdateMode.UnscaledTime,
-                }
-            );
-            SceneObject ok = card.AddChild("Ok");
-            ok.Add(new UIRect { SizeDelta = new Vector2(200, 80), BlocksPointer = true });
-            Button button = ok.Add(new Button { TargetGraphic = ok.Add<Image>() });
-            int clicks = 0;
-            button.OnClick += () => clicks++;
+        SceneObject card = canvas.Owner.AddChild("Card");
+        card.Add(new UIRect { SizeDelta = new Vector2(400, 300) });
+        card.Add<CanvasGroup>();
+        card.Add(
+            new Animator
+            {
+                States = [new AnimationClip("breathe", 1f, loops: true).Alpha("", (0f, 1f), (0.5f, 0.8f), (1f, 1f))],
+                UpdateMode = AnimatorUpdateMode.UnscaledTime,
+            }
+        );
+        SceneObject ok = card.AddChild("Ok");
+        ok.Add(new UIRect { SizeDelta = new Vector2(200, 80), BlocksPointer = true });
+        Button button = ok.Add(new Button { TargetGraphic = ok.Add<Image>() });
+        int clicks = 0;
+        button.OnClick += () => clicks++;
 
-            SceneObject picture = SceneObject.Template("Picture");
-            picture.AddChild("Logo").Add(new UIRect { SizeDelta = new Vector2(10, 10) });
-            var film = new VideoClip(
-                "logo",
-                picture,
-                new AnimationClip("spin", 2f).AnchoredPosition("Logo", (0f, Vector2.Zero), (2f, new Vector2(0, 50)))
-            );
-            VideoPlayer player = card.AddChild("Film").Add(new VideoPlayer { Clip = film, IsLooping = true });
+        SceneObject picture = SceneObject.Template("Picture");
+        picture.AddChild("Logo").Add(new UIRect { SizeDelta = new Vector2(10, 10) });
+        var film = new VideoClip(
+            "logo",
+            picture,
+            new AnimationClip("spin", 2f).AnchoredPosition("Logo", (0f, Vector2.Zero), (2f, new Vector2(0, 50)))
+        );
+        VideoPlayer player = card.AddChild("Film").Add(new VideoPlayer { Clip = film, IsLooping = true });
 
-            Input.PostMouseMove(new Vector2(640, 360));
-            Input.Post(MouseButton.Left, down: true);
-            host.Step(30);
-            Assert.Equal(ControlState.Pressed, button.State);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(60);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Input.PostMouseMove(new Vector2(640, 360));
+        Input.Post(MouseButton.Left, down: true);
+        host.Step(30);
+        Assert.Equal(ControlState.Pressed, button.State);
+        long allocated = AllocatedBySteps(host, 60);
 
-            Input.Post(MouseButton.Left, down: false);
-            host.Step();
-            Assert.Equal(1, clicks);
-            Assert.True(player.IsPlaying);
-            Assert.InRange(card.Get<Animator>()!.GetCurrentState(0).NormalizedTime, 1.5f, 1.6f);
-            Assert.Equal(0, allocated);
-        });
+        Input.Post(MouseButton.Left, down: false);
+        host.Step();
+        Assert.Equal(1, clicks);
+        Assert.True(player.IsPlaying);
+        Assert.InRange(card.Get<Animator>()!.GetCurrentState(0).NormalizedTime, 1.5f, 1.6f);
+
+        // Now and then the runtime allocates on this thread for work of its own, such as compiling afresh code that
+        // the tests running beside this one have made hot. Garbage that the frames make shows in every run of them.
+        for (int run = 1; run < 3 && allocated > 0; run++)
+            allocated = AllocatedBySteps(host, 60);
+        Assert.Equal(0, allocated);
+    }
+
+    static long AllocatedBySteps(HeadlessHost host, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

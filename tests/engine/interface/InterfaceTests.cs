@@ -3,99 +3,95 @@ namespace Wendlestrut.Tests;
 public class InterfaceTests
 {
     [Fact]
-    public void RectanglesFollowTheirAnchorsAndLeaveAnAnimatedAxisAlone() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            UIRect parent = Rectangle(null, 20, 10);
-            UIRect corner = Rectangle(parent, 4, 2);
-            corner.SetAnchors(Vector2.One, Vector2.One);
-            corner.AnchoredPosition = new Vector2(-3, -2);
-            UIRect inset = Rectangle(parent, 0, 0);
-            inset.SetAnchors(Vector2.Zero, Vector2.One);
-            inset.SetOffsets(new Vector2(1, 1), new Vector2(-3, -1));
+    public void RectanglesFollowTheirAnchorsAndLeaveAnAnimatedAxisAlone()
+    {
+        using var host = new HeadlessHost();
+        UIRect parent = Rectangle(null, 20, 10);
+        UIRect corner = Rectangle(parent, 4, 2);
+        corner.SetAnchors(Vector2.One, Vector2.One);
+        corner.AnchoredPosition = new Vector2(-3, -2);
+        UIRect inset = Rectangle(parent, 0, 0);
+        inset.SetAnchors(Vector2.Zero, Vector2.One);
+        inset.SetOffsets(new Vector2(1, 1), new Vector2(-3, -1));
 
-            Assert.Equal(new Vector3(7, 3, 0), corner.Transform.LocalPosition);
-            Assert.Equal(new Vector2(16, 8), inset.Size);
-            Assert.Equal(new Vector3(-1, 0, 0), inset.Transform.LocalPosition);
+        Assert.Equal(new Vector3(7, 3, 0), corner.Transform.LocalPosition);
+        Assert.Equal(new Vector2(16, 8), inset.Size);
+        Assert.Equal(new Vector3(-1, 0, 0), inset.Transform.LocalPosition);
 
-            corner.Transform.LocalPosition = new Vector3(7, -8, 0);
-            parent.Size = new Vector2(30, 10);
-            host.Step();
-            Assert.Equal(new Vector3(12, -8, 0), corner.Transform.LocalPosition);
-        });
-
-    [Fact]
-    public void AGroupWrapsItsActiveChildrenAndShrinksToItsHeight() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            UIRect frame = Rectangle(null, 10, 2.5f);
-            frame.Owner.Add(
-                new LayoutGroup
-                {
-                    Flow = LayoutFlow.Wrap,
-                    Spacing = 1,
-                    ShrinksToFit = true,
-                }
-            );
-            UIRect[] items = [.. Enumerable.Range(0, 4).Select(_ => Rectangle(frame, 4, 2))];
-            items[1].Owner.SetActive(false);
-            host.Step();
-
-            Assert.Equal(new Vector3(-2.5f, 1.5f, 0), items[0].Transform.LocalPosition);
-            Assert.Equal(new Vector3(2.5f, 1.5f, 0), items[2].Transform.LocalPosition);
-            Assert.Equal(new Vector3(0, -1.5f, 0), items[3].Transform.LocalPosition);
-            Assert.Equal(0.5f, frame.Transform.LocalScale.X);
-        });
+        corner.Transform.LocalPosition = new Vector3(7, -8, 0);
+        parent.Size = new Vector2(30, 10);
+        host.Step();
+        Assert.Equal(new Vector3(12, -8, 0), corner.Transform.LocalPosition);
+    }
 
     [Fact]
-    public void AClickNeedsPressAndReleaseOnTheSameControlHoweverQuick() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            UIRect panel = Stage(8, 8);
-            UIRect button = Rectangle(panel, 2, 2);
-            button.BlocksPointer = true;
-            ClickCounter counter = button.Owner.Add<ClickCounter>();
-            Vector2 onButton = new(640, 360);
-            Vector2 onPanel = new(640, 500);
-
-            Drag(host, onButton, onPanel);
-            Drag(host, onPanel, onButton);
-            Assert.Equal(0, counter.Clicks);
-            Assert.True(EventSystem.Current!.IsPointerOverUI());
-
-            for (int frame = 0; frame < 3; frame++)
+    public void AGroupWrapsItsActiveChildrenAndShrinksToItsHeight()
+    {
+        using var host = new HeadlessHost();
+        UIRect frame = Rectangle(null, 10, 2.5f);
+        frame.Owner.Add(
+            new LayoutGroup
             {
-                Input.Post(MouseButton.Left, down: true);
-                Input.Post(MouseButton.Left, down: false);
-                host.Step();
+                Flow = LayoutFlow.Wrap,
+                Spacing = 1,
+                ShrinksToFit = true,
             }
-            Input.PostMouseMove(onPanel);
-            host.Step();
-            Assert.Equal(3, counter.Clicks);
-            Input.PostMouseMove(onButton);
-            host.Step();
+        );
+        UIRect[] items = [.. Enumerable.Range(0, 4).Select(_ => Rectangle(frame, 4, 2))];
+        items[1].Owner.SetActive(false);
+        host.Step();
 
-            panel.Transform.LocalScale = Vector3.Zero;
-            Assert.False(EventSystem.Current.IsPointerOverUI());
-        });
+        Assert.Equal(new Vector3(-2.5f, 1.5f, 0), items[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(2.5f, 1.5f, 0), items[2].Transform.LocalPosition);
+        Assert.Equal(new Vector3(0, -1.5f, 0), items[3].Transform.LocalPosition);
+        Assert.Equal(0.5f, frame.Transform.LocalScale.X);
+    }
 
     [Fact]
-    public void AScrollViewFollowsADragAndGlidesNoFurtherThanItsEnd() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            UIRect view = Stage(8, 8);
-            ScrollView scroll = view.Owner.Add(new ScrollView { Content = Rectangle(view, 8, 14) });
-            Assert.Equal(1, scroll.VerticalPosition);
+    public void AClickNeedsPressAndReleaseOnTheSameControlHoweverQuick()
+    {
+        using var host = new HeadlessHost();
+        UIRect panel = Stage(8, 8);
+        UIRect button = Rectangle(panel, 2, 2);
+        button.BlocksPointer = true;
+        ClickCounter counter = button.Owner.Add<ClickCounter>();
+        Vector2 onButton = new(640, 360);
+        Vector2 onPanel = new(640, 500);
 
-            Drag(host, new Vector2(640, 300), new Vector2(640, 420));
-            Assert.InRange(scroll.VerticalPosition, 0.01f, 0.9f);
-            host.Step(120);
-            Assert.Equal(0, scroll.VerticalPosition);
-        });
+        Drag(host, onButton, onPanel);
+        Drag(host, onPanel, onButton);
+        Assert.Equal(0, counter.Clicks);
+        Assert.True(EventSystem.Current!.IsPointerOverUI());
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Input.Post(MouseButton.Left, down: true);
+            Input.Post(MouseButton.Left, down: false);
+            host.Step();
+        }
+        Input.PostMouseMove(onPanel);
+        host.Step();
+        Assert.Equal(3, counter.Clicks);
+        Input.PostMouseMove(onButton);
+        host.Step();
+
+        panel.Transform.LocalScale = Vector3.Zero;
+        Assert.False(EventSystem.Current.IsPointerOverUI());
+    }
+
+    [Fact]
+    public void AScrollViewFollowsADragAndGlidesNoFurtherThanItsEnd()
+    {
+        using var host = new HeadlessHost();
+        UIRect view = Stage(8, 8);
+        ScrollView scroll = view.Owner.Add(new ScrollView { Content = Rectangle(view, 8, 14) });
+        Assert.Equal(1, scroll.VerticalPosition);
+
+        Drag(host, new Vector2(640, 300), new Vector2(640, 420));
+        Assert.InRange(scroll.VerticalPosition, 0.01f, 0.9f);
+        host.Step(120);
+        Assert.Equal(0, scroll.VerticalPosition);
+    }
 
     static UIRect Rectangle(UIRect? parent, float width, float height) =>
         (parent?.Owner.AddChild("Rect") ?? new SceneObject("Rect")).Add(

@@ -7,144 +7,129 @@ public class BodyTests
     [InlineData(ForceKind.Acceleration, 1)]
     [InlineData(ForceKind.Impulse, 15)]
     [InlineData(ForceKind.VelocityChange, 60)]
-    public void APushActsWithinOneStep(ForceKind kind, float speed) =>
-        Isolated.Run(
-            kind,
-            speed,
-            static (kind, speed) =>
-            {
-                using var host = new HeadlessHost();
-                Body body = Crate(Vector3.Zero, new Body { Mass = 4, UseGravity = false });
-                body.AddForce(Vector3.Right * 60, kind);
-                host.Step();
-                Assert.Equal(speed, body.Velocity.X, 3);
-                host.Step();
-                Assert.Equal(speed, body.Velocity.X, 3);
-            }
-        );
+    public void APushActsWithinOneStep(ForceKind kind, float speed)
+    {
+        using var host = new HeadlessHost();
+        Body body = Crate(Vector3.Zero, new Body { Mass = 4, UseGravity = false });
+        body.AddForce(Vector3.Right * 60, kind);
+        host.Step();
+        Assert.Equal(speed, body.Velocity.X, 3);
+        host.Step();
+        Assert.Equal(speed, body.Velocity.X, 3);
+    }
 
     [Theory]
     [InlineData(0, 0, 10)]
     [InlineData(50, 0, 21.5f)]
     [InlineData(0, 100, 5.7f)]
-    public void AJointYieldsToATorqueAsItsLimitAndSpringsSay(float limitSpring, float driveSpring, float degrees) =>
-        Isolated.Run(
-            (limitSpring, driveSpring),
-            degrees,
-            static (springs, degrees) =>
+    public void AJointYieldsToATorqueAsItsLimitAndSpringsSay(float limitSpring, float driveSpring, float degrees)
+    {
+        using var host = new HeadlessHost();
+        Body post = Crate(Vector3.Zero, new Body { IsKinematic = true });
+        Body arm = Crate(Vector3.Zero, new Body { UseGravity = false, AngularDrag = 5 });
+        arm.Transform.Rotation = Quaternion.Euler(-20, 0, 0);
+        arm.Owner.Add(
+            new Joint
             {
-                using var host = new HeadlessHost();
-                Body post = Crate(Vector3.Zero, new Body { IsKinematic = true });
-                Body arm = Crate(Vector3.Zero, new Body { UseGravity = false, AngularDrag = 5 });
-                arm.Transform.Rotation = Quaternion.Euler(-20, 0, 0);
-                arm.Owner.Add(
-                    new Joint
-                    {
-                        ConnectedBody = post,
-                        RestRotation = Quaternion.Identity,
-                        LimitX = new JointLimit(-30, 10),
-                        LimitSpring = springs.limitSpring,
-                        DriveSpring = springs.driveSpring,
-                    }
-                );
-                for (int step = 0; step < 300; step++)
-                {
-                    arm.AddTorque(Vector3.Right * 10);
-                    host.Step();
-                }
-                Assert.InRange(Quaternion.Angle(Quaternion.Euler(degrees, 0, 0), arm.Rotation), 0, 0.2f);
+                ConnectedBody = post,
+                RestRotation = Quaternion.Identity,
+                LimitX = new JointLimit(-30, 10),
+                LimitSpring = limitSpring,
+                DriveSpring = driveSpring,
             }
         );
+        for (int step = 0; step < 300; step++)
+        {
+            arm.AddTorque(Vector3.Right * 10);
+            host.Step();
+        }
+        Assert.InRange(Quaternion.Angle(Quaternion.Euler(degrees, 0, 0), arm.Rotation), 0, 0.2f);
+    }
 
     [Fact]
-    public void ALandingIsReportedOnceAndALayerChangeLetsTheBodyThrough() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Collider floor = Floor();
-            Body crate = Crate(Vector3.Up * 1.5f, new Body());
-            crate.Owner.Layer = 3;
-            var ears = crate.Owner.Add<Ears>();
-            host.Step(120);
+    public void ALandingIsReportedOnceAndALayerChangeLetsTheBodyThrough()
+    {
+        using var host = new HeadlessHost();
+        Collider floor = Floor();
+        Body crate = Crate(Vector3.Up * 1.5f, new Body());
+        crate.Owner.Layer = 3;
+        var ears = crate.Owner.Add<Ears>();
+        host.Step(120);
 
-            (Collider other, float speed, float height) = Assert.Single(ears.Touches);
-            Assert.Same(floor, other);
-            Assert.Equal(4.4f, speed, tolerance: 0.3f);
-            Assert.Equal(0, height, tolerance: 0.1f);
-            Assert.Equal(0.5f, crate.Position.Y, tolerance: 0.02f);
+        (Collider other, float speed, float height) = Assert.Single(ears.Touches);
+        Assert.Same(floor, other);
+        Assert.Equal(4.4f, speed, tolerance: 0.3f);
+        Assert.Equal(0, height, tolerance: 0.1f);
+        Assert.Equal(0.5f, crate.Position.Y, tolerance: 0.02f);
 
-            Physics.SetLayersCollide(3, floor.Owner.Layer, false);
-            host.Step(60);
-            Assert.True(crate.Position.Y < -2);
-        });
-
-    [Fact]
-    public void AnOverlapIsUndoneNoFasterThanTheBodyAllows() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Floor();
-            var ball = new SceneObject("Ball");
-            ball.Transform.Position = Vector3.Up * 0.1f;
-            ball.Add(new CapsuleCollider { Height = 1 });
-            Body body = ball.Add(new Body { MaxDepenetrationSpeed = 0.5f });
-            host.Step(24);
-            Assert.InRange(body.Position.Y, 0.15f, 0.32f);
-        });
+        Physics.SetLayersCollide(3, floor.Owner.Layer, false);
+        host.Step(60);
+        Assert.True(crate.Position.Y < -2);
+    }
 
     [Fact]
-    public void BodiesAndScaledBoxesGoAlongWhenTheirRootIsMoved() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var root = new SceneObject("Root");
-            Floor().Transform.SetParent(root.Transform);
-            Body crate = Crate(Vector3.Up * 0.5f, new Body());
-            Body nested = Crate(new Vector3(2, 3, 0), new Body());
-            crate.Transform.SetParent(root.Transform);
-            nested.Transform.SetParent(crate.Transform);
-            host.Step(10);
-
-            root.Transform.Position = Vector3.Back * 100;
-            host.Step(120);
-
-            Assert.True(Vector3.Distance(new Vector3(0, 0.5f, -100), crate.Transform.Position) < 0.05f);
-            Assert.True(Vector3.Distance(new Vector3(2, 0.5f, -100), nested.Transform.Position) < 0.05f);
-            Assert.True(Physics.Raycast(new Ray(new Vector3(-3, 2, -100), Vector3.Down), out RayHit hit));
-            Assert.Equal((2, Vector3.Up), (MathF.Round(hit.Distance, 3), hit.Normal));
-            Assert.Equal(0, Physics.OverlapSphere(Vector3.Zero, 5, new Collider[4]));
-        });
+    public void AnOverlapIsUndoneNoFasterThanTheBodyAllows()
+    {
+        using var host = new HeadlessHost();
+        Floor();
+        var ball = new SceneObject("Ball");
+        ball.Transform.Position = Vector3.Up * 0.1f;
+        ball.Add(new CapsuleCollider { Height = 1 });
+        Body body = ball.Add(new Body { MaxDepenetrationSpeed = 0.5f });
+        host.Step(24);
+        Assert.InRange(body.Position.Y, 0.15f, 0.32f);
+    }
 
     [Fact]
-    public void InSlowMotionABodyIsDrawnMovingInEveryFrame() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Body body = Crate(Vector3.Zero, new Body { UseGravity = false, Velocity = Vector3.Right * 60 });
-            host.Step(2);
-            Clock.Scale = 0.25f;
-            for (int frame = 0; frame < 12; frame++)
-            {
-                float before = body.Transform.Position.X;
-                host.Step();
-                Assert.Equal(0.25f, body.Transform.Position.X - before, 2);
-            }
-        });
+    public void BodiesAndScaledBoxesGoAlongWhenTheirRootIsMoved()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("Root");
+        Floor().Transform.SetParent(root.Transform);
+        Body crate = Crate(Vector3.Up * 0.5f, new Body());
+        Body nested = Crate(new Vector3(2, 3, 0), new Body());
+        crate.Transform.SetParent(root.Transform);
+        nested.Transform.SetParent(crate.Transform);
+        host.Step(10);
+
+        root.Transform.Position = Vector3.Back * 100;
+        host.Step(120);
+
+        Assert.True(Vector3.Distance(new Vector3(0, 0.5f, -100), crate.Transform.Position) < 0.05f);
+        Assert.True(Vector3.Distance(new Vector3(2, 0.5f, -100), nested.Transform.Position) < 0.05f);
+        Assert.True(Physics.Raycast(new Ray(new Vector3(-3, 2, -100), Vector3.Down), out RayHit hit));
+        Assert.Equal((2, Vector3.Up), (MathF.Round(hit.Distance, 3), hit.Normal));
+        Assert.Equal(0, Physics.OverlapSphere(Vector3.Zero, 5, new Collider[4]));
+    }
 
     [Fact]
-    public void ATriggerReportsOthersEveryStepAndStopsNothing() =>
-        Isolated.Run(static () =>
+    public void InSlowMotionABodyIsDrawnMovingInEveryFrame()
+    {
+        using var host = new HeadlessHost();
+        Body body = Crate(Vector3.Zero, new Body { UseGravity = false, Velocity = Vector3.Right * 60 });
+        host.Step(2);
+        Clock.Scale = 0.25f;
+        for (int frame = 0; frame < 12; frame++)
         {
-            using var host = new HeadlessHost();
-            Body watcher = Crate(Vector3.Zero, new Body { IsKinematic = true });
-            watcher.Owner.AddChild("Sensor").Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6) });
-            var ears = watcher.Owner.Add<Ears>();
-            Body visitor = Crate(Vector3.Right * 2, new Body { UseGravity = false });
-            host.Step(5);
+            float before = body.Transform.Position.X;
+            host.Step();
+            Assert.Equal(0.25f, body.Transform.Position.X - before, 2);
+        }
+    }
 
-            Assert.Equal(Enumerable.Repeat(visitor, 5), ears.Inside.Select(collider => collider.Body));
-            Assert.Equal(Vector3.Right * 2, visitor.Position);
-        });
+    [Fact]
+    public void ATriggerReportsOthersEveryStepAndStopsNothing()
+    {
+        using var host = new HeadlessHost();
+        Body watcher = Crate(Vector3.Zero, new Body { IsKinematic = true });
+        watcher.Owner.AddChild("Sensor").Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6) });
+        var ears = watcher.Owner.Add<Ears>();
+        Body visitor = Crate(Vector3.Right * 2, new Body { UseGravity = false });
+        host.Step(5);
+
+        Assert.Equal(Enumerable.Repeat(visitor, 5), ears.Inside.Select(collider => collider.Body));
+        Assert.Equal(Vector3.Right * 2, visitor.Position);
+    }
 
     static BoxCollider Floor()
     {

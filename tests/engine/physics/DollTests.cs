@@ -5,27 +5,26 @@ public class DollTests
     const int Second = Clock.StepsPerSecond;
 
     [Fact]
-    public void ADollWalksDoesTheSplitsFreezesAndFallsWithoutTremblingOrComingApart() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Doll doll = Doll.OnAFloor();
-            AssertComesToRest(host, doll);
+    public void ADollWalksDoesTheSplitsFreezesAndFallsWithoutTremblingOrComingApart()
+    {
+        using var host = new HeadlessHost();
+        Doll doll = Doll.OnAFloor();
+        AssertComesToRest(host, doll);
 
-            Hold(host, doll, 60 * Second, widestGap: 0.025f, step => Stride(doll, step));
-            Assert.InRange(doll.Head.Position.Y, 1.2f, 1.8f);
-            AssertComesToRest(host, doll);
+        Hold(host, doll, 60 * Second, widestGap: 0.025f, step => Stride(doll, step));
+        Assert.InRange(doll.Head.Position.Y, 1.2f, 1.8f);
+        AssertComesToRest(host, doll);
 
-            float spread = 2.5f * Doll.LegLength - (doll.Ankles[1].Z - doll.Ankles[0].Z);
-            Hold(host, doll, 30, widestGap: 0.12f, _ => doll.Ankles[1].Z += spread / 30);
-            AssertComesToRest(host, doll);
+        float spread = 2.5f * Doll.LegLength - (doll.Ankles[1].Z - doll.Ankles[0].Z);
+        Hold(host, doll, 30, widestGap: 0.12f, _ => doll.Ankles[1].Z += spread / 30);
+        AssertComesToRest(host, doll);
 
-            Hold(host, doll, 2 * Second, widestGap: 0.12f, step => doll.SetKinematic(step % 2 == 0));
-            doll.Fall();
-            AssertComesToRest(host, doll);
-            Assert.True(doll.WidestGap < 0.005f);
-            Assert.All(doll.Parts, part => Assert.InRange(part.WorldCentreOfMass.Y, 0.02f, 0.9f));
-        });
+        Hold(host, doll, 2 * Second, widestGap: 0.12f, step => doll.SetKinematic(step % 2 == 0));
+        doll.Fall();
+        AssertComesToRest(host, doll);
+        Assert.True(doll.WidestGap < 0.005f);
+        Assert.All(doll.Parts, part => Assert.InRange(part.WorldCentreOfMass.Y, 0.02f, 0.9f));
+    }
 
     [Fact]
     public void TheSameWalkAndFallEndsInTheSameHeap()
@@ -40,46 +39,44 @@ public class DollTests
             return [.. doll.Parts.SelectMany(part => new[] { part.Position.X, part.Position.Y, part.Position.Z })];
         }
 
-        Assert.Equal(Isolated.Get(200, static steps => Heap(steps)), Isolated.Get(200, static steps => Heap(steps)));
+        Assert.Equal(Heap(200), Heap(200));
     }
 
     [Fact]
-    public void NonsenseValuesLeaveADollWhole() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Doll doll = Doll.OnAFloor();
-            host.Step(Second);
+    public void NonsenseValuesLeaveADollWhole()
+    {
+        using var host = new HeadlessHost();
+        Doll doll = Doll.OnAFloor();
+        host.Step(Second);
 
-            doll.Head.Transform.Position = Vector3.NaN;
-            doll.Pelvis.Velocity = Vector3.PositiveInfinity;
-            doll.Pelvis.Mass = float.NaN;
-            doll.Pelvis.AddForceAt(Vector3.One, Vector3.NaN);
-            doll.Pelvis.MoveTo(doll.Pelvis.Position, rotation: default);
-            doll.Parts[4].Position += Vector3.Right * 500;
-            doll.Parts[5].AddForce(new Vector3(1e12f), ForceKind.Impulse);
-            host.Step(3 * Second);
+        doll.Head.Transform.Position = Vector3.NaN;
+        doll.Pelvis.Velocity = Vector3.PositiveInfinity;
+        doll.Pelvis.Mass = float.NaN;
+        doll.Pelvis.AddForceAt(Vector3.One, Vector3.NaN);
+        doll.Pelvis.MoveTo(doll.Pelvis.Position, rotation: default);
+        doll.Parts[4].Position += Vector3.Right * 500;
+        doll.Parts[5].AddForce(new Vector3(1e12f), ForceKind.Impulse);
+        host.Step(3 * Second);
 
-            AssertComesToRest(host, doll);
-            Assert.True(doll.WidestGap < 0.025f);
-        });
+        AssertComesToRest(host, doll);
+        Assert.True(doll.WidestGap < 0.025f);
+    }
 
     [Fact]
-    public void WalkingMakesNoGarbage() =>
-        Isolated.Run(static () =>
+    public void WalkingMakesNoGarbage()
+    {
+        using var host = new HeadlessHost();
+        Doll doll = Doll.OnAFloor();
+        var allocated = new long[10 * Second];
+        for (int step = 0; step < allocated.Length; step++)
         {
-            using var host = new HeadlessHost();
-            Doll doll = Doll.OnAFloor();
-            var allocated = new long[10 * Second];
-            for (int step = 0; step < allocated.Length; step++)
-            {
-                Stride(doll, step);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                host.Step();
-                allocated[step] = GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            Assert.Equal(0, allocated.Order().ElementAt(allocated.Length * 9 / 10));
-        });
+            Stride(doll, step);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            allocated[step] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated.Order().ElementAt(allocated.Length * 9 / 10));
+    }
 
     static void Stride(Doll doll, int step)
     {

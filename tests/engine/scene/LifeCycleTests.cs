@@ -3,132 +3,118 @@ namespace Wendlestrut.Tests;
 public class LifeCycleTests
 {
     [Fact]
-    public void ASceneWakesTogetherAndStepsInOrder() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            host.Stage.Scenes.Register(
-                0,
-                () =>
-                {
-                    new SceneObject("b").Add(new Probe());
-                    new SceneObject("a").Add(new Probe(order: -1));
-                    Assert.Empty(Probe.Calls);
-                }
-            );
-            Scenes.Load(0);
-            host.Step();
-
-            Assert.Equal(
-                "a:create b:create a:enable b:enable a:start b:start a:physics b:physics a:frame b:frame a:late b:late",
-                Probe.Take()
-            );
-        });
-
-    [Fact]
-    public void SwitchingReachesDescendantsAtOnceAndDestroyingWaitsForTheFrame() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var root = new SceneObject("root");
-            Probe probe = root.AddChild("middle").AddChild("leaf").Add(new Probe());
-            host.Step();
-            Probe.Take();
-
-            root.SetActive(false);
-            Assert.Equal("leaf:disable", Probe.Take());
-            root.SetActive(true);
-            root.Destroy();
-            Assert.True(probe.Exists());
-
-            host.Step();
-            Assert.Equal("leaf:enable leaf:physics leaf:disable leaf:destroy", Probe.Take());
-            Assert.False(probe.Exists() || root.Exists() || probe.Transform.Exists());
-        });
-
-    [Fact]
-    public void AnExceptionEndsOnlyThatStepAndIsLoggedWithItsStack() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            new SceneObject("bad").Add(new Probe { ThrowsInFrame = true });
-            new SceneObject("good").Add(new Probe());
-            host.Step();
-
-            Assert.EndsWith("good:frame bad:late good:late", Probe.Take());
-            Assert.Contains("Probe.OnFrame", Assert.Single(host.TakeErrors()));
-        });
-
-    [Fact]
-    public void OnlyKeptObjectsSurviveASceneLoad() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            (var kept, var lost) = (new SceneObject("kept"), new SceneObject("lost"));
-            kept.AddChild("child").KeepAcrossScenes();
-            host.Stage.Scenes.Register(1, () => { });
-            Scenes.Load(1);
-            host.Step();
-
-            Assert.True(kept.IsActive);
-            Assert.False(lost.Exists());
-        });
-
-    [Fact]
-    public void RoutinesStartAtOnceFollowTheTimeScaleAndEndWithTheirObject() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Probe runner = new SceneObject("runner").Add(new Probe());
-            int ticks = 0;
-            IEnumerator<Wait> Tick()
+    public void ASceneWakesTogetherAndStepsInOrder()
+    {
+        using var host = new HeadlessHost();
+        host.Stage.Scenes.Register(
+            0,
+            () =>
             {
-                for (; ; ticks++)
-                    yield return Wait.Seconds(ticks == 0 ? 0f : 0.5f);
+                new SceneObject("b").Add(new Probe());
+                new SceneObject("a").Add(new Probe(order: -1));
+                Assert.Empty(Probe.Calls);
             }
+        );
+        Scenes.Load(0);
+        host.Step();
 
-            Routine routine = runner.StartRoutine(Tick());
-            Clock.Scale = 0.5f;
-            host.Step(130);
-            Assert.Equal(3, ticks);
-            Assert.Equal(65, Probe.Calls.Count(call => call == "runner:physics"));
+        Assert.Equal(
+            "a:create b:create a:enable b:enable a:start b:start a:physics b:physics a:frame b:frame a:late b:late",
+            Probe.Take()
+        );
+    }
 
-            runner.Owner.SetActive(false);
-            Assert.True(routine.IsDone);
+    [Fact]
+    public void SwitchingReachesDescendantsAtOnceAndDestroyingWaitsForTheFrame()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("root");
+        Probe probe = root.AddChild("middle").AddChild("leaf").Add(new Probe());
+        host.Step();
+        Probe.Take();
 
-            runner.Owner.SetActive(true);
-            runner.DestroyNow();
-            Assert.True(runner.StartRoutine(Tick()).IsDone);
-        });
+        root.SetActive(false);
+        Assert.Equal("leaf:disable", Probe.Take());
+        root.SetActive(true);
+        root.Destroy();
+        Assert.True(probe.Exists());
+
+        host.Step();
+        Assert.Equal("leaf:enable leaf:physics leaf:disable leaf:destroy", Probe.Take());
+        Assert.False(probe.Exists() || root.Exists() || probe.Transform.Exists());
+    }
+
+    [Fact]
+    public void AnExceptionEndsOnlyThatStepAndIsLoggedWithItsStack()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("bad").Add(new Probe { ThrowsInFrame = true });
+        new SceneObject("good").Add(new Probe());
+        host.Step();
+
+        Assert.EndsWith("good:frame bad:late good:late", Probe.Take());
+        Assert.Contains("Probe.OnFrame", Assert.Single(host.TakeErrors()));
+    }
+
+    [Fact]
+    public void OnlyKeptObjectsSurviveASceneLoad()
+    {
+        using var host = new HeadlessHost();
+        (var kept, var lost) = (new SceneObject("kept"), new SceneObject("lost"));
+        kept.AddChild("child").KeepAcrossScenes();
+        host.Stage.Scenes.Register(1, () => { });
+        Scenes.Load(1);
+        host.Step();
+
+        Assert.True(kept.IsActive);
+        Assert.False(lost.Exists());
+    }
+
+    [Fact]
+    public void RoutinesStartAtOnceFollowTheTimeScaleAndEndWithTheirObject()
+    {
+        using var host = new HeadlessHost();
+        Probe runner = new SceneObject("runner").Add(new Probe());
+        int ticks = 0;
+        IEnumerator<Wait> Tick()
+        {
+            for (; ; ticks++)
+                yield return Wait.Seconds(ticks == 0 ? 0f : 0.5f);
+        }
+
+        Routine routine = runner.StartRoutine(Tick());
+        Clock.Scale = 0.5f;
+        host.Step(130);
+        Assert.Equal(3, ticks);
+        Assert.Equal(65, Probe.Calls.Count(call => call == "runner:physics"));
+
+        runner.Owner.SetActive(false);
+        Assert.True(routine.IsDone);
+
+        runner.Owner.SetActive(true);
+        runner.DestroyNow();
+        Assert.True(runner.StartRoutine(Tick()).IsDone);
+    }
 
     [Theory]
     [InlineData(0.05, 3)]
     [InlineData(30.0, 6)]
-    public void ASlowFrameIsCaughtUpButAStallIsNot(double seconds, int steps) =>
-        Isolated.Run(
-            seconds,
-            steps,
-            static (seconds, steps) =>
-            {
-                using var host = new HeadlessHost();
-                new SceneObject("probe").Add(new Probe());
-                Loop.RunFrame(seconds);
-                Assert.Equal(steps, Probe.Calls.Count(call => call == "probe:physics"));
-            }
-        );
+    public void ASlowFrameIsCaughtUpButAStallIsNot(double seconds, int steps)
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("probe").Add(new Probe());
+        Loop.RunFrame(seconds);
+        Assert.Equal(steps, Probe.Calls.Count(call => call == "probe:physics"));
+    }
 
     [Fact]
     public void EqualSeedsRollEqualDice()
     {
-        static float[] Roll(int seed) =>
-            Isolated.Get(
-                seed,
-                static seed =>
-                {
-                    using var host = new HeadlessHost(seed);
-                    return new[] { Dice.Value, Dice.OnSphere.X, Dice.Range(0, 1000) };
-                }
-            );
+        static float[] Roll(int seed)
+        {
+            using var host = new HeadlessHost(seed);
+            return [Dice.Value, Dice.OnSphere.X, Dice.Range(0, 1000)];
+        }
 
         Assert.Equal(Roll(5), Roll(5));
         Assert.NotEqual(Roll(5), Roll(6));

@@ -1,9 +1,10 @@
 namespace Wendlestrut.Tests;
 
-/// <summary>Writes down every callback that it gets, as "name:callback".</summary>
+/// <summary>Writes down every callback that it gets, as "name:callback", in the list of the game it is in.</summary>
 sealed class Probe(int order = 0) : Component
 {
-    public static List<string> Calls { get; } = [];
+    /// <summary>What the probes of the current game have heard; each game keeps its own, as tests run side by side.</summary>
+    public static List<string> Calls => Stage.Current.Services.GetOrAdd(static () => new Heard());
 
     public bool ThrowsInFrame { get; set; }
 
@@ -33,4 +34,6 @@ sealed class Probe(int order = 0) : Component
     protected override void OnDestroy() => Note("destroy");
 
     void Note(string callback) => Calls.Add($"{Name}:{callback}");
+
+    sealed class Heard : List<string>;
 }

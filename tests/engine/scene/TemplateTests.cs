@@ -3,79 +3,76 @@ namespace Wendlestrut.Tests;
 public class TemplateTests
 {
     [Fact]
-    public void ACopyPointsAtItsOwnPartsAndSharesTheRest() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var outsider = new SceneObject("outsider");
-            SceneObject template = SceneObject.Template("lamp");
-            Probe bulb = template.AddChild("bulb").Add(new Probe());
-            Lamp original = template.Add(
-                new Lamp
-                {
-                    Parts = [new Part(bulb.Transform), new Part(outsider.Transform)],
-                    Flicker = Curve.Linear((0f, 1f)),
-                    SwitchOff = () => bulb.Owner.SetActive(false),
-                    BurntFor = 9f,
-                }
-            );
-            Assert.Empty(Probe.Calls);
+    public void ACopyPointsAtItsOwnPartsAndSharesTheRest()
+    {
+        using var host = new HeadlessHost();
+        var outsider = new SceneObject("outsider");
+        SceneObject template = SceneObject.Template("lamp");
+        Probe bulb = template.AddChild("bulb").Add(new Probe());
+        Lamp original = template.Add(
+            new Lamp
+            {
+                Parts = [new Part(bulb.Transform), new Part(outsider.Transform)],
+                Flicker = Curve.Linear((0f, 1f)),
+                SwitchOff = () => bulb.Owner.SetActive(false),
+                BurntFor = 9f,
+            }
+        );
+        Assert.Empty(Probe.Calls);
 
-            Lamp copy = original.Copy();
-            copy.SwitchOff();
+        Lamp copy = original.Copy();
+        copy.SwitchOff();
 
-            Assert.Equal("bulb:create bulb:enable bulb:disable", Probe.Take());
-            Assert.True(bulb.Owner.ActiveSelf);
-            Assert.Equal([copy.Transform.Find("bulb"), outsider.Transform], copy.Parts.Select(part => part.Place));
-            Assert.Same(bulb.Transform, original.Parts[0].Place);
-            Assert.Same(original.Flicker, copy.Flicker);
-            Assert.Equal(0f, copy.BurntFor);
-        });
-
-    [Fact]
-    public void AssetsAreBuiltOnceFoundByEitherSlashAndListedInOrder() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            foreach (string name in (string[])["Zebra", "Aardvark"])
-                host.Stage.Assets.Register($"Zoo/{name}", () => new Curve());
-
-            AssetRequest<Curve> request = Assets.LoadInBackground<Curve>("Zoo\\Zebra");
-            Assert.False(request.IsDone);
-            host.Step();
-
-            Assert.Same(Assets.Load<Curve>("Zoo/Zebra"), request.Result);
-            Assert.Equal(["Zebra", "Aardvark"], Assets.LoadAll<Curve>("Zoo").Select(asset => asset.Name));
-            Assert.True(Assets.LoadInBackground<Curve>("Zoo/Unicorn") is { IsDone: true, Result: null });
-        });
+        Assert.Equal("bulb:create bulb:enable bulb:disable", Probe.Take());
+        Assert.True(bulb.Owner.ActiveSelf);
+        Assert.Equal([copy.Transform.Find("bulb"), outsider.Transform], copy.Parts.Select(part => part.Place));
+        Assert.Same(bulb.Transform, original.Parts[0].Place);
+        Assert.Same(original.Flicker, copy.Flicker);
+        Assert.Equal(0f, copy.BurntFor);
+    }
 
     [Fact]
-    public void ACopySharesWhatBelongsToTheWholeGame() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var mains = new Mains();
-            SceneObject template = SceneObject.Template("socket");
-            Socket original = template.Add(
-                new Socket
-                {
-                    Game = host.Stage,
-                    Systems = host.Stage.Services,
-                    Time = host.Stage.Clock,
-                    Supply = mains,
-                    Spares = [mains],
-                }
-            );
+    public void AssetsAreBuiltOnceFoundByEitherSlashAndListedInOrder()
+    {
+        using var host = new HeadlessHost();
+        foreach (string name in (string[])["Zebra", "Aardvark"])
+            host.Stage.Assets.Register($"Zoo/{name}", () => new Curve());
 
-            Socket copy = original.Copy();
+        AssetRequest<Curve> request = Assets.LoadInBackground<Curve>("Zoo\\Zebra");
+        Assert.False(request.IsDone);
+        host.Step();
 
-            Assert.Same(host.Stage, copy.Game);
-            Assert.Same(host.Stage.Services, copy.Systems);
-            Assert.Same(host.Stage.Clock, copy.Time);
-            Assert.Same(mains, copy.Supply);
-            Assert.NotSame(original.Spares, copy.Spares);
-            Assert.Same(mains, Assert.Single(copy.Spares));
-        });
+        Assert.Same(Assets.Load<Curve>("Zoo/Zebra"), request.Result);
+        Assert.Equal(["Zebra", "Aardvark"], Assets.LoadAll<Curve>("Zoo").Select(asset => asset.Name));
+        Assert.True(Assets.LoadInBackground<Curve>("Zoo/Unicorn") is { IsDone: true, Result: null });
+    }
+
+    [Fact]
+    public void ACopySharesWhatBelongsToTheWholeGame()
+    {
+        using var host = new HeadlessHost();
+        var mains = new Mains();
+        SceneObject template = SceneObject.Template("socket");
+        Socket original = template.Add(
+            new Socket
+            {
+                Game = host.Stage,
+                Systems = host.Stage.Services,
+                Time = host.Stage.Clock,
+                Supply = mains,
+                Spares = [mains],
+            }
+        );
+
+        Socket copy = original.Copy();
+
+        Assert.Same(host.Stage, copy.Game);
+        Assert.Same(host.Stage.Services, copy.Systems);
+        Assert.Same(host.Stage.Clock, copy.Time);
+        Assert.Same(mains, copy.Supply);
+        Assert.NotSame(original.Spares, copy.Spares);
+        Assert.Same(mains, Assert.Single(copy.Spares));
+    }
 
     readonly record struct Part(Transform Place);
 

@@ -11,23 +11,19 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void EachEventIsALineOfJsonWithItsParameters()
     {
-        Isolated.Run(
-            folder,
-            static folder =>
-            {
-                using var host = new HeadlessHost(dataFolder: folder);
-                Analytics.Record("enteredModeSettings");
-                Analytics.Record(
-                    "prizeMachineOpened",
-                    new Dictionary<string, object>
-                    {
-                        ["coins"] = 40,
-                        ["share"] = 0.5f,
-                        ["who"] = "Ann \"A\"",
-                    }
-                );
-            }
-        );
+        {
+            using var host = new HeadlessHost(dataFolder: folder);
+            Analytics.Record("enteredModeSettings");
+            Analytics.Record(
+                "prizeMachineOpened",
+                new Dictionary<string, object>
+                {
+                    ["coins"] = 40,
+                    ["share"] = 0.5f,
+                    ["who"] = "Ann \"A\"",
+                }
+            );
+        }
 
         string[] lines = File.ReadAllLines(Path.Combine(folder, "analytics.log"));
         Assert.Equal(2, lines.Length);

@@ -70,26 +70,22 @@ public sealed class PreferencesTests : IDisposable
     public void AFailedWriteLeavesTheSaveWholeAndIsTriedAgain()
     {
         EarnACoin();
-        Isolated.Run(
-            folder,
-            static folder =>
-            {
-                // A folder in the draft's place stops even a user whom permissions don't.
-                DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(folder, "preferences.draft.json"));
-                using var host = new HeadlessHost(dataFolder: folder);
-                Preferences.SetInt("Coins", 50);
-                Preferences.Save();
-                Preferences.Save();
+        {
+            // A folder in the draft's place stops even a user whom permissions don't.
+            DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(folder, "preferences.draft.json"));
+            using var host = new HeadlessHost(dataFolder: folder);
+            Preferences.SetInt("Coins", 50);
+            Preferences.Save();
+            Preferences.Save();
 
-                Assert.Contains("Cannot save", Assert.Single(host.Logged(LogLevel.Warning)));
-                Assert.Contains("\"Coins\": 1", File.ReadAllText(Path.Combine(folder, "preferences.json")));
-                Assert.True(Preferences.IsFailingToSave);
+            Assert.Contains("Cannot save", Assert.Single(host.Logged(LogLevel.Warning)));
+            Assert.Contains("\"Coins\": 1", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+            Assert.True(Preferences.IsFailingToSave);
 
-                obstacle.Delete();
-                Preferences.Save();
-                Assert.False(Preferences.IsFailingToSave);
-            }
-        );
+            obstacle.Delete();
+            Preferences.Save();
+            Assert.False(Preferences.IsFailingToSave);
+        }
         Assert.Equal(51, EarnACoin().Coins);
     }
 
@@ -97,16 +93,10 @@ public sealed class PreferencesTests : IDisposable
     public void AValueOfTheWrongKindGivesTheFallback()
     {
         File.WriteAllText(SavePath, """{ "Coins": "lots", "Name": 4, "Odd": [1.5] }""");
-        Isolated.Run(
-            folder,
-            static folder =>
-            {
-                using var host = new HeadlessHost(dataFolder: folder);
-                Assert.Equal(
-                    (7, "nobody", false),
-                    (Preferences.GetInt("Coins", 7), Preferences.GetString("Name", "nobody"), Preferences.Has("Odd"))
-                );
-            }
+        using var host = new HeadlessHost(dataFolder: folder);
+        Assert.Equal(
+            (7, "nobody", false),
+            (Preferences.GetInt("Coins", 7), Preferences.GetString("Name", "nobody"), Preferences.Has("Odd"))
         );
     }
 
@@ -120,29 +110,21 @@ public sealed class PreferencesTests : IDisposable
         if (OperatingSystem.IsWindows())
             return;
         string made = Path.Combine(folder, "made", "data");
-        Isolated.Run(
-            made,
-            static made =>
-            {
-                using var host = new HeadlessHost(dataFolder: made);
-                Preferences.SetInt("Coins", 1);
-                Preferences.Save();
-            }
-        );
+        {
+            using var host = new HeadlessHost(dataFolder: made);
+            Preferences.SetInt("Coins", 1);
+            Preferences.Save();
+        }
         File.WriteAllText(Path.Combine(made, "preferences.previous.json"), "{}");
         File.WriteAllText(Path.Combine(made, "analytics.log"), "");
         foreach (string name in new[] { "preferences.json", "preferences.previous.json", "analytics.log" })
             File.SetUnixFileMode(Path.Combine(made, name), (UnixFileMode)0b110_100_100);
-        Isolated.Run(
-            made,
-            static made =>
-            {
-                using var host = new HeadlessHost(dataFolder: made);
-                Preferences.SetInt("Coins", 2);
-                Preferences.Save();
-                Analytics.Record("coin");
-            }
-        );
+        {
+            using var host = new HeadlessHost(dataFolder: made);
+            Preferences.SetInt("Coins", 2);
+            Preferences.Save();
+            Analytics.Record("coin");
+        }
 
         UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         var expected = new Dictionary<string, UnixFileMode>
@@ -159,14 +141,10 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(expected, found);
     }
 
-    (int Coins, string Log) EarnACoin() =>
-        Isolated.Get(
-            folder,
-            static folder =>
-            {
-                using var host = new HeadlessHost(dataFolder: folder);
-                Preferences.SetInt("Coins", Preferences.GetInt("Coins") + 1);
-                return (Preferences.GetInt("Coins"), string.Concat(host.Logged(LogLevel.Warning)));
-            }
-        );
+    (int Coins, string Log) EarnACoin()
+    {
+        using var host = new HeadlessHost(dataFolder: folder);
+        Preferences.SetInt("Coins", Preferences.GetInt("Coins") + 1);
+        return (Preferences.GetInt("Coins"), string.Concat(host.Logged(LogLevel.Warning)));
+    }
 }

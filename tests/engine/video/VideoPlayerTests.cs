@@ -3,54 +3,52 @@ namespace Wendlestrut.Tests;
 public class VideoPlayerTests
 {
     [Fact]
-    public void AFilmPlaysIntoItsPlayerOnRealTimeReportsItsEndOnceAndKeepsItsLastFrame() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            Clock.Scale = 0;
-            VideoPlayer player = Player(Logo(seconds: 1f));
-            int ends = 0;
-            player.LoopPointReached += _ => ends++;
-            Assert.True(player.IsPlaying);
-            Image logo = player.GetInChildren<Image>()!;
-            host.Step();
-            Assert.Equal(new Vector2(300, 200), player.Transform.Children[0].Owner.Get<UIRect>()!.Size);
+    public void AFilmPlaysIntoItsPlayerOnRealTimeReportsItsEndOnceAndKeepsItsLastFrame()
+    {
+        using var host = new HeadlessHost();
+        Clock.Scale = 0;
+        VideoPlayer player = Player(Logo(seconds: 1f));
+        int ends = 0;
+        player.LoopPointReached += _ => ends++;
+        Assert.True(player.IsPlaying);
+        Image logo = player.GetInChildren<Image>()!;
+        host.Step();
+        Assert.Equal(new Vector2(300, 200), player.Transform.Children[0].Owner.Get<UIRect>()!.Size);
 
-            host.Step(29);
-            Assert.InRange(logo.Colour.A, 0.4f, 0.6f);
-            host.Step(40);
-            Assert.Equal((false, 1f, 1), (player.IsPlaying, player.Time, ends));
-            Assert.Equal(1f, logo.Colour.A);
+        host.Step(29);
+        Assert.InRange(logo.Colour.A, 0.4f, 0.6f);
+        host.Step(40);
+        Assert.Equal((false, 1f, 1), (player.IsPlaying, player.Time, ends));
+        Assert.Equal(1f, logo.Colour.A);
 
-            host.Step(10);
-            Assert.Equal(1, ends);
-            player.Stop();
-            host.Step();
-            Assert.Null(player.GetInChildren<Image>());
+        host.Step(10);
+        Assert.Equal(1, ends);
+        player.Stop();
+        host.Step();
+        Assert.Null(player.GetInChildren<Image>());
 
-            player.IsLooping = true;
-            player.Play();
-            host.Step(150);
-            Assert.Equal(3, ends);
-            Assert.True(player.IsPlaying);
-        });
+        player.IsLooping = true;
+        player.Play();
+        host.Step(150);
+        Assert.Equal(3, ends);
+        Assert.True(player.IsPlaying);
+    }
 
     [Fact]
-    public void AFilmThatCannotPlayReportsItsEndOnTheNextFrameToWhoeverListensByThen() =>
-        Isolated.Run(static () =>
+    public void AFilmThatCannotPlayReportsItsEndOnTheNextFrameToWhoeverListensByThen()
+    {
+        using var host = new HeadlessHost();
+        VideoClip empty = Logo(seconds: 0f);
+        foreach (VideoClip? clip in new[] { null, empty })
         {
-            using var host = new HeadlessHost();
-            VideoClip empty = Logo(seconds: 0f);
-            foreach (VideoClip? clip in new[] { null, empty })
-            {
-                VideoPlayer player = Player(clip);
-                int ends = 0;
-                player.LoopPointReached += _ => ends++;
-                Assert.False(player.IsPlaying);
-                host.Step(3);
-                Assert.Equal(1, ends);
-            }
-        });
+            VideoPlayer player = Player(clip);
+            int ends = 0;
+            player.LoopPointReached += _ => ends++;
+            Assert.False(player.IsPlaying);
+            host.Step(3);
+            Assert.Equal(1, ends);
+        }
+    }
 
     static VideoPlayer Player(VideoClip? clip)
     {

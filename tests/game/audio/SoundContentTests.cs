@@ -8,39 +8,37 @@ namespace Wendlestrut.Tests;
 public class SoundContentTests
 {
     [Fact]
-    public void NoClipIsSilentClippedOrBrokenAndNoneClicksAtItsEnds() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            RuntimeHelpers.RunClassConstructor(typeof(Sfx).TypeHandle);
-            AudioClip[] music = [Song.Menu, Song.Intro, Song.Solo];
+    public void NoClipIsSilentClippedOrBrokenAndNoneClicksAtItsEnds()
+    {
+        using var driver = new Driver();
+        RuntimeHelpers.RunClassConstructor(typeof(Sfx).TypeHandle);
+        AudioClip[] music = [Song.Menu, Song.Intro, Song.Solo];
 
-            Assert.All(
-                Studio.Clips.AsParallel().Select(clip => (clip.Name, Fault: FaultOf(clip))),
-                clip => Assert.Null(clip.Fault)
-            );
-            Assert.All(
-                music,
-                loop => Assert.Equal(0f, loop.SampleCount % (4 * 60 * Mixer.SampleRate / Song.BeatsPerMinute))
-            );
-        });
+        Assert.All(
+            Studio.Clips.AsParallel().Select(clip => (clip.Name, Fault: FaultOf(clip))),
+            clip => Assert.Null(clip.Fault)
+        );
+        Assert.All(
+            music,
+            loop => Assert.Equal(0f, loop.SampleCount % (4 * 60 * Mixer.SampleRate / Song.BeatsPerMinute))
+        );
+    }
 
     [Fact]
-    public void EverySoundFieldOfTheSceneIsFilledAndEverySourceObeysTheSwitches() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 200, IsEverythingUnlocked = true });
-            driver.Walk(10);
+    public void EverySoundFieldOfTheSceneIsFilledAndEverySourceObeysTheSwitches()
+    {
+        using var driver = new Driver(new Setup { Distance = 200, IsEverythingUnlocked = true });
+        driver.Walk(10);
 
-            object[] holders = [GlobalReferences.Instance, .. Scenes.FindAll<Component>(includeInactive: true)];
-            Assert.Empty(holders.SelectMany(EmptySoundFields).Distinct());
-            Assert.Empty(
-                Scenes
-                    .FindAll<AudioSource>(includeInactive: true)
-                    .Where(source => source is { Clip: not null, Group: null })
-                    .Select(source => $"{source.Owner}")
-            );
-        });
+        object[] holders = [GlobalReferences.Instance, .. Scenes.FindAll<Component>(includeInactive: true)];
+        Assert.Empty(holders.SelectMany(EmptySoundFields).Distinct());
+        Assert.Empty(
+            Scenes
+                .FindAll<AudioSource>(includeInactive: true)
+                .Where(source => source is { Clip: not null, Group: null })
+                .Select(source => $"{source.Owner}")
+        );
+    }
 
     static string? FaultOf(AudioClip clip)
     {

@@ -8,45 +8,40 @@ public class CastTests
     [Theory]
     [InlineData(0, 1, false)]
     [InlineData(7, 4, true)]
-    public void EverybodyStandsWalksAndFallsInOnePiece(int apart, int every, bool isFemale) =>
-        Isolated.Run(
-            (apart, every, isFemale),
-            static outfit =>
-            {
-                using Driver driver = Walking.Start();
-                Inventory.Instance.BeFemale.Bool = outfit.isFemale;
-                for (int index = 0; index < CharacterProperties.NumCharacters; index += outfit.every)
-                {
-                    CharacterSliceProperties[] worn = Wear(index, outfit.apart);
-                    driver.Wait(2);
-                    BiPed walker = BiPed.Instance!;
-                    Assert.Equal(
-                        worn,
-                        [walker.Properties, walker.DesiredBodySlice!.Properties, walker.DesiredHeadSlice!.Properties]
-                    );
+    public void EverybodyStandsWalksAndFallsInOnePiece(int apart, int every, bool isFemale)
+    {
+        using Driver driver = Walking.Start();
+        Inventory.Instance.BeFemale.Bool = isFemale;
+        for (int index = 0; index < CharacterProperties.NumCharacters; index += every)
+        {
+            CharacterSliceProperties[] worn = Wear(index, apart);
+            driver.Wait(2);
+            BiPed walker = BiPed.Instance!;
+            Assert.Equal(
+                worn,
+                [walker.Properties, walker.DesiredBodySlice!.Properties, walker.DesiredHeadSlice!.Properties]
+            );
 
-                    StandWalkAndFall(driver, walker, worn[0].CharacterProperties.Name);
-                    driver.Game.ReloadScene();
-                }
-            }
-        );
+            StandWalkAndFall(driver, walker, worn[0].CharacterProperties.Name);
+            driver.Game.ReloadScene();
+        }
+    }
 
     [Fact]
-    public void EveryNameIsTranslatedAndEveryFaceMoves() =>
-        Isolated.Run(static () =>
+    public void EveryNameIsTranslatedAndEveryFaceMoves()
+    {
+        using var driver = new Driver();
+        foreach (CharacterProperties character in GlobalReferences.Instance.Characters)
         {
-            using var driver = new Driver();
-            foreach (CharacterProperties character in GlobalReferences.Instance.Characters)
+            Assert.DoesNotContain("Character_", character.TranslatedNameKey.Translation);
+            foreach (bool isFemale in new[] { false, true })
             {
-                Assert.DoesNotContain("Character_", character.TranslatedNameKey.Translation);
-                foreach (bool isFemale in new[] { false, true })
-                {
-                    SceneObject head = Assets.Load<SceneObject>(character.Head.GetPathToModelFile(isFemale))!;
-                    FrameAnimatedMesh face = head.GetInChildren<FrameAnimatedMesh>()!;
-                    Assert.True(face.HasFrame("Blink") && face.HasFrame("Pant"), character.Name);
-                }
+                SceneObject head = Assets.Load<SceneObject>(character.Head.GetPathToModelFile(isFemale))!;
+                FrameAnimatedMesh face = head.GetInChildren<FrameAnimatedMesh>()!;
+                Assert.True(face.HasFrame("Blink") && face.HasFrame("Pant"), character.Name);
             }
-        });
+        }
+    }
 
     static CharacterSliceProperties[] Wear(int legsIndex, int apart)
     {

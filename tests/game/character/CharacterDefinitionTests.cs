@@ -36,29 +36,25 @@ public class CharacterDefinitionTests
     }
 
     [Fact]
-    public void UnlocksAreCountedAndSavedForEachSlice() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            host.Stage.Assets.Register("Characters/Heron", () => new CharacterProperties());
-            CharacterProperties heron = Assets.Load<CharacterProperties>("Characters/Heron")!;
-            Inventory inventory = Inventory.Instance;
-            inventory.CharacterUnlockCount.Value = 3;
-            int lastRepeat = inventory.LastGotRepeatAtUnlockCount.Value;
-            Assert.True(heron.IsFullyLocked);
+    public void UnlocksAreCountedAndSavedForEachSlice()
+    {
+        using var host = new HeadlessHost();
+        host.Stage.Assets.Register("Characters/Heron", () => new CharacterProperties());
+        CharacterProperties heron = Assets.Load<CharacterProperties>("Characters/Heron")!;
+        Inventory inventory = Inventory.Instance;
+        inventory.CharacterUnlockCount.Value = 3;
+        int lastRepeat = inventory.LastGotRepeatAtUnlockCount.Value;
+        Assert.True(heron.IsFullyLocked);
 
-            heron.Body.Unlock();
-            Assert.Equal(4, Preferences.GetInt("character.heron.Body", 0));
-            Assert.Equal(
-                (2, 5, 0),
-                (heron.UnlockedCombinationIndex, heron.LockedCombinationIndex, heron.FirstLockedSlice)
-            );
-            Assert.Equal(lastRepeat, inventory.LastGotRepeatAtUnlockCount.Value);
+        heron.Body.Unlock();
+        Assert.Equal(4, Preferences.GetInt("character.heron.Body", 0));
+        Assert.Equal((2, 5, 0), (heron.UnlockedCombinationIndex, heron.LockedCombinationIndex, heron.FirstLockedSlice));
+        Assert.Equal(lastRepeat, inventory.LastGotRepeatAtUnlockCount.Value);
 
-            heron.Body.Unlock();
-            Assert.Equal((5, 5), (heron.Body.UnlockedValue.Value, inventory.LastGotRepeatAtUnlockCount.Value));
+        heron.Body.Unlock();
+        Assert.Equal((5, 5), (heron.Body.UnlockedValue.Value, inventory.LastGotRepeatAtUnlockCount.Value));
 
-            heron.Rarity = 0;
-            Assert.Equal((3, -1), (heron.NumSlicesUnlocked, heron.FirstLockedSlice));
-        });
+        heron.Rarity = 0;
+        Assert.Equal((3, -1), (heron.NumSlicesUnlocked, heron.FirstLockedSlice));
+    }
 }

@@ -50,26 +50,25 @@ public class InputRecordingTests
     }
 
     [Fact]
-    public void BytesRoundTripAndDamagedOnesGiveWhatCouldBeRead() =>
-        Isolated.Run(static () =>
-        {
-            var recording = new InputRecording();
-            recording.InputData.AddRange([2, 1]);
-            recording.ScoreData.Add(new(0, 7));
-            recording.AddEvent(3, 101, 2.5f);
-            recording.AddFootStep(4, 0, -0.5f);
-            byte[] bytes = recording.ToByteArray();
-            Assert.Equal([2, 0, 0, 0, 2, 0, 0, 0, 1, 0, 0, 0], bytes[..12]);
+    public void BytesRoundTripAndDamagedOnesGiveWhatCouldBeRead()
+    {
+        var recording = new InputRecording();
+        recording.InputData.AddRange([2, 1]);
+        recording.ScoreData.Add(new(0, 7));
+        recording.AddEvent(3, 101, 2.5f);
+        recording.AddFootStep(4, 0, -0.5f);
+        byte[] bytes = recording.ToByteArray();
+        Assert.Equal([2, 0, 0, 0, 2, 0, 0, 0, 1, 0, 0, 0], bytes[..12]);
 
-            InputRecording whole = InputRecording.FromByteArray(bytes)!;
-            Assert.Equal(recording.InputData, whole.InputData);
-            Assert.Equal(recording.ScoreData, whole.ScoreData);
-            Assert.Equal(recording.Events, whole.Events);
-            Assert.Equal(recording.FootSteps, whole.FootSteps);
+        InputRecording whole = InputRecording.FromByteArray(bytes)!;
+        Assert.Equal(recording.InputData, whole.InputData);
+        Assert.Equal(recording.ScoreData, whole.ScoreData);
+        Assert.Equal(recording.Events, whole.Events);
+        Assert.Equal(recording.FootSteps, whole.FootSteps);
 
-            InputRecording cut = InputRecording.FromByteArray(bytes[..30])!;
-            Assert.Equal((2, 1, 0), (cut.InputData.Count, cut.ScoreData.Count, cut.Events.Count));
-            Assert.Null(InputRecording.FromByteArray(bytes[..8]));
-            Assert.Equal(2, InputRecording.FromByteArray([255, 255, 255, 127, .. new byte[8]])!.InputData.Count);
-        });
+        InputRecording cut = InputRecording.FromByteArray(bytes[..30])!;
+        Assert.Equal((2, 1, 0), (cut.InputData.Count, cut.ScoreData.Count, cut.Events.Count));
+        Assert.Null(InputRecording.FromByteArray(bytes[..8]));
+        Assert.Equal(2, InputRecording.FromByteArray([255, 255, 255, 127, .. new byte[8]])!.InputData.Count);
+    }
 }

@@ -15,7 +15,7 @@ public class DamagedSaveTests
         "missionWorld",
     ];
 
-    static readonly Lazy<string[]> EveryKey = new(() => Isolated.Get(0, static _ => ListKeys()));
+    static readonly Lazy<string[]> EveryKey = new(ListKeys);
 
     /// <summary>Every key has the same bad value, except that a real mission is under way if one is named.</summary>
     [Theory]
@@ -25,42 +25,38 @@ public class DamagedSaveTests
     [InlineData("rubbish", null)]
     [InlineData("9223372036854775807", null)]
     [InlineData("3155378975999999999", null)]
-    public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission) =>
-        Isolated.Run(
-            EveryKey.Value,
-            (number: damage as int?, text: damage as string, mission),
-            static (keys, row) =>
+    public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission)
+    {
+        string[] everyKey = EveryKey.Value;
+        using var driver = new Driver(new Setup { IsEverythingUnlocked = true, Prepare = Damage });
+        Inventory saved = Inventory.Instance;
+        int coins = saved.Coins;
+        Assert.False(saved.TimeOfLastAdWatch.TimeUntil > TimeSpan.Zero, "A wait would never end.");
+        if (Mission.Instance.ActiveMission is { } active)
+        {
+            Assert.InRange(active.Remaining, 1, 1000);
+            Assert.InRange(active.Reward, 1, 1000);
+            Assert.True(Enum.IsDefined(active.World));
+        }
+
+        RoundTrip.Make(driver);
+        OpenGift(driver);
+        Assert.InRange(saved.Coins - coins, -CharacterLauncherMachine.LaunchPrice, MostThatARoundTripEarns);
+        Assert.True(saved.CharacterUnlockCount >= 0 && saved.GiftsOpened > 0, "A count has wrapped round.");
+
+        void Damage()
+        {
+            foreach (string key in everyKey)
             {
-                using var driver = new Driver(new Setup { IsEverythingUnlocked = true, Prepare = Damage });
-                Inventory saved = Inventory.Instance;
-                int coins = saved.Coins;
-                Assert.False(saved.TimeOfLastAdWatch.TimeUntil > TimeSpan.Zero, "A wait would never end.");
-                if (Mission.Instance.ActiveMission is { } active)
-                {
-                    Assert.InRange(active.Remaining, 1, 1000);
-                    Assert.InRange(active.Reward, 1, 1000);
-                    Assert.True(Enum.IsDefined(active.World));
-                }
-
-                RoundTrip.Make(driver);
-                OpenGift(driver);
-                Assert.InRange(saved.Coins - coins, -CharacterLauncherMachine.LaunchPrice, MostThatARoundTripEarns);
-                Assert.True(saved.CharacterUnlockCount >= 0 && saved.GiftsOpened > 0, "A count has wrapped round.");
-
-                void Damage()
-                {
-                    foreach (string key in keys)
-                    {
-                        if (row.number is { } number)
-                            Preferences.SetInt(key, number);
-                        else
-                            Preferences.SetString(key, row.text!);
-                    }
-                    if (row.mission is not null)
-                        Preferences.SetString("currentMissionID", row.mission);
-                }
+                if (damage is int number)
+                    Preferences.SetInt(key, number);
+                else
+                    Preferences.SetString(key, (string)damage);
             }
-        );
+            if (mission is not null)
+                Preferences.SetString("currentMissionID", mission);
+        }
+    }
 
     static void OpenGift(Driver driver)
     {

@@ -7,80 +7,69 @@ public class RaceAndChallengeTests
     [InlineData(120, 30, true)]
     [InlineData(0, 150, false)]
     [InlineData(120, 150, false)]
-    public void TheRivalLosesToASteadyRunAndBeatsASloppyOne(int distance, int jitterMs, bool wins) =>
-        Isolated.Run(
-            (distance, jitterMs),
-            wins,
-            static (race, wins) =>
-            {
-                using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = race.distance });
-                driver.WalkUntil(new Bot(driver, race.jitterMs), () => driver.Game.PlayerHasDiedThisRound);
+    public void TheRivalLosesToASteadyRunAndBeatsASloppyOne(int distance, int jitterMs, bool wins)
+    {
+        using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = distance });
+        driver.WalkUntil(new Bot(driver, jitterMs), () => driver.Game.PlayerHasDiedThisRound);
 
-                Assert.Equal(DeathType.ReachedCheckpoint, BiPed.Instance!.DeathType);
-                Assert.Equal(
-                    wins,
-                    WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint
-                );
-            }
-        );
+        Assert.Equal(DeathType.ReachedCheckpoint, BiPed.Instance!.DeathType);
+        Assert.Equal(wins, WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint);
+    }
 
     [Fact]
-    public void OnlyAQuickerRaceIsANewBestAndEachFinishBringsANewTrack() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { World = WorldType.RaceTrack });
-            int middling = Race(pause: 0.2f);
-            Assert.True(Race(pause: 0.35f) > middling);
-            Assert.Equal((middling, false), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
-            Assert.Equal((Race(pause: 0.04f), true), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
-            Assert.Equal(3, World.Instance.LastCheckpointChunk);
+    public void OnlyAQuickerRaceIsANewBestAndEachFinishBringsANewTrack()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.RaceTrack });
+        int middling = Race(pause: 0.2f);
+        Assert.True(Race(pause: 0.35f) > middling);
+        Assert.Equal((middling, false), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
+        Assert.Equal((Race(pause: 0.04f), true), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
+        Assert.Equal(3, World.Instance.LastCheckpointChunk);
 
-            int Race(float pause)
-            {
-                driver.Restart();
-                driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Game.PlayerHasDiedThisRound);
-                return Score.Instance.CurrentScore;
-            }
-        });
-
-    [Fact]
-    public void ChallengeFlagsCountPaversAlikeInEveryRun() =>
-        Isolated.Run(static () =>
+        int Race(float pause)
         {
-            using var driver = new Driver(new Setup { World = WorldType.CheckpointChallenge });
-            driver.Walk(47);
-            float flagAt = DistanceOfFlag(45);
-            driver.Fall();
             driver.Restart();
-
-            Assert.Equal(flagAt, DistanceOfFlag(45), tolerance: 0.001f);
-            Assert.Equal(flagAt, BiPed.InstancePos.Z + driver.Game.DistanceReachedAtStartScene, tolerance: 0.5f);
-            driver.Walk(10);
-            Assert.Equal(55, Inventory.Instance.DistanceReached.Value);
-
-            float DistanceOfFlag(int pavers) =>
-                Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
-                + driver.Game.DistanceReachedAtStartScene;
-        });
+            driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Game.PlayerHasDiedThisRound);
+            return Score.Instance.CurrentScore;
+        }
+    }
 
     [Fact]
-    public void SkippingAPaverInTheChallengeIsFatal() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { World = WorldType.CheckpointChallenge });
-            driver.WaitUntilReady();
-            driver.Wait(1);
-            BiPed walker = BiPed.Instance!;
-            Crack second = driver
-                .Game.MainPlayerGround.ClosestCrackAfterPosition(walker.InFrontFoot!.SolePos.Z)!
-                .NextCrack!;
+    public void ChallengeFlagsCountPaversAlikeInEveryRun()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.CheckpointChallenge });
+        driver.Walk(47);
+        float flagAt = DistanceOfFlag(45);
+        driver.Fall();
+        driver.Restart();
 
-            driver.Press(Key.Space);
-            driver.WaitUntil(() =>
-                walker.IsFootInTheAir && walker.CurrentFoot!.CalculateLanding().SolePos.Z > second.MaxPos + 0.2f
-            );
-            driver.Release(Key.Space);
-            driver.WaitUntil(() => walker.HasFallenOver, seconds: 2);
-            Assert.Equal(DeathType.Ice, walker.DeathType);
-        });
+        Assert.Equal(flagAt, DistanceOfFlag(45), tolerance: 0.001f);
+        Assert.Equal(flagAt, BiPed.InstancePos.Z + driver.Game.DistanceReachedAtStartScene, tolerance: 0.5f);
+        driver.Walk(10);
+        Assert.Equal(55, Inventory.Instance.DistanceReached.Value);
+
+        float DistanceOfFlag(int pavers) =>
+            Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
+            + driver.Game.DistanceReachedAtStartScene;
+    }
+
+    [Fact]
+    public void SkippingAPaverInTheChallengeIsFatal()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.CheckpointChallenge });
+        driver.WaitUntilReady();
+        driver.Wait(1);
+        BiPed walker = BiPed.Instance!;
+        Crack second = driver
+            .Game.MainPlayerGround.ClosestCrackAfterPosition(walker.InFrontFoot!.SolePos.Z)!
+            .NextCrack!;
+
+        driver.Press(Key.Space);
+        driver.WaitUntil(() =>
+            walker.IsFootInTheAir && walker.CurrentFoot!.CalculateLanding().SolePos.Z > second.MaxPos + 0.2f
+        );
+        driver.Release(Key.Space);
+        driver.WaitUntil(() => walker.HasFallenOver, seconds: 2);
+        Assert.Equal(DeathType.Ice, walker.DeathType);
+    }
 }

@@ -68,27 +68,26 @@ public class UtilsTests
     }
 
     [Fact]
-    public void AnAnimationEventPassesOverAComponentThatCannotTakeIt() =>
-        Isolated.Run(static () =>
+    public void AnAnimationEventPassesOverAComponentThatCannotTakeIt()
+    {
+        using var host = new HeadlessHost();
+        List<string> errors = [];
+        Log.Written += (level, line) =>
         {
-            using var host = new HeadlessHost();
-            List<string> errors = [];
-            Log.Written += (level, line) =>
-            {
-                if (level == LogLevel.Error)
-                    errors.Add(line);
-            };
-            SceneObject dancer = SceneObject.Template("Dancer");
-            dancer.Add<Overloaded>();
-            Listener listener = dancer.Add<Listener>();
-            AnimationClip clip = new AnimationClip("Dance", 2).Event(0, nameof(Listener.Hop), "first").Event(1, "Hop");
+            if (level == LogLevel.Error)
+                errors.Add(line);
+        };
+        SceneObject dancer = SceneObject.Template("Dancer");
+        dancer.Add<Overloaded>();
+        Listener listener = dancer.Add<Listener>();
+        AnimationClip clip = new AnimationClip("Dance", 2).Event(0, nameof(Listener.Hop), "first").Event(1, "Hop");
 
-            Utils.TriggerAnimationEvents(0, 1, dancer, clip);
+        Utils.TriggerAnimationEvents(0, 1, dancer, clip);
 
-            Assert.Equal(["first"], listener.Heard);
-            Assert.Equal(["Cannot find animation event method : Hop"], errors);
-            host.TakeErrors();
-        });
+        Assert.Equal(["first"], listener.Heard);
+        Assert.Equal(["Cannot find animation event method : Hop"], errors);
+        host.TakeErrors();
+    }
 
     public sealed class Overloaded : Component
     {

@@ -11,138 +11,117 @@ public class BadgeTests
     public void ABadgeIsBoughtWornAndRemembered()
     {
         using var folder = new KeptFolder();
-        Isolated.Run(
-            folder.Path,
-            static path =>
-            {
-                using Driver driver = AtBadges(new Setup { Coins = 200, DataFolder = path });
-                driver.ScrollToBadge("Snail");
-                int cost = driver.Game.BadgeSelectMenu.CentreBadge.Cost;
-
-                driver.Click("Accept");
-                driver.WaitForTurntable();
-
-                Assert.Equal(200 - cost, Inventory.Instance.Coins.Value);
-                Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
-                Assert.True(Chest.Badge!.IsActive);
-            }
-        );
-        Isolated.Run(
-            folder.Path,
-            static path =>
-            {
-                using var driver = new Driver(new Setup { DataFolder = path });
-                driver.Walk(2);
-                Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
-                Assert.True(Chest.CurrentLoadedBadgeInfo!.IsPurchased());
-            }
-        );
-    }
-
-    [Fact]
-    public void TheOfferAfterARunOpensOnTheFirstBadgeForSale() =>
-        Isolated.Run(static () =>
         {
-            using var driver = new Driver(new Setup { Coins = 200, Distance = 40 });
-            driver.Fall();
-            driver.Wait(3);
+            using Driver driver = AtBadges(new Setup { Coins = 200, DataFolder = folder.Path });
+            driver.ScrollToBadge("Snail");
+            int cost = driver.Game.BadgeSelectMenu.CentreBadge.Cost;
 
-            driver.Game.MainButtons.BuyABadgeButtonPressed();
             driver.Click("Accept");
             driver.WaitForTurntable();
 
-            Assert.Equal("Star", Chest.CurrentLoadedBadgeInfo?.Name);
-        });
+            Assert.Equal(200 - cost, Inventory.Instance.Coins.Value);
+            Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
+            Assert.True(Chest.Badge!.IsActive);
+        }
+        {
+            using var driver = new Driver(new Setup { DataFolder = folder.Path });
+            driver.Walk(2);
+            Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
+            Assert.True(Chest.CurrentLoadedBadgeInfo!.IsPurchased());
+        }
+    }
 
     [Fact]
-    public void SubmittingALockedOrUnaffordableBadgeDoesNothing() =>
-        Isolated.Run(static () =>
-        {
-            using Driver driver = AtBadges(new Setup { Coins = 200 });
-            Achievements.Instance.GetAchievementById("Prizes15")!.UnlockedSaveValue.Bool = false;
-            BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
+    public void TheOfferAfterARunOpensOnTheFirstBadgeForSale()
+    {
+        using var driver = new Driver(new Setup { Coins = 200, Distance = 40 });
+        driver.Fall();
+        driver.Wait(3);
 
-            foreach (string name in (string[])["Capsule", "Ruby"])
-            {
-                driver.ScrollToBadge(name);
-                menu.AcceptButton.Get<BadgeMenuSelectable>()!.OnSubmit(new UIEvent());
-                driver.Wait(1);
+        driver.Game.MainButtons.BuyABadgeButtonPressed();
+        driver.Click("Accept");
+        driver.WaitForTurntable();
 
-                Assert.True(driver.Game.IsInBadgeSelect);
-                Assert.Equal((200, 0), (Inventory.Instance.Coins.Value, menu.SelectedSliceBadgeIndex));
-                Assert.False(menu.CentreBadge.IsPurchased());
-            }
-        });
+        Assert.Equal("Star", Chest.CurrentLoadedBadgeInfo?.Name);
+    }
 
     [Fact]
-    public void TheRandomBadgeShowsAnOwnedOneOrNothing() =>
-        Isolated.Run(static () =>
+    public void SubmittingALockedOrUnaffordableBadgeDoesNothing()
+    {
+        using Driver driver = AtBadges(new Setup { Coins = 200 });
+        Achievements.Instance.GetAchievementById("Prizes15")!.UnlockedSaveValue.Bool = false;
+        BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
+
+        foreach (string name in (string[])["Capsule", "Ruby"])
         {
-            using var driver = new Driver();
-            driver.WaitUntilReady();
-            InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem;
-            int random = Array.FindIndex(
-                Table.Badges,
-                badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random
-            );
+            driver.ScrollToBadge(name);
+            menu.AcceptButton.Get<BadgeMenuSelectable>()!.OnSubmit(new UIEvent());
+            driver.Wait(1);
 
-            selected.Value = random;
-            driver.Step(2);
-            Assert.Null(Chest.Badge);
-
-            selected.Value = 0;
-            driver.Step(2);
-            Table.Badges[3].PurchaseBadge();
-            selected.Value = random;
-            driver.Step(2);
-            Assert.Same(Table.Badges[3], Chest.CurrentLoadedBadgeInfo);
-        });
+            Assert.True(driver.Game.IsInBadgeSelect);
+            Assert.Equal((200, 0), (Inventory.Instance.Coins.Value, menu.SelectedSliceBadgeIndex));
+            Assert.False(menu.CentreBadge.IsPurchased());
+        }
+    }
 
     [Fact]
-    public void TheCarouselListsOwnedThenForSaleThenLocked() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(
-                new Setup { Coins = 200, Prepare = () => Preferences.SetInt("badge.Ruby", 1) }
-            );
-            BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
-            menu.SortBadgeOrder();
-            CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.BadgeResortOrder.Select(index => Table.Badges[index])];
+    public void TheRandomBadgeShowsAnOwnedOneOrNothing()
+    {
+        using var driver = new Driver();
+        driver.WaitUntilReady();
+        InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem;
+        int random = Array.FindIndex(Table.Badges, badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random);
 
-            Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.Name));
-            Assert.All(shown.SkipWhile(badge => !badge.IsLocked()), badge => Assert.True(badge.IsLocked()));
-            Assert.Equal(
-                (2, 1, 2),
-                (menu.FirstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
-            );
+        selected.Value = random;
+        driver.Step(2);
+        Assert.Null(Chest.Badge);
 
-            Assert.All(shown, badge => Assert.NotNull(badge.ModelTemplate));
+        selected.Value = 0;
+        driver.Step(2);
+        Table.Badges[3].PurchaseBadge();
+        selected.Value = random;
+        driver.Step(2);
+        Assert.Same(Table.Badges[3], Chest.CurrentLoadedBadgeInfo);
+    }
 
-            // A misspelt id would silently leave its badge unlocked.
-            Assert.All(shown, badge => Assert.Equal(badge.AchievementId.Length > 0, badge.IsLocked()));
-        });
+    [Fact]
+    public void TheCarouselListsOwnedThenForSaleThenLocked()
+    {
+        using var driver = new Driver(new Setup { Coins = 200, Prepare = () => Preferences.SetInt("badge.Ruby", 1) });
+        BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
+        menu.SortBadgeOrder();
+        CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.BadgeResortOrder.Select(index => Table.Badges[index])];
+
+        Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.Name));
+        Assert.All(shown.SkipWhile(badge => !badge.IsLocked()), badge => Assert.True(badge.IsLocked()));
+        Assert.Equal(
+            (2, 1, 2),
+            (menu.FirstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
+        );
+
+        Assert.All(shown, badge => Assert.NotNull(badge.ModelTemplate));
+
+        // A misspelt id would silently leave its badge unlocked.
+        Assert.All(shown, badge => Assert.Equal(badge.AchievementId.Length > 0, badge.IsLocked()));
+    }
 
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
     [InlineData(900, 900)]
-    public void AClickOnEitherArrowStepsTheCarousel(int width, int height) =>
-        Isolated.Run(
-            (width, height),
-            static size =>
-            {
-                using Driver driver = AtBadges(new Setup { Size = size });
-                BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
-                driver.ScrollToBadge(CharacterBadgeProperty.Instance.Badges[menu.BadgeResortOrder[1]].Name);
+    public void AClickOnEitherArrowStepsTheCarousel(int width, int height)
+    {
+        using Driver driver = AtBadges(new Setup { Size = (width, height) });
+        BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
+        driver.ScrollToBadge(CharacterBadgeProperty.Instance.Badges[menu.BadgeResortOrder[1]].Name);
 
-                driver.Click(driver.PixelOf(menu.RightArrowPos.Position));
-                Assert.Equal(2, menu.WillLandAtIndex);
-                driver.Wait(1.2f);
-                driver.Click(driver.PixelOf(menu.LeftArrowPos.Position));
-                driver.Click(driver.PixelOf(menu.LeftArrowPos.Position));
-                Assert.Equal(0, menu.WillLandAtIndex);
-            }
-        );
+        driver.Click(driver.PixelOf(menu.RightArrowPos.Position));
+        Assert.Equal(2, menu.WillLandAtIndex);
+        driver.Wait(1.2f);
+        driver.Click(driver.PixelOf(menu.LeftArrowPos.Position));
+        driver.Click(driver.PixelOf(menu.LeftArrowPos.Position));
+        Assert.Equal(0, menu.WillLandAtIndex);
+    }
 
     static Driver AtBadges(Setup setup)
     {

@@ -35,38 +35,42 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
-    public void ARunningGameRefusesAnOverLongLinkWithAWarningAndStillTakesTheNext() =>
-        Isolated.Run(
-            folder,
-            static folder =>
-            {
-                using var host = new HeadlessHost();
-                List<string> warnings = [];
-                Log.Written += (level, message) =>
-                {
-                    if (level == LogLevel.Warning)
-                        lock (warnings)
-                            warnings.Add(message);
-                };
-                using var running = new SingleInstance(folder);
-                running.Listen(host.Stage.Log);
-
-                // The claim is held per thread, so a second start needs a thread of its own.
-                Task.Run(() =>
-                    {
-                        using var second = new SingleInstance(folder);
-                        Assert.False(second.IsFirst);
-                        second.HandOver(Start + new string('a', SingleInstance.LongestLink));
-                        second.HandOver(Start + "short");
-                    })
-                    .Wait();
-
-                string? link = null;
-                SpinWait.SpinUntil(() => running.TryTakeLink(out link), TimeSpan.FromSeconds(5));
-                Assert.Equal(Start + "short", link);
-                Assert.False(running.TryTakeLink(out _));
+    public void ARunningGameRefusesAnOverLongLinkWithAWarningAndStillTakesTheNext()
+    {
+        using var host = new HeadlessHost();
+        List<string> warnings = [];
+        Log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Warning)
                 lock (warnings)
-                    Assert.Contains("refused", Assert.Single(warnings));
-            }
-        );
+                    warnings.Add(message);
+        };
+        using var running = new SingleInstance(folder);
+        running.Listen(host.Stage.Log);
+
+        // The claim is held per thread, so a second start needs a thread of its own: a long-running task gets one,
+        // where a short one begun from a pool thread could be run on this very thread by the wait.
+#pragma warning disable xUnit1031 // The game's thread is meant to wait for the second start to hand its links over.
+        Task.Factory.StartNew(
+                () =>
+                {
+                    using var second = new SingleInstance(folder);
+                    Assert.False(second.IsFirst);
+                    second.HandOver(Start + new string('a', SingleInstance.LongestLink));
+                    second.HandOver(Start + "short");
+                },
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            )
+            .Wait();
+#pragma warning restore xUnit1031
+
+        string? link = null;
+        SpinWait.SpinUntil(() => running.TryTakeLink(out link), TimeSpan.FromSeconds(5));
+        Assert.Equal(Start + "short", link);
+        Assert.False(running.TryTakeLink(out _));
+        lock (warnings)
+            Assert.Contains("refused", Assert.Single(warnings));
+    }
 }

@@ -17,76 +17,73 @@ public class HazardTests
         );
 
     [Fact]
-    public void AGeyserNeverMissesABurstSparesAWalkerBesideItAndBurnsOneAstrideIt() =>
-        Isolated.Run(static () =>
+    public void AGeyserNeverMissesABurstSparesAWalkerBesideItAndBurnsOneAstrideIt()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
+        Crack gap = driver.WalkUpTo(crack =>
+            crack
+                is {
+                    CrackType: CrackType.Geyser,
+                    IsTimedPaver: false,
+                    PrevCrack: { CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
+                }
+        );
+        BiPed walker = BiPed.Instance!;
+        ObstacleObject geyser = gap.Obstacle!;
+
+        for (int burst = 0; burst < 12; burst++)
         {
-            using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
-            Crack gap = driver.WalkUpTo(crack =>
-                crack
-                    is {
-                        CrackType: CrackType.Geyser,
-                        IsTimedPaver: false,
-                        PrevCrack: { CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
-                    }
-            );
-            BiPed walker = BiPed.Instance!;
-            ObstacleObject geyser = gap.Obstacle!;
+            driver.WaitUntil(() => !geyser.IsBlocking);
+            driver.WaitUntil(() => geyser.IsBlocking, seconds: geyser.Timer + 0.04f);
+        }
+        Assert.False(walker.HasFallenOver);
 
-            for (int burst = 0; burst < 12; burst++)
-            {
-                driver.WaitUntil(() => !geyser.IsBlocking);
-                driver.WaitUntil(() => geyser.IsBlocking, seconds: geyser.Timer + 0.04f);
-            }
-            Assert.False(walker.HasFallenOver);
-
-            driver.WaitUntil(() => geyser is { IsBlocking: false, Timer: > 1.5f });
-            driver.StepTo(gap.MaxPos + 0.25f);
-            Assert.False(walker.HasFallenOver);
-            driver.WaitUntil(() => walker.HasFallenOver, seconds: 3);
-            Assert.Equal(DeathType.Burned, walker.DeathType);
-        });
+        driver.WaitUntil(() => geyser is { IsBlocking: false, Timer: > 1.5f });
+        driver.StepTo(gap.MaxPos + 0.25f);
+        Assert.False(walker.HasFallenOver);
+        driver.WaitUntil(() => walker.HasFallenOver, seconds: 3);
+        Assert.Equal(DeathType.Burned, walker.DeathType);
+    }
 
     [Fact]
-    public void ACrumblingPaverGivesWayAndTheFallenWalkerSinksSlowlyInTheMelt() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
-            Crack slab = driver.WalkUpTo(crack =>
-                crack is { IsTimedPaver: true, CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
-            );
-            BiPed walker = BiPed.Instance!;
+    public void ACrumblingPaverGivesWayAndTheFallenWalkerSinksSlowlyInTheMelt()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
+        Crack slab = driver.WalkUpTo(crack =>
+            crack is { IsTimedPaver: true, CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
+        );
+        BiPed walker = BiPed.Instance!;
 
-            driver.StepTo(slab.PaverEnd - 0.5f);
-            driver.StepTo(slab.PaverEnd - 0.25f);
-            Assert.False(slab.IsCollapsed || walker.HasFallenOver);
-            driver.WaitUntil(() => slab.IsCollapsed, seconds: 2);
-            driver.WaitUntil(() => walker.HasFallenOver, seconds: 0.2f);
-            Assert.False(slab.Collision!.Owner.IsActive);
+        driver.StepTo(slab.PaverEnd - 0.5f);
+        driver.StepTo(slab.PaverEnd - 0.25f);
+        Assert.False(slab.IsCollapsed || walker.HasFallenOver);
+        driver.WaitUntil(() => slab.IsCollapsed, seconds: 2);
+        driver.WaitUntil(() => walker.HasFallenOver, seconds: 0.2f);
+        Assert.False(slab.Collision!.Owner.IsActive);
 
-            driver.WaitUntil(() => walker.GroinPos.Y < LavaWorld.Surface - 0.2f, seconds: 8);
-            driver.Wait(0.5f);
-            Assert.InRange(walker.Pelvis!.Body.Velocity.Y, -1, 0.2f);
-        });
+        driver.WaitUntil(() => walker.GroinPos.Y < LavaWorld.Surface - 0.2f, seconds: 8);
+        driver.Wait(0.5f);
+        Assert.InRange(walker.Pelvis!.Body.Velocity.Y, -1, 0.2f);
+    }
 
     [Fact]
-    public void AWebHoldsAFootUntilItHasBeenPulledForLongEnough() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { World = WorldType.Halloween });
-            Crack web = driver.WalkUpTo(crack => crack.CrackType == CrackType.Web);
-            Foot caught = driver.StepTo(web.CenterOfCrackHole.Z);
-            driver.StepTo(web.MaxPos + 0.4f);
-            Assert.True(caught.IsStuckToGround);
+    public void AWebHoldsAFootUntilItHasBeenPulledForLongEnough()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.Halloween });
+        Crack web = driver.WalkUpTo(crack => crack.CrackType == CrackType.Web);
+        Foot caught = driver.StepTo(web.CenterOfCrackHole.Z);
+        driver.StepTo(web.MaxPos + 0.4f);
+        Assert.True(caught.IsStuckToGround);
 
-            driver.Step(2);
-            driver.Press(Key.Space);
-            driver.Step(Crack.WebStickTime - 5);
-            Transform strand = web.Obstacle!.Visual!.Transform.Find(caught.IsLeft ? "Web/FootL" : "Web/FootR")!;
-            Assert.True(caught.IsStuckToGround);
-            Assert.True(strand.LocalPosition.Y > 0.03f);
+        driver.Step(2);
+        driver.Press(Key.Space);
+        driver.Step(Crack.WebStickTime - 5);
+        Transform strand = web.Obstacle!.Visual!.Transform.Find(caught.IsLeft ? "Web/FootL" : "Web/FootR")!;
+        Assert.True(caught.IsStuckToGround);
+        Assert.True(strand.LocalPosition.Y > 0.03f);
 
-            driver.WaitUntil(() => !caught.IsStuckToGround, seconds: 0.3f);
-            driver.WaitUntil(() => strand.LocalPosition.Y < 0.01f, seconds: 0.3f);
-            Assert.False(caught.HasFallenOver);
-        });
+        driver.WaitUntil(() => !caught.IsStuckToGround, seconds: 0.3f);
+        driver.WaitUntil(() => strand.LocalPosition.Y < 0.01f, seconds: 0.3f);
+        Assert.False(caught.HasFallenOver);
+    }
 }

@@ -3,39 +3,37 @@ namespace Wendlestrut.Tests;
 public class HolidayTests
 {
     [Fact]
-    public void TheWrongFootOnAnIcyHalfEndsTheRun() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 400 });
-            driver.StepOnIce();
-            driver.WaitUntil(() => driver.Game.PlayerHasDiedThisRound, seconds: 1);
-            Assert.Equal(DeathType.Ice, BiPed.Instance!.DeathType);
-        });
+    public void TheWrongFootOnAnIcyHalfEndsTheRun()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 400 });
+        driver.StepOnIce();
+        driver.WaitUntil(() => driver.Game.PlayerHasDiedThisRound, seconds: 1);
+        Assert.Equal(DeathType.Ice, BiPed.Instance!.DeathType);
+    }
 
     [Fact]
-    public void AWalkerWhoMindsTheIceGetsPastItAndScoresByPresents() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 1000 });
-            driver.WaitUntilReady();
-            BiPed walker = BiPed.Instance!;
-            HashSet<Crack> icy = [];
-            var bot = new Bot(driver);
+    public void AWalkerWhoMindsTheIceGetsPastItAndScoresByPresents()
+    {
+        using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 1000 });
+        driver.WaitUntilReady();
+        BiPed walker = BiPed.Instance!;
+        HashSet<Crack> icy = [];
+        var bot = new Bot(driver);
 
-            driver.WalkUntil(
-                bot,
-                () =>
-                {
-                    if (
-                        walker.Ground!.ClosestCrackAfterPosition(BiPed.InstancePos.Z)?.PrevCrack is
-                        { IsSnowPaver: true } paver
-                    )
-                        icy.Add(paver);
-                    return walker.HasFallenOver || icy.Count == 15;
-                }
-            );
+        driver.WalkUntil(
+            bot,
+            () =>
+            {
+                if (
+                    walker.Ground!.ClosestCrackAfterPosition(BiPed.InstancePos.Z)?.PrevCrack is
+                    { IsSnowPaver: true } paver
+                )
+                    icy.Add(paver);
+                return walker.HasFallenOver || icy.Count == 15;
+            }
+        );
 
-            Assert.False(walker.HasFallenOver);
-            Assert.InRange(Score.Instance.CollectedScore, 1, int.MaxValue);
-        });
+        Assert.False(walker.HasFallenOver);
+        Assert.InRange(Score.Instance.CollectedScore, 1, int.MaxValue);
+    }
 }

@@ -1,8 +1,35 @@
+using System.Reflection;
+
 namespace Wendlestrut.Tests;
 
 public class LightingTests
 {
     static LightingSettings Lighting => LightingSettings.Instance!;
+
+    /// <summary>
+    /// A new player's game that walks in a copy of City of its own, whose weathers a test may change: the worlds are
+    /// content, which the games running beside it share.
+    /// </summary>
+    static Driver WithAWorldOfItsOwn()
+    {
+        string path = World.PathFor(WorldType.City);
+        return new Driver(
+            new Setup
+            {
+                Prepare = () =>
+                {
+                    World shared = Assets.Load<World>(path)!;
+                    Stage.Current.Assets.Register(path, () => ShallowCopy(shared));
+                },
+            }
+        );
+    }
+
+    static World ShallowCopy(World world) =>
+        (World)
+            typeof(object)
+                .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .Invoke(world, null)!;
 
     [Fact]
     public void ALookWithoutADirectionFollowsTheSunAndTheDayWrapsRoundToMidday()
@@ -22,70 +49,64 @@ public class LightingTests
     }
 
     [Fact]
-    public void ANewPlayerHasClearWeatherAndLaterPeriodsFollowTheChances() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            LightingSettings.Weather[] weathers = [new() { Chance = 1 }, new() { Chance = 0 }, new() { Chance = 3 }];
-            LightingSettings.Weather[] authored = World.Instance.Weathers;
-            World.Instance.Weathers = weathers;
-            int[] picks =
-            [
-                .. Enumerable.Range(0, 4000).Select(period => Array.IndexOf(weathers, Lighting.GetWeather(period))),
-            ];
-            World.Instance.Weathers = authored;
+    public void ANewPlayerHasClearWeatherAndLaterPeriodsFollowTheChances()
+    {
+        using var driver = WithAWorldOfItsOwn();
+        LightingSettings.Weather[] weathers = [new() { Chance = 1 }, new() { Chance = 0 }, new() { Chance = 3 }];
+        LightingSettings.Weather[] authored = World.Instance.Weathers;
+        World.Instance.Weathers = weathers;
+        int[] picks =
+        [
+            .. Enumerable.Range(0, 4000).Select(period => Array.IndexOf(weathers, Lighting.GetWeather(period))),
+        ];
+        World.Instance.Weathers = authored;
 
-            Assert.Equal([0, 0, 0, 0, 0, 0], picks[..6]);
-            Assert.DoesNotContain(1, picks);
-            Assert.InRange(picks.Count(pick => pick == 2), 2850, 3150);
-            Assert.Equal(1750685459, LightingSettings.IntegerNoise(20000));
-        });
-
-    [Fact]
-    public void RainFallsOutBeforeItIsRemovedAndAPauseDimsTheWorld() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            driver.WaitUntilReady();
-            LightingSettings.Weather[] weathers = World.Instance.Weathers;
-            LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
-
-            World.Instance.Weathers = [weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
-            driver.Wait(1);
-            ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
-            Assert.NotEqual(0, drops.Count);
-
-            World.Instance.Weathers = [weathers[0]];
-            driver.Step(5);
-            Assert.True(drops.Exists() && !drops.EmissionEnabled);
-            driver.WaitUntil(() => !drops.Exists(), seconds: 2);
-
-            driver.Game.IsPaused = true;
-            driver.Wait(0.5f);
-            Assert.Equal(1 - 0.333f / 2, Lighting.CurrentState.GlobalColoring.R, 3);
-        });
+        Assert.Equal([0, 0, 0, 0, 0, 0], picks[..6]);
+        Assert.DoesNotContain(1, picks);
+        Assert.InRange(picks.Count(pick => pick == 2), 2850, 3150);
+        Assert.Equal(1750685459, LightingSettings.IntegerNoise(20000));
+    }
 
     [Fact]
-    public void TheStreetKeepsItsRainAndLetsItsSoundDieAwayWhenThePrizeMachineSendsItAway() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            driver.WaitUntilReady();
-            LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
-            World.Instance.Weathers =
-            [
-                World.Instance.Weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0),
-            ];
-            driver.Wait(1);
-            ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
-            AudioSource sound = rain.ActiveEffect.GetInChildren<AudioSource>()!;
+    public void RainFallsOutBeforeItIsRemovedAndAPauseDimsTheWorld()
+    {
+        using var driver = WithAWorldOfItsOwn();
+        driver.WaitUntilReady();
+        LightingSettings.Weather[] weathers = World.Instance.Weathers;
+        LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
 
-            driver.Game.IsInLauncherSelect = true;
-            driver.WaitUntil(() => driver.Game.LevelBackAmount >= 1, seconds: 2);
-            driver.Step(2);
-            Assert.True(driver.Game.LauncherInAmount < 1);
-            Assert.False(drops.Owner.IsActive);
-            Assert.True(sound.Volume > 0, "the rain stopped dead rather than dying away");
-            driver.WaitUntil(() => !rain.ActiveEffect.Exists(), seconds: 1);
-        });
+        World.Instance.Weathers = [weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
+        driver.Wait(1);
+        ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
+        Assert.NotEqual(0, drops.Count);
+
+        World.Instance.Weathers = [weathers[0]];
+        driver.Step(5);
+        Assert.True(drops.Exists() && !drops.EmissionEnabled);
+        driver.WaitUntil(() => !drops.Exists(), seconds: 2);
+
+        driver.Game.IsPaused = true;
+        driver.Wait(0.5f);
+        Assert.Equal(1 - 0.333f / 2, Lighting.CurrentState.GlobalColoring.R, 3);
+    }
+
+    [Fact]
+    public void TheStreetKeepsItsRainAndLetsItsSoundDieAwayWhenThePrizeMachineSendsItAway()
+    {
+        using var driver = WithAWorldOfItsOwn();
+        driver.WaitUntilReady();
+        LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
+        World.Instance.Weathers = [World.Instance.Weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
+        driver.Wait(1);
+        ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
+        AudioSource sound = rain.ActiveEffect.GetInChildren<AudioSource>()!;
+
+        driver.Game.IsInLauncherSelect = true;
+        driver.WaitUntil(() => driver.Game.LevelBackAmount >= 1, seconds: 2);
+        driver.Step(2);
+        Assert.True(driver.Game.LauncherInAmount < 1);
+        Assert.False(drops.Owner.IsActive);
+        Assert.True(sound.Volume > 0, "the rain stopped dead rather than dying away");
+        driver.WaitUntil(() => !rain.ActiveEffect.Exists(), seconds: 1);
+    }
 }

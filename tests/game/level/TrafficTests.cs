@@ -3,79 +3,76 @@ namespace Wendlestrut.Tests;
 public class TrafficTests
 {
     [Fact]
-    public void ACarWaitsForAWalkerOnTheCrossingAndThenRunsOutOfPatience() =>
-        Isolated.Run(static () =>
+    public void ACarWaitsForAWalkerOnTheCrossingAndThenRunsOutOfPatience()
+    {
+        using var driver = new Driver(new Setup { Distance = 60 });
+        Car? car = null;
+        driver.WalkUpTo(crack =>
         {
-            using var driver = new Driver(new Setup { Distance = 60 });
-            Car? car = null;
-            driver.WalkUpTo(crack =>
-            {
-                float crossing = Car.CrossingFor(crack.MaxPos);
-                car = Scenes
-                    .FindAll<Car>()
-                    .Find(car =>
-                        !car.HasDecidedToCrossCrossing
-                        && !car.IsOnMainRoad
-                        && Car.CrossingFor(car.Transform.Position.Z) == crossing
-                    );
-                return car is not null && MathF.Abs(BiPed.InstancePos.Z - crossing) < 0.7f;
-            });
-            BiPed walker = BiPed.Instance!;
-
-            driver.WaitUntil(() => car!.Transform.Position.X > Car.CrossingHaltPosition - 1);
-            driver.Wait(2);
-            Assert.InRange(car!.Body.Velocity.WithY(0).Length(), 0, 0.1f);
-            Assert.InRange(car.Transform.Position.X, -4.7f, -2);
-
-            driver.WaitUntil(() => walker.HasFallenOver, seconds: 8);
-            Assert.Equal(DeathType.HitByCar, walker.DeathType);
+            float crossing = Car.CrossingFor(crack.MaxPos);
+            car = Scenes
+                .FindAll<Car>()
+                .Find(car =>
+                    !car.HasDecidedToCrossCrossing
+                    && !car.IsOnMainRoad
+                    && Car.CrossingFor(car.Transform.Position.Z) == crossing
+                );
+            return car is not null && MathF.Abs(BiPed.InstancePos.Z - crossing) < 0.7f;
         });
+        BiPed walker = BiPed.Instance!;
+
+        driver.WaitUntil(() => car!.Transform.Position.X > Car.CrossingHaltPosition - 1);
+        driver.Wait(2);
+        Assert.InRange(car!.Body.Velocity.WithY(0).Length(), 0, 0.1f);
+        Assert.InRange(car.Transform.Position.X, -4.7f, -2);
+
+        driver.WaitUntil(() => walker.HasFallenOver, seconds: 8);
+        Assert.Equal(DeathType.HitByCar, walker.DeathType);
+    }
 
     [Fact]
-    public void ACarThatBrakesAtTheHaltLineSquealsAndLeavesATrailOnTheRoad() =>
-        Isolated.Run(static () =>
+    public void ACarThatBrakesAtTheHaltLineSquealsAndLeavesATrailOnTheRoad()
+    {
+        static WheelEffects? Skidding() => Scenes.FindAll<WheelEffects>().Find(wheel => wheel.SkidTrail.Count > 10);
+
+        using var driver = new Driver(new Setup { Distance = 60 });
+        driver.WalkUntil(new Bot(driver), () => Skidding() is not null, seconds: 120);
+
+        WheelEffects wheel = Skidding()!;
+        Assert.True(wheel.SkidSound.IsPlaying);
+        foreach (Particle mark in wheel.SkidTrail.Particles)
         {
-            static WheelEffects? Skidding() => Scenes.FindAll<WheelEffects>().Find(wheel => wheel.SkidTrail.Count > 10);
-
-            using var driver = new Driver(new Setup { Distance = 60 });
-            driver.WalkUntil(new Bot(driver), () => Skidding() is not null, seconds: 120);
-
-            WheelEffects wheel = Skidding()!;
-            Assert.True(wheel.SkidSound.IsPlaying);
-            foreach (Particle mark in wheel.SkidTrail.Particles)
-            {
-                Assert.InRange(mark.Position.X, Car.CrossingHaltPosition - 2, Car.CrossingHaltPosition + 1);
-                Assert.InRange(mark.Position.Y, -0.09f, -0.06f);
-            }
-        });
+            Assert.InRange(mark.Position.X, Car.CrossingHaltPosition - 2, Car.CrossingHaltPosition + 1);
+            Assert.InRange(mark.Position.Y, -0.09f, -0.06f);
+        }
+    }
 
     [Fact]
-    public void TenMinutesOfCarsKeepToTheirRoadsAndOnTheirWheels() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 20 });
-            HashSet<Car> turning = [];
-            int joinedMainRoad = 0;
-            driver.WalkUntil(
-                new Bot(driver),
-                () =>
+    public void TenMinutesOfCarsKeepToTheirRoadsAndOnTheirWheels()
+    {
+        using var driver = new Driver(new Setup { Distance = 20 });
+        HashSet<Car> turning = [];
+        int joinedMainRoad = 0;
+        driver.WalkUntil(
+            new Bot(driver),
+            () =>
+            {
+                foreach (Transform child in driver.Game.CarsRoot.Children)
                 {
-                    foreach (Transform child in driver.Game.CarsRoot.Children)
-                    {
-                        if (child.Owner.Get<Car>() is not { IsActiveAndEnabled: true } car)
-                            continue;
-                        AssertIsOnTheRoad(car);
-                        if (!car.IsOnMainRoad)
-                            turning.Add(car);
-                        else if (turning.Remove(car))
-                            joinedMainRoad++;
-                    }
-                    return Clock.UnscaledTime > 600;
-                },
-                seconds: 601
-            );
-            Assert.True(joinedMainRoad > 20, $"Only {joinedMainRoad} cars came through.");
-        });
+                    if (child.Owner.Get<Car>() is not { IsActiveAndEnabled: true } car)
+                        continue;
+                    AssertIsOnTheRoad(car);
+                    if (!car.IsOnMainRoad)
+                        turning.Add(car);
+                    else if (turning.Remove(car))
+                        joinedMainRoad++;
+                }
+                return Clock.UnscaledTime > 600;
+            },
+            seconds: 601
+        );
+        Assert.True(joinedMainRoad > 20, $"Only {joinedMainRoad} cars came through.");
+    }
 
     static void AssertIsOnTheRoad(Car car)
     {

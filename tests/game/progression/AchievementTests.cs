@@ -5,80 +5,72 @@ public class AchievementTests
     static Achievement Named(string id) => Achievements.Instance.GetAchievementById(id)!;
 
     [Fact]
-    public void EveryAchievementWaitsOnSomethingThatTheGameCounts() =>
-        Isolated.Run(static () =>
+    public void EveryAchievementWaitsOnSomethingThatTheGameCounts()
+    {
+        using var driver = new Driver();
+        var counted = typeof(Inventory)
+            .GetProperties()
+            .Select(property => property.Name)
+            .Concat(Enum.GetNames<WorldType>().Select(world => "DistanceReached" + world.Replace("City", "")))
+            .Concat(Enum.GetNames<DeathType>().Select(death => "DeathCount_" + death))
+            .ToHashSet();
+
+        Assert.True(Achievements.Instance.AllAchievements.Length >= 14);
+        foreach (var achievement in Achievements.Instance.AllAchievements)
         {
-            using var driver = new Driver();
-            var counted = typeof(Inventory)
-                .GetProperties()
-                .Select(property => property.Name)
-                .Concat(Enum.GetNames<WorldType>().Select(world => "DistanceReached" + world.Replace("City", "")))
-                .Concat(Enum.GetNames<DeathType>().Select(death => "DeathCount_" + death))
-                .ToHashSet();
-
-            Assert.True(Achievements.Instance.AllAchievements.Length >= 14);
-            foreach (var achievement in Achievements.Instance.AllAchievements)
-            {
-                Assert.False(achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.Id);
-                Assert.True(
-                    achievement.Requirements.Length > 0 || achievement.IsUnlockedMethod != null,
-                    achievement.Id
-                );
-                Assert.All(
-                    achievement.Requirements,
-                    requirement => Assert.Contains(requirement.InventoryItemName, counted)
-                );
-            }
-
-            var requirements = Achievements.Instance.AllAchievements.SelectMany(achievement =>
-                achievement.Requirements
-            );
-            foreach (var requirement in requirements)
-            {
-                // The total is the worlds' sum, and cannot be set by itself.
-                var item =
-                    requirement.InventoryItem == Inventory.Instance.TotalDistanceReached
-                        ? World.Worlds[2].DistanceReached
-                        : requirement.InventoryItem!;
-                item.SetMax(requirement.MinimumValue);
-            }
-            Achievements.Instance.CheckAchievements();
+            Assert.False(achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.Id);
+            Assert.True(achievement.Requirements.Length > 0 || achievement.IsUnlockedMethod != null, achievement.Id);
             Assert.All(
-                Achievements.Instance.AllAchievements,
-                achievement => Assert.Equal(achievement.Requirements.Length > 0, achievement.UnlockedSaveValue.Bool)
+                achievement.Requirements,
+                requirement => Assert.Contains(requirement.InventoryItemName, counted)
             );
-        });
+        }
+
+        var requirements = Achievements.Instance.AllAchievements.SelectMany(achievement => achievement.Requirements);
+        foreach (var requirement in requirements)
+        {
+            // The total is the worlds' sum, and cannot be set by itself.
+            var item =
+                requirement.InventoryItem == Inventory.Instance.TotalDistanceReached
+                    ? World.Worlds[2].DistanceReached
+                    : requirement.InventoryItem!;
+            item.SetMax(requirement.MinimumValue);
+        }
+        Achievements.Instance.CheckAchievements();
+        Assert.All(
+            Achievements.Instance.AllAchievements,
+            achievement => Assert.Equal(achievement.Requirements.Length > 0, achievement.UnlockedSaveValue.Bool)
+        );
+    }
 
     [Fact]
-    public void OneEarnedOnAWalkIsNewsUntilTheNextWalkEnds() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(
-                new Setup { Distance = 60, Prepare = () => Preferences.SetInt("TotalStepCount", 998) }
-            );
-            Assert.Equal(2, Achievements.Instance.RemainingAcheivementValue("Steps1000"));
+    public void OneEarnedOnAWalkIsNewsUntilTheNextWalkEnds()
+    {
+        using var driver = new Driver(
+            new Setup { Distance = 60, Prepare = () => Preferences.SetInt("TotalStepCount", 998) }
+        );
+        Assert.Equal(2, Achievements.Instance.RemainingAcheivementValue("Steps1000"));
 
-            driver.Walk(4);
-            driver.Fall();
-            driver.WaitUntil(() => Named("Steps1000").HasUnlockedThisGame);
+        driver.Walk(4);
+        driver.Fall();
+        driver.WaitUntil(() => Named("Steps1000").HasUnlockedThisGame);
 
-            driver.Restart();
-            driver.Fall();
-            driver.WaitUntil(() => !Named("Steps1000").HasUnlockedThisGame);
-        });
+        driver.Restart();
+        driver.Fall();
+        driver.WaitUntil(() => !Named("Steps1000").HasUnlockedThisGame);
+    }
 
     [Fact]
-    public void AWholeSetAndTheCreditsEachEarnOne() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 100, Prepare = WearSecondCharacter });
-            driver.WaitUntil(() => Named("EquipWholeSet").UnlockedSaveValue.Bool);
+    public void AWholeSetAndTheCreditsEachEarnOne()
+    {
+        using var driver = new Driver(new Setup { Distance = 100, Prepare = WearSecondCharacter });
+        driver.WaitUntil(() => Named("EquipWholeSet").UnlockedSaveValue.Bool);
 
-            driver.Fall();
-            driver.Click("Settings");
-            driver.Click("Credits");
-            driver.WaitUntil(() => Named("SeeTheDevelopers").UnlockedSaveValue.Bool);
-        });
+        driver.Fall();
+        driver.Click("Settings");
+        driver.Click("Credits");
+        driver.WaitUntil(() => Named("SeeTheDevelopers").UnlockedSaveValue.Bool);
+    }
 
     static void WearSecondCharacter()
     {

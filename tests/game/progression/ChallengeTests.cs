@@ -16,62 +16,53 @@ public class ChallengeTests
         driver.WaitUntil(() => driver.Game.IsChallengeLoaded && driver.CanWalk && Opponent?.Head != null);
 
     [Fact]
-    public void TheTestChallengeStartsBesideItsOpponentEvenFromTheMiddleOfAWalk() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 60, IsDeveloper = true });
-            driver.Walk(2);
+    public void TheTestChallengeStartsBesideItsOpponentEvenFromTheMiddleOfAWalk()
+    {
+        using var driver = new Driver(new Setup { Distance = 60, IsDeveloper = true });
+        driver.Walk(2);
 
-            driver.ClickDeveloperRow("Actions", "TestChallenge");
-            driver.Tap(Key.F1);
-            driver.Wait(0.8f);
-            Assert.True(driver.Game.WorldSelectMenu.ChallengesPrepareCanvas!.IsActive);
+        driver.ClickDeveloperRow("Actions", "TestChallenge");
+        driver.Tap(Key.F1);
+        driver.Wait(0.8f);
+        Assert.True(driver.Game.WorldSelectMenu.ChallengesPrepareCanvas!.IsActive);
 
-            WaitForChallenge(driver);
-            Assert.Equal(5000, Inventory.Instance.DistanceReached.Value);
-            Assert.InRange(Opponent!.AverageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
+        WaitForChallenge(driver);
+        Assert.Equal(5000, Inventory.Instance.DistanceReached.Value);
+        Assert.InRange(Opponent!.AverageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
 
-            // Both walkers stand in front of the flag, so the long line goes over their heads.
-            Assert.True(StartLine.Transform.Position.Y > BiPed.Instance!.HeadCenter.Y);
-            Assert.Equal(Layers.UI.Index, StartLine.Owner.Layer);
+        // Both walkers stand in front of the flag, so the long line goes over their heads.
+        Assert.True(StartLine.Transform.Position.Y > BiPed.Instance!.HeadCenter.Y);
+        Assert.Equal(Layers.UI.Index, StartLine.Owner.Layer);
 
-            driver.Fall();
-            driver.Restart();
-            Assert.False(driver.Game.IsChallengeLoaded);
-            Assert.Null(Opponent);
-            Assert.True(StartLine.Transform.Position.Y < BiPed.Instance!.HeadCenter.Y);
-            Assert.Equal(Layers.UIWorld3D.Index, StartLine.Owner.Layer);
-        });
+        driver.Fall();
+        driver.Restart();
+        Assert.False(driver.Game.IsChallengeLoaded);
+        Assert.Null(Opponent);
+        Assert.True(StartLine.Transform.Position.Y < BiPed.Instance!.HeadCenter.Y);
+        Assert.Equal(Layers.UIWorld3D.Index, StartLine.Owner.Layer);
+    }
 
     [Theory]
     [InlineData(WorldType.City, 0)]
     [InlineData(WorldType.RaceTrack, 1)]
-    public void TheBestOpponentHasTheHighestScoreOrTheLowestTime(WorldType type, int expected) =>
-        Isolated.Run(
-            type,
-            expected,
-            static (world, best) =>
+    public void TheBestOpponentHasTheHighestScoreOrTheLowestTime(WorldType world, int best)
+    {
+        using var driver = new Driver();
+        StartChallengePlaySession(
+            new ChallengeInfo
             {
-                using var driver = new Driver();
-                StartChallengePlaySession(
-                    new ChallengeInfo
-                    {
-                        World = World.GetWorldForType(world),
-                        BestOpponentIndex = 2,
-                        Opponents =
-                        [
-                            new() { BestScoreValue = 40.5 },
-                            new() { BestScoreValue = 38.2, StartingDistance = 3000 },
-                            new() { BestScoreValue = 40.5, StartingDistance = 5000 },
-                        ],
-                    }
-                );
-                Assert.Equal(
-                    (best, 3000),
-                    (CurrentChallengeInfo.BestOpponentIndex, CurrentChallengeInfo.StartingDistance)
-                );
+                World = World.GetWorldForType(world),
+                BestOpponentIndex = 2,
+                Opponents =
+                [
+                    new() { BestScoreValue = 40.5 },
+                    new() { BestScoreValue = 38.2, StartingDistance = 3000 },
+                    new() { BestScoreValue = 40.5, StartingDistance = 5000 },
+                ],
             }
         );
+        Assert.Equal((best, 3000), (CurrentChallengeInfo.BestOpponentIndex, CurrentChallengeInfo.StartingDistance));
+    }
 
     /// <summary>Lets the bot walk, and lists the pavers that a walker's feet come down on.</summary>
     static List<float> PaversTrodden(Driver driver, Func<BiPed?> walker, int count, float jitterMs)
@@ -102,57 +93,45 @@ public class ChallengeTests
     public void ARunSentAsBytesIsReplayedOntoTheSamePavers()
     {
         const int Steps = 30;
-        var (payload, pavers) = Isolated.Get(
-            0,
-            static _ =>
-            {
-                using var driver = new Driver(new Setup { Distance = 60 });
-                driver.WaitUntilReady();
-                var trodden = PaversTrodden(driver, () => BiPed.Instance, Steps, jitterMs: 15);
-                driver.Wait(1);
-                return (BuildPayload(), trodden.ToArray());
-            }
+        var (payload, pavers) = Record();
+
+        using var driver = new Driver(new Setup { Distance = 100, Seed = 2 });
+        driver.WaitUntilReady();
+        var opponent = new ChallengeInfo.Opponent { Player = new() { Username = "<scale=9>{0}" } };
+        ApplyChallengeDataFromByteArray(ref opponent, payload);
+        StartChallengePlaySession(new ChallengeInfo { World = World.Worlds[0], Opponents = [opponent] });
+        WaitForChallenge(driver);
+
+        Assert.Equal(pavers, PaversTrodden(driver, () => Opponent, Steps, jitterMs: 0));
+        Assert.Equal(
+            "<scale=9>{0}",
+            string.Concat(ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape))
         );
 
-        Isolated.Run(
-            payload,
-            pavers,
-            static (bytes, expected) =>
-            {
-                using var driver = new Driver(new Setup { Distance = 100, Seed = 2 });
-                driver.WaitUntilReady();
-                var opponent = new ChallengeInfo.Opponent { Player = new() { Username = "<scale=9>{0}" } };
-                ApplyChallengeDataFromByteArray(ref opponent, bytes);
-                StartChallengePlaySession(new ChallengeInfo { World = World.Worlds[0], Opponents = [opponent] });
-                WaitForChallenge(driver);
-
-                Assert.Equal(expected, PaversTrodden(driver, () => Opponent, Steps, jitterMs: 0));
-                Assert.Equal(
-                    "<scale=9>{0}",
-                    string.Concat(ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape))
-                );
-            }
-        );
+        static (byte[], float[]) Record()
+        {
+            using var driver = new Driver(new Setup { Distance = 60 });
+            driver.WaitUntilReady();
+            var trodden = PaversTrodden(driver, () => BiPed.Instance, Steps, jitterMs: 15);
+            driver.Wait(1);
+            return (BuildPayload(), trodden.ToArray());
+        }
     }
 
     [Theory]
     [InlineData("FFFFFF7F 01000000 02000000")]
     [InlineData("FFFFFFFF 01000000 02000000")]
     [InlineData("01000000 05000000 FFFFFF7F 00")]
-    public void AHostileRecordingIsReportedWithoutReservingWhatItClaims(string hex) =>
-        Isolated.Run(
-            hex,
-            static text =>
-            {
-                using var host = new HeadlessHost();
-                List<string> lines = [];
-                Log.Written += (_, line) => lines.Add(line);
-                long before = GC.GetAllocatedBytesForCurrentThread();
+    public void AHostileRecordingIsReportedWithoutReservingWhatItClaims(string text)
+    {
+        using var host = new HeadlessHost();
+        List<string> lines = [];
+        Log.Written += (_, line) => lines.Add(line);
+        long before = GC.GetAllocatedBytesForCurrentThread();
 
-                InputRecording.FromByteArray(Convert.FromHexString(text.Replace(" ", "")));
+        InputRecording.FromByteArray(Convert.FromHexString(text.Replace(" ", "")));
 
-                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
-                Assert.Contains("Couldn't load the input recording", lines);
-            }
-        );
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+        Assert.Contains("Couldn't load the input recording", lines);
+    }
 }

@@ -22,191 +22,172 @@ public class DeveloperPanelTests
     static void Act(Driver driver, string action) => driver.ClickDeveloperRow("Actions", action);
 
     [Fact]
-    public void PlayersCannotOpenItOrTakeStoreShots() =>
-        Isolated.Run(
-            (Action)(
-                static () =>
-                {
-                    using var driver = new Driver();
-                    driver.Tap(Key.F1);
-                    driver.Tap(Key.S);
-                    Assert.False((bool)(DeveloperPanel.IsVisible || Game.IsTimeStopped));
-                }
-            )
+    public void PlayersCannotOpenItOrTakeStoreShots()
+    {
+        using var driver = new Driver();
+        driver.Tap(Key.F1);
+        driver.Tap(Key.S);
+        Assert.False((bool)(DeveloperPanel.IsVisible || Game.IsTimeStopped));
+    }
+
+    [Fact]
+    public void EverySwitchFlipsItsOwnFlagAndThePanelKeepsInputFromTheGame()
+    {
+        using var driver = StartAsDeveloper();
+        foreach (
+            var flag in typeof(DebugOptions).GetProperties().Where(property => property.PropertyType == typeof(bool))
+        )
+        {
+            object? before = flag.GetValue(null);
+            driver.ClickDeveloperRow("Options", flag.Name);
+            Assert.NotEqual(before, flag.GetValue(null));
+            driver.Click(flag.Name);
+            Assert.Equal(before, flag.GetValue(null));
+        }
+
+        var rows = Scenes.FindAll<DeveloperPanelRow>().Where(row => row.Entry != null).ToDictionary(row => row.Name);
+        driver.Click(rows["WorldTypeForChallengeTest"].Less);
+        driver.Click(rows["ForceDeathText"].More);
+        driver.Click(rows["ForcedCameraAngle"].Less);
+        Assert.Equal(
+            (0, 0, -2),
+            (DebugOptions.WorldTypeForChallengeTest, DebugOptions.ForceDeathText, DebugOptions.ForcedCameraAngle)
         );
+        Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].ValueText.Text);
+
+        driver.Tap(Key.Space);
+        driver.Tap(Key.Escape);
+        Assert.False(DeveloperPanel.IsVisible || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused);
+    }
 
     [Fact]
-    public void EverySwitchFlipsItsOwnFlagAndThePanelKeepsInputFromTheGame() =>
-        Isolated.Run(static () =>
+    public void TheSwitchesReachTheGame()
+    {
+        using var driver = StartAsDeveloper();
+        (string Option, Func<bool> Holds)[] switches =
+        [
+            ("Slomo", () => Clock.Scale == 0.5f),
+            ("SuperSlomo", () => Clock.Scale == 0.1f),
+            ("ForceDontDrawBackground", () => driver.Game.DontDrawBackground),
+            ("Force9x16AspectRatio", () => Game.AspectRatio == 9 / 16f),
+            ("Invincible", StaysUpWhenPushed),
+        ];
+        foreach (var (option, holds) in switches)
         {
-            using var driver = StartAsDeveloper();
-            foreach (
-                var flag in typeof(DebugOptions)
-                    .GetProperties()
-                    .Where(property => property.PropertyType == typeof(bool))
-            )
-            {
-                object? before = flag.GetValue(null);
-                driver.ClickDeveloperRow("Options", flag.Name);
-                Assert.NotEqual(before, flag.GetValue(null));
-                driver.Click(flag.Name);
-                Assert.Equal(before, flag.GetValue(null));
-            }
+            driver.ClickDeveloperRow("Options", option);
+            Assert.True(driver.TryWaitUntil(holds, seconds: 2), option);
+        }
 
-            var rows = Scenes
-                .FindAll<DeveloperPanelRow>()
-                .Where(row => row.Entry != null)
-                .ToDictionary(row => row.Name);
-            driver.Click(rows["WorldTypeForChallengeTest"].Less);
-            driver.Click(rows["ForceDeathText"].More);
-            driver.Click(rows["ForcedCameraAngle"].Less);
-            Assert.Equal(
-                (0, 0, -2),
-                (DebugOptions.WorldTypeForChallengeTest, DebugOptions.ForceDeathText, DebugOptions.ForcedCameraAngle)
-            );
-            Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].ValueText.Text);
-
-            driver.Tap(Key.Space);
-            driver.Tap(Key.Escape);
-            Assert.False(DeveloperPanel.IsVisible || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused);
-        });
-
-    [Fact]
-    public void TheSwitchesReachTheGame() =>
-        Isolated.Run(static () =>
+        static bool StaysUpWhenPushed()
         {
-            using var driver = StartAsDeveloper();
-            (string Option, Func<bool> Holds)[] switches =
-            [
-                ("Slomo", () => Clock.Scale == 0.5f),
-                ("SuperSlomo", () => Clock.Scale == 0.1f),
-                ("ForceDontDrawBackground", () => driver.Game.DontDrawBackground),
-                ("Force9x16AspectRatio", () => Game.AspectRatio == 9 / 16f),
-                ("Invincible", StaysUpWhenPushed),
-            ];
-            foreach (var (option, holds) in switches)
-            {
-                driver.ClickDeveloperRow("Options", option);
-                Assert.True(driver.TryWaitUntil(holds, seconds: 2), option);
-            }
-
-            static bool StaysUpWhenPushed()
-            {
-                BiPed.Instance!.FallOver(DeathType.Stretch, null);
-                return !BiPed.Instance.HasFallenOver;
-            }
-        });
+            BiPed.Instance!.FallOver(DeathType.Stretch, null);
+            return !BiPed.Instance.HasFallenOver;
+        }
+    }
 
     [Fact]
-    public void TheActionsOnTheSaveDoWhatTheySay() =>
-        Isolated.Run(static () =>
+    public void TheActionsOnTheSaveDoWhatTheySay()
+    {
+        using var driver = StartAsDeveloper(distance: 40);
+        var hat = GlobalReferences.Instance.Characters[^1].Head!;
+        Saved.Games.Value = Saved.HolidayGiftsOpened.Value = 3;
+
+        (string Action, Func<bool> Holds)[] steps =
+        [
+            ("Give100Coins", () => Saved.Coins.Value == 100),
+            ("ResetGamesCount", () => Saved.Games.Value == 0),
+            ("ToggleQZDebugButton", () => !SROptions.Current.IsQZDebugButtonShowing),
+            ("UnlockAllCostumes", () => hat.IsUnlocked),
+            ("LockAllCostumes", () => !hat.IsUnlocked),
+            (
+                "TriggerCapsuleReward",
+                () =>
+                    GlobalReferences.Instance.Characters.Any(character =>
+                        !character.UnlockedByDefault && character.NumSlicesUnlocked > 0
+                    )
+            ),
+            ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved.TimeOfNextFreeGift.HasBeenSet),
+            ("DistancePlus100", () => Saved.DistanceReached.Value == 140),
+            ("DistanceMinus100", () => Saved.DistanceReached.Value == 40),
+            ("DistanceMinus100", () => Saved.DistanceReached.Value == 0),
+            ("ProgressAdventDay", () => Saved.TimeOfNextHolidayGift.HasBeenSet),
+            ("ResetAdventCalendar", () => Saved.HolidayGiftsOpened.Value == 0),
+            ("CycleLanguage", () => Translations.Instance.CurrentLanguage == SupportedLanguage.French),
+            ("ResetProgress", () => Saved.Coins.Value == 0),
+            (
+                "SetWindowToCaptureSize",
+                () =>
+                    (Screen.Width, Screen.Height, driver.Host.IsFullScreen, Game.AspectRatio)
+                    == (1440, 1920, true, 9 / 16f)
+            ),
+        ];
+        foreach (var (action, holds) in steps)
         {
-            using var driver = StartAsDeveloper(distance: 40);
-            var hat = GlobalReferences.Instance.Characters[^1].Head!;
-            Saved.Games.Value = Saved.HolidayGiftsOpened.Value = 3;
+            Act(driver, action);
+            Assert.True(holds(), action);
+        }
 
-            (string Action, Func<bool> Holds)[] steps =
-            [
-                ("Give100Coins", () => Saved.Coins.Value == 100),
-                ("ResetGamesCount", () => Saved.Games.Value == 0),
-                ("ToggleQZDebugButton", () => !SROptions.Current.IsQZDebugButtonShowing),
-                ("UnlockAllCostumes", () => hat.IsUnlocked),
-                ("LockAllCostumes", () => !hat.IsUnlocked),
-                (
-                    "TriggerCapsuleReward",
-                    () =>
-                        GlobalReferences.Instance.Characters.Any(character =>
-                            !character.UnlockedByDefault && character.NumSlicesUnlocked > 0
-                        )
-                ),
-                ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved.TimeOfNextFreeGift.HasBeenSet),
-                ("DistancePlus100", () => Saved.DistanceReached.Value == 140),
-                ("DistanceMinus100", () => Saved.DistanceReached.Value == 40),
-                ("DistanceMinus100", () => Saved.DistanceReached.Value == 0),
-                ("ProgressAdventDay", () => Saved.TimeOfNextHolidayGift.HasBeenSet),
-                ("ResetAdventCalendar", () => Saved.HolidayGiftsOpened.Value == 0),
-                ("CycleLanguage", () => Translations.Instance.CurrentLanguage == SupportedLanguage.French),
-                ("ResetProgress", () => Saved.Coins.Value == 0),
-                (
-                    "SetWindowToCaptureSize",
-                    () =>
-                        (Screen.Width, Screen.Height, driver.Host.IsFullScreen, Game.AspectRatio)
-                        == (1440, 1920, true, 9 / 16f)
-                ),
-            ];
-            foreach (var (action, holds) in steps)
+        foreach (
+            string action in new[]
             {
-                Act(driver, action);
-                Assert.True(holds(), action);
+                "AdsTestSuite",
+                "TestRewardedVideoAd",
+                "TestInterstitialVideoAd",
+                "MakeNextAdAvailable",
             }
-
-            foreach (
-                string action in new[]
-                {
-                    "AdsTestSuite",
-                    "TestRewardedVideoAd",
-                    "TestInterstitialVideoAd",
-                    "MakeNextAdAvailable",
-                }
-            )
-                driver.ClickDeveloperRow("Ads", action);
-            Act(driver, "TestStarterPromo");
-            Act(driver, "TestRetainedPromo");
-            Assert.Equal(1, Saved.TimeOfLastAdWatch.TimeSince.TotalHours, 0.01);
-        });
+        )
+            driver.ClickDeveloperRow("Ads", action);
+        Act(driver, "TestStarterPromo");
+        Act(driver, "TestRetainedPromo");
+        Assert.Equal(1, Saved.TimeOfLastAdWatch.TimeSince.TotalHours, 0.01);
+    }
 
     [Fact]
-    public void TheActionsOnTheGameDoWhatTheySay() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = StartAsDeveloper();
+    public void TheActionsOnTheGameDoWhatTheySay()
+    {
+        using var driver = StartAsDeveloper();
 
-            Act(driver, "CompleteMission");
-            MissionStand.ActiveInstance!.Owner.DestroyNow();
-            driver.Host.StartedAt += TimeSpan.FromHours(1);
-            Act(driver, "SpawnMissionStand");
-            MissionStand.ActiveInstance!.AcceptButton();
-            Act(driver, "CompleteMission");
-            driver.WaitUntil(() => Saved.Coins.Value == 50);
+        Act(driver, "CompleteMission");
+        MissionStand.ActiveInstance!.Owner.DestroyNow();
+        driver.Host.StartedAt += TimeSpan.FromHours(1);
+        Act(driver, "SpawnMissionStand");
+        MissionStand.ActiveInstance!.AcceptButton();
+        Act(driver, "CompleteMission");
+        driver.WaitUntil(() => Saved.Coins.Value == 50);
 
-            driver.Tap(Key.F1);
-            driver.Walk(4);
-            driver.Fall();
-            Act(driver, "ResurrectPlayer");
-            driver.WaitUntilReady();
+        driver.Tap(Key.F1);
+        driver.Walk(4);
+        driver.Fall();
+        Act(driver, "ResurrectPlayer");
+        driver.WaitUntilReady();
 
-            int coins = Saved.Coins.Value;
-            Act(driver, "TestReward");
-            driver.WaitUntil(() => Saved.Coins.Value == coins + 4);
-            Assert.False(Saved.TimeOfNextFreeGift.HasBeenSet);
+        int coins = Saved.Coins.Value;
+        Act(driver, "TestReward");
+        driver.WaitUntil(() => Saved.Coins.Value == coins + 4);
+        Assert.False(Saved.TimeOfNextFreeGift.HasBeenSet);
 
-            Saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
-            Act(driver, "MakeNextDeliveryAvailableIn10Seconds");
-            Assert.InRange(Saved.TimeOfNextFreeGift.TimeUntil.TotalSeconds, 9, 10);
-            Act(driver, "MakeNextDeliveryAvailable");
-            Assert.True(Inventory.CanOpenNextFreeGift);
-        });
+        Saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
+        Act(driver, "MakeNextDeliveryAvailableIn10Seconds");
+        Assert.InRange(Saved.TimeOfNextFreeGift.TimeUntil.TotalSeconds, 9, 10);
+        Act(driver, "MakeNextDeliveryAvailable");
+        Assert.True(Inventory.CanOpenNextFreeGift);
+    }
 
     [Fact]
-    public void HoldingTheCaptureKeyLeavesTimeRunningAfterwards() =>
-        Isolated.Run(
-            (Action)(
-                static () =>
-                {
-                    using var driver = StartAsDeveloper();
-                    var capture = Scenes.Find<CaptureFrame>()!;
-                    capture.GrabAllLanguages = false;
+    public void HoldingTheCaptureKeyLeavesTimeRunningAfterwards()
+    {
+        using var driver = StartAsDeveloper();
+        var capture = Scenes.Find<CaptureFrame>()!;
+        capture.GrabAllLanguages = false;
 
-                    driver.Press(Key.S);
-                    driver.Step(5);
-                    driver.Release(Key.S);
-                    Assert.True((bool)Game.IsTimeStopped);
-                    driver.WaitUntil(() => !capture.IsCapturing);
-                    driver.Wait(1);
+        driver.Press(Key.S);
+        driver.Step(5);
+        driver.Release(Key.S);
+        Assert.True((bool)Game.IsTimeStopped);
+        driver.WaitUntil(() => !capture.IsCapturing);
+        driver.Wait(1);
 
-                    Assert.False((bool)Game.IsTimeStopped);
-                    Assert.Equal((360, 480), (Screen.Width, Screen.Height));
-                }
-            )
-        );
+        Assert.False((bool)Game.IsTimeStopped);
+        Assert.Equal((360, 480), (Screen.Width, Screen.Height));
+    }
 }

@@ -18,72 +18,65 @@ public class MissionTests
     {
         var folder = Directory.CreateTempSubdirectory("wendlestrut-missions");
 
-        int remaining = Isolated.Get(
-            folder.FullName,
-            static save =>
-            {
-                using var driver = new Driver(
-                    new Setup
-                    {
-                        DataFolder = save,
-                        Distance = 220,
-                        IsEverythingUnlocked = true,
-                        HasSeenEveryWorld = true,
-                    }
-                );
-                driver.Click("OpenMission");
-                driver.Wait(1);
-                driver.Tap(Key.Escape);
-                driver.WaitUntil(() => MissionStand.InAmount == 0);
-                driver.Click("OpenMission");
-                driver.Click("AcceptMission");
-                driver.Walk(10);
-                Assert.Equal("Take 25 steps", driver.Game.MissionDisplay.ToastBody.DisplayText);
-                return Mission.Instance.ActiveMission!.Remaining;
-            }
-        );
+        int remaining = AcceptAndWalk(folder.FullName);
         Assert.InRange(remaining, 14, 17);
 
-        Isolated.Run(
-            folder.FullName,
-            remaining,
-            static (save, left) =>
-            {
-                using var driver = new Driver(new Setup { DataFolder = save });
-                Assert.Equal(left, Mission.Instance.ActiveMission!.Remaining);
+        {
+            using var driver = new Driver(new Setup { DataFolder = folder.FullName });
+            Assert.Equal(remaining, Mission.Instance.ActiveMission!.Remaining);
 
-                driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
-                driver.Wait(0.7f);
-                int coins = Inventory.Instance.Coins.Value;
-                driver.Wait(1);
-                Assert.Equal(coins + 50, Inventory.Instance.Coins.Value);
-                Assert.Equal("FirstCoins", Mission.Instance.FindNewMission()!.Mission!.Name);
-            }
-        );
+            driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+            driver.Wait(0.7f);
+            int coins = Inventory.Instance.Coins.Value;
+            driver.Wait(1);
+            Assert.Equal(coins + 50, Inventory.Instance.Coins.Value);
+            Assert.Equal("FirstCoins", Mission.Instance.FindNewMission()!.Mission!.Name);
+        }
         folder.Delete(recursive: true);
-    }
 
-    [Fact]
-    public void AStandThatGoesWhileItsMenuIsOpenLeavesTheWalkerFreeToStep() =>
-        Isolated.Run(static () =>
+        static int AcceptAndWalk(string save)
         {
             using var driver = new Driver(
                 new Setup
                 {
+                    DataFolder = save,
                     Distance = 220,
                     IsEverythingUnlocked = true,
                     HasSeenEveryWorld = true,
                 }
             );
             driver.Click("OpenMission");
-            driver.WaitUntil(() => MissionStand.InAmount == 1);
+            driver.Wait(1);
+            driver.Tap(Key.Escape);
+            driver.WaitUntil(() => MissionStand.InAmount == 0);
+            driver.Click("OpenMission");
+            driver.Click("AcceptMission");
+            driver.Walk(10);
+            Assert.Equal("Take 25 steps", driver.Game.MissionDisplay.ToastBody.DisplayText);
+            return Mission.Instance.ActiveMission!.Remaining;
+        }
+    }
 
-            MissionStand.ActiveInstance!.Owner.Destroy();
-            driver.Step();
+    [Fact]
+    public void AStandThatGoesWhileItsMenuIsOpenLeavesTheWalkerFreeToStep()
+    {
+        using var driver = new Driver(
+            new Setup
+            {
+                Distance = 220,
+                IsEverythingUnlocked = true,
+                HasSeenEveryWorld = true,
+            }
+        );
+        driver.Click("OpenMission");
+        driver.WaitUntil(() => MissionStand.InAmount == 1);
 
-            Assert.Equal(InGameMenuState.None, driver.Game.InGameMenuState);
-            Assert.Equal(1, driver.WalkFor(seconds: 6, landings: 1));
-        });
+        MissionStand.ActiveInstance!.Owner.Destroy();
+        driver.Step();
+
+        Assert.Equal(InGameMenuState.None, driver.Game.InGameMenuState);
+        Assert.Equal(1, driver.WalkFor(seconds: 6, landings: 1));
+    }
 
     [Theory]
     [InlineData(WorldType.City)]
@@ -91,114 +84,103 @@ public class MissionTests
     [InlineData(WorldType.Halloween)]
     [InlineData(WorldType.Holiday)]
     [InlineData(WorldType.CheckpointChallenge)]
-    public void EveryMissionOfAWorldCanBeCompletedAtItsHardest(WorldType type) =>
-        Isolated.Run(
-            type,
-            static world =>
+    public void EveryMissionOfAWorldCanBeCompletedAtItsHardest(WorldType world)
+    {
+        using var driver = new Driver(
+            new Setup
             {
-                using var driver = new Driver(
-                    new Setup
-                    {
-                        World = world,
-                        Distance = 220,
-                        IsEverythingUnlocked = true,
-                        HasSeenEveryWorld = true,
-                    }
-                );
-                driver.WaitUntilReady();
-                Assert.NotNull(MissionStand.ActiveInstance);
-                World.Instance.BestScore.Value = 30;
-
-                var offered = Mission.Instance.MissionInfo.FindAll(info => info.IsOfferedIn(world));
-                Assert.True(offered.Count(info => info.Chance > 0) > Mission.PrevMissionCount);
-
-                var bot = new Bot(driver);
-                foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
-                {
-                    Begin(info.Name, info.NumOfMissions - 1);
-                    driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
-                }
+                World = world,
+                Distance = 220,
+                IsEverythingUnlocked = true,
+                HasSeenEveryWorld = true,
             }
         );
+        driver.WaitUntilReady();
+        Assert.NotNull(MissionStand.ActiveInstance);
+        World.Instance.BestScore.Value = 30;
+
+        var offered = Mission.Instance.MissionInfo.FindAll(info => info.IsOfferedIn(world));
+        Assert.True(offered.Count(info => info.Chance > 0) > Mission.PrevMissionCount);
+
+        var bot = new Bot(driver);
+        foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
+        {
+            Begin(info.Name, info.NumOfMissions - 1);
+            driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
+        }
+    }
 
     [Fact]
-    public void AShareOfTheBestScoreStaysAsOfferedDuringARecordRun() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 60 });
-            driver.Walk(10);
-            int best = World.Instance.BestScore.Value;
-            var mission = Begin("CityForm", level: 2);
-            int target = mission.Target;
+    public void AShareOfTheBestScoreStaysAsOfferedDuringARecordRun()
+    {
+        using var driver = new Driver(new Setup { Distance = 60 });
+        driver.Walk(10);
+        int best = World.Instance.BestScore.Value;
+        var mission = Begin("CityForm", level: 2);
+        int target = mission.Target;
 
-            driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+        driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
 
-            Assert.True(World.Instance.BestScore.Value > best);
-            Assert.Equal(target, mission.Target);
-        });
-
-    [Fact]
-    public void OnlyTheRightActionsCountAndAFallCanUndoThem() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 60 });
-            var missions = Mission.Instance;
-
-            var elsewhere = Begin("WalkThePlank");
-            missions.OnAction(MissionInfo.ActionType.Paver, 1, "Plank");
-            Assert.Equal(elsewhere.Target, elsewhere.Remaining);
-
-            var stroll = Begin("SteadyStroll");
-            foreach (float stride in new[] { 0.6f, 0.6f, 0.5f, 0.4f })
-                missions.OnAction(MissionInfo.ActionType.Distance, stride);
-            missions.OnAction(MissionInfo.ActionType.Step, 1);
-            Assert.Equal(stroll.Target - 2, stroll.Remaining);
-            missions.OnFall();
-            Assert.Equal(stroll.Target, stroll.Remaining);
-
-            driver.Click("Pause");
-            driver.Click("CancelMission");
-            Assert.Equal((false, 0), (missions.HasActiveMission, Inventory.Instance.Coins.Value));
-        });
+        Assert.True(World.Instance.BestScore.Value > best);
+        Assert.Equal(target, mission.Target);
+    }
 
     [Fact]
-    public void RecentMissionsAndThoseWithoutATargetAreNotOffered() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            string[] recent = ["Stroll", "Footwork", "Ramble", "PocketMoney", "Milestones"];
-            Array.ForEach(recent, name => Begin(name));
+    public void OnlyTheRightActionsCountAndAFallCanUndoThem()
+    {
+        using var driver = new Driver(new Setup { Distance = 60 });
+        var missions = Mission.Instance;
 
-            var offers = Enumerable
-                .Range(0, 200)
-                .Select(_ => Mission.Instance.FindNewMission()!.Mission!.Name)
-                .ToHashSet();
+        var elsewhere = Begin("WalkThePlank");
+        missions.OnAction(MissionInfo.ActionType.Paver, 1, "Plank");
+        Assert.Equal(elsewhere.Target, elsewhere.Remaining);
 
-            Assert.Empty(offers.Intersect([.. recent, "CityForm", "WalkThePlank", "FirstSteps"]));
-            Assert.Contains("CoffeeBreak", offers);
-        });
+        var stroll = Begin("SteadyStroll");
+        foreach (float stride in new[] { 0.6f, 0.6f, 0.5f, 0.4f })
+            missions.OnAction(MissionInfo.ActionType.Distance, stride);
+        missions.OnAction(MissionInfo.ActionType.Step, 1);
+        Assert.Equal(stroll.Target - 2, stroll.Remaining);
+        missions.OnFall();
+        Assert.Equal(stroll.Target, stroll.Remaining);
+
+        driver.Click("Pause");
+        driver.Click("CancelMission");
+        Assert.Equal((false, 0), (missions.HasActiveMission, Inventory.Instance.Coins.Value));
+    }
 
     [Fact]
-    public void EveryMissionReadsProperlyInEveryLanguage() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            Assert.True(MissionTable.Rows.Count(row => !row.Tutorial) >= 24);
+    public void RecentMissionsAndThoseWithoutATargetAreNotOffered()
+    {
+        using var driver = new Driver();
+        string[] recent = ["Stroll", "Footwork", "Ramble", "PocketMoney", "Milestones"];
+        Array.ForEach(recent, name => Begin(name));
 
-            foreach (var row in MissionTable.Rows)
+        var offers = Enumerable.Range(0, 200).Select(_ => Mission.Instance.FindNewMission()!.Mission!.Name).ToHashSet();
+
+        Assert.Empty(offers.Intersect([.. recent, "CityForm", "WalkThePlank", "FirstSteps"]));
+        Assert.Contains("CoffeeBreak", offers);
+    }
+
+    [Fact]
+    public void EveryMissionReadsProperlyInEveryLanguage()
+    {
+        using var driver = new Driver();
+        Assert.True(MissionTable.Rows.Count(row => !row.Tutorial) >= 24);
+
+        foreach (var row in MissionTable.Rows)
+        {
+            var mission = Begin(row.Name);
+            for (var language = SupportedLanguage.English; language < SupportedLanguage.Count; language++)
             {
-                var mission = Begin(row.Name);
-                for (var language = SupportedLanguage.English; language < SupportedLanguage.Count; language++)
-                {
-                    Translations.Instance.CurrentLanguage = language;
-                    Assert.Contains(
-                        $"{mission.Target}",
-                        string.Format(Mission.FormatProvider, mission.Mission!.StartStr.Translation, mission)
-                    );
-                    Assert.Equal(row.Tag == "", string.Format(Mission.FormatProvider, "{0:l}", mission) == "");
-                }
+                Translations.Instance.CurrentLanguage = language;
+                Assert.Contains(
+                    $"{mission.Target}",
+                    string.Format(Mission.FormatProvider, mission.Mission!.StartStr.Translation, mission)
+                );
+                Assert.Equal(row.Tag == "", string.Format(Mission.FormatProvider, "{0:l}", mission) == "");
             }
-        });
+        }
+    }
 
     [Theory]
     [InlineData("Only {0} left", "Only ", " left")]

@@ -53,63 +53,61 @@ public class RecorderTests
     }
 
     [Fact]
-    public void EveryKeptFrameComesBackAsCapturedWhetherItPacksSmallOrLarge() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var camera = new SceneObject("Camera").Add<Camera>();
-            var recorder = camera.Owner.Add(new Recorder { Width = 16 });
-            var source = new ChangingSource();
+    public void EveryKeptFrameComesBackAsCapturedWhetherItPacksSmallOrLarge()
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var recorder = camera.Owner.Add(new Recorder { Width = 16 });
+        var source = new ChangingSource();
 
-            recorder.Record();
-            for (int i = 0; i < 100; i++)
-                recorder.UpdateAndCaptureFrame(0.2f, source);
+        recorder.Record();
+        for (int i = 0; i < 100; i++)
+            recorder.UpdateAndCaptureFrame(0.2f, source);
 
-            int kept = recorder.ActualFramesSaved;
-            for (int frame = 0; frame < kept; frame++)
-                Assert.Equal(source.Captured[^(kept - frame)], recorder.GetRecordedFrame(frame)!.Pixels);
-        });
+        int kept = recorder.ActualFramesSaved;
+        for (int frame = 0; frame < kept; frame++)
+            Assert.Equal(source.Captured[^(kept - frame)], recorder.GetRecordedFrame(frame)!.Pixels);
+    }
 
     [Fact]
-    public void TheRingKeepsTheLastFramesUntilItIsFlushed() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var camera = new SceneObject("Camera").Add<Camera>();
-            var recorder = camera.Owner.Add(new Recorder { Width = 8 });
-            var source = new CountingSource();
+    public void TheRingKeepsTheLastFramesUntilItIsFlushed()
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var recorder = camera.Owner.Add(new Recorder { Width = 8 });
+        var source = new CountingSource();
 
-            recorder.Record();
-            for (int i = 0; i < 100; i++)
-                recorder.UpdateAndCaptureFrame(0.2f, source);
-            Assert.Equal(
-                (45, 56, 100),
-                (
-                    recorder.ActualFramesSaved,
-                    recorder.GetRecordedFrame(0)!.Pixels[0].R,
-                    recorder.GetRecordedFrame(44)!.Pixels[0].R
-                )
-            );
-            Assert.Equal(source.Last, recorder.GetRecordedFrame(44)!.Pixels);
+        recorder.Record();
+        for (int i = 0; i < 100; i++)
+            recorder.UpdateAndCaptureFrame(0.2f, source);
+        Assert.Equal(
+            (45, 56, 100),
+            (
+                recorder.ActualFramesSaved,
+                recorder.GetRecordedFrame(0)!.Pixels[0].R,
+                recorder.GetRecordedFrame(44)!.Pixels[0].R
+            )
+        );
+        Assert.Equal(source.Last, recorder.GetRecordedFrame(44)!.Pixels);
 
-            recorder.FlushMemory();
-            recorder.Save();
-            Assert.Null(recorder.PlaybackTexture);
-            Assert.StartsWith("Nothing to save", Assert.Single(host.Logged(LogLevel.Warning)));
+        recorder.FlushMemory();
+        recorder.Save();
+        Assert.Null(recorder.PlaybackTexture);
+        Assert.StartsWith("Nothing to save", Assert.Single(host.Logged(LogLevel.Warning)));
 
-            recorder.Setup(autoAspect: false, width: 2, height: 9, fps: 12.9f, bufferSize: 0, repeat: -5, quality: 150);
-            Assert.Equal(
-                (8, 9, 12, 0.1f, -1, 100),
-                (
-                    recorder.Width,
-                    recorder.Height,
-                    recorder.FramePerSecond,
-                    recorder.BufferSize,
-                    recorder.Repeat,
-                    recorder.Quality
-                )
-            );
-        });
+        recorder.Setup(autoAspect: false, width: 2, height: 9, fps: 12.9f, bufferSize: 0, repeat: -5, quality: 150);
+        Assert.Equal(
+            (8, 9, 12, 0.1f, -1, 100),
+            (
+                recorder.Width,
+                recorder.Height,
+                recorder.FramePerSecond,
+                recorder.BufferSize,
+                recorder.Repeat,
+                recorder.Quality
+            )
+        );
+    }
 
     /// <summary>Captures in turn: one colour, short opaque runs among odd pixels, translucent noise.</summary>
     sealed class MixedSource : ICaptureSource
@@ -139,56 +137,51 @@ public class RecorderTests
     }
 
     [Fact]
-    public void EveryKeptFrameComesBackAsItWasCaptured() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var camera = new SceneObject("Camera").Add<Camera>();
-            var recorder = camera.Owner.Add(
-                new Recorder
-                {
-                    Width = 40,
-                    Height = 30,
-                    AutoAspect = false,
-                }
-            );
-            var source = new MixedSource();
+    public void EveryKeptFrameComesBackAsItWasCaptured()
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var recorder = camera.Owner.Add(
+            new Recorder
+            {
+                Width = 40,
+                Height = 30,
+                AutoAspect = false,
+            }
+        );
+        var source = new MixedSource();
 
-            recorder.Record();
-            for (int i = 0; i < 50; i++)
-                recorder.UpdateAndCaptureFrame(0.2f, source);
-            for (int frame = 0; frame < recorder.ActualFramesSaved; frame++)
-                Assert.Equal(
-                    source.Captured[50 - recorder.ActualFramesSaved + frame],
-                    recorder.GetRecordedFrame(frame)!.Pixels
-                );
-        });
+        recorder.Record();
+        for (int i = 0; i < 50; i++)
+            recorder.UpdateAndCaptureFrame(0.2f, source);
+        for (int frame = 0; frame < recorder.ActualFramesSaved; frame++)
+            Assert.Equal(
+                source.Captured[50 - recorder.ActualFramesSaved + frame],
+                recorder.GetRecordedFrame(frame)!.Pixels
+            );
+    }
 
     [Fact]
-    public void ARunsClipIsSavedAndSharedOnceItsCardIsUp() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 100 });
-            var menus = driver.Game.MainButtons;
-            var sharing = menus.GameplayRecorder!;
-            driver.Walk(5);
-            driver.Fall();
+    public void ARunsClipIsSavedAndSharedOnceItsCardIsUp()
+    {
+        using var driver = new Driver(new Setup { Distance = 100 });
+        var menus = driver.Game.MainButtons;
+        var sharing = menus.GameplayRecorder!;
+        driver.Walk(5);
+        driver.Fall();
 
-            // The game never makes this offer by itself while its upload button is switched off.
-            menus.ShouldShowUploadCanvas = true;
-            driver.Click("UploadClip");
-            driver.WaitForClip();
-            driver.WaitUntil(() => sharing.DidUpload);
+        // The game never makes this offer by itself while its upload button is switched off.
+        menus.ShouldShowUploadCanvas = true;
+        driver.Click("UploadClip");
+        driver.WaitForClip();
+        driver.WaitUntil(() => sharing.DidUpload);
 
-            Assert.True(File.Exists(sharing.LastFile));
-            Assert.EndsWith("/dl/", sharing.TweetText);
-            Assert.Single(
-                File.ReadLines(Path.Combine(App.DataFolder, "analytics.log")),
-                line => line.Contains("gifShare")
-            );
-            driver.Click("DontUpload");
-            driver.Restart();
-        });
+        Assert.True(File.Exists(sharing.LastFile));
+        Assert.EndsWith("/dl/", sharing.TweetText);
+        Assert.Single(File.ReadLines(Path.Combine(App.DataFolder, "analytics.log")), line => line.Contains("gifShare"));
+        driver.Click("DontUpload");
+        driver.Restart();
+    }
 
     static Driver OpenStickerEditor()
     {
@@ -208,64 +201,58 @@ public class RecorderTests
     }
 
     [Fact]
-    public void TheDollFollowsTheMouseAndItsClipIsSaved() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = OpenStickerEditor();
-            var doll = (BiPed)driver.Game.CharacterTurnTable.GetSelectedSlice(SliceType.Legs)!;
-            Vector2 Head() => driver.PixelOf(doll.HeadCenter);
-            var start = Head();
+    public void TheDollFollowsTheMouseAndItsClipIsSaved()
+    {
+        using var driver = OpenStickerEditor();
+        var doll = (BiPed)driver.Game.CharacterTurnTable.GetSelectedSlice(SliceType.Legs)!;
+        Vector2 Head() => driver.PixelOf(doll.HeadCenter);
+        var start = Head();
 
-            driver.Drag(start, start + new Vector2(220, -40), frames: 40);
-            Assert.InRange(Head().X - start.X, 80, 300);
-            Assert.Empty(driver.Game.StickerEditorMenu.CurrentTouches);
+        driver.Drag(start, start + new Vector2(220, -40), frames: 40);
+        Assert.InRange(Head().X - start.X, 80, 300);
+        Assert.Empty(driver.Game.StickerEditorMenu.CurrentTouches);
 
-            RecordClip(driver);
-            driver.Click("KeepSticker");
-            using var gif = File.OpenRead(Path.Combine(App.DataFolder, "tmp.gif"));
-            Assert.InRange(ImageResult.AnimatedGifFramesFromStream(gif).Count(), 44, 45);
+        RecordClip(driver);
+        driver.Click("KeepSticker");
+        using var gif = File.OpenRead(Path.Combine(App.DataFolder, "tmp.gif"));
+        Assert.InRange(ImageResult.AnimatedGifFramesFromStream(gif).Count(), 44, 45);
 
-            driver.Click("LeaveStickers");
-            Assert.True(driver.Game.IsInCharacterSelect);
-        });
-
-    [Fact]
-    public void AClipThatCannotBeWrittenLeavesAWayBack() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = OpenStickerEditor();
-            Directory.CreateDirectory(Path.Combine(App.DataFolder, "tmp.gif"));
-
-            RecordClip(driver);
-
-            Assert.False(driver.Game.MainButtons.GameplayRecorder!.HasSaved);
-            Assert.Contains(
-                driver.Host.Logged(LogLevel.Warning),
-                line => line.StartsWith("The clip could not be saved")
-            );
-            driver.Click("LeaveStickers");
-        });
+        driver.Click("LeaveStickers");
+        Assert.True(driver.Game.IsInCharacterSelect);
+    }
 
     [Fact]
-    public void AHubScreenInFrontTakesTheEditorsKeysAndAClipItStoppedStillEnds() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = OpenStickerEditor();
-            var editor = driver.Game.StickerEditorMenu;
-            WendleKorvanePlus.ShowSignup();
-            driver.Wait(1);
+    public void AClipThatCannotBeWrittenLeavesAWayBack()
+    {
+        using var driver = OpenStickerEditor();
+        Directory.CreateDirectory(Path.Combine(App.DataFolder, "tmp.gif"));
 
-            driver.Tap(Key.Return);
-            driver.Wait(0.5f);
-            Assert.Equal("Posing", editor.Animator.State);
+        RecordClip(driver);
 
-            // The world stands still behind the hub through the whole count-in and clip.
-            editor.StartRecording();
-            driver.Wait(editor.RecordPrewarmTime + editor.RecordTime + 1);
-            driver.Tap(Key.Escape);
-            driver.WaitUntil(() => !WendleKorvanePlus.IsScreenUp);
-            driver.WaitForClip();
-            driver.Click("KeepSticker");
-            driver.Click("LeaveStickers");
-        });
+        Assert.False(driver.Game.MainButtons.GameplayRecorder!.HasSaved);
+        Assert.Contains(driver.Host.Logged(LogLevel.Warning), line => line.StartsWith("The clip could not be saved"));
+        driver.Click("LeaveStickers");
+    }
+
+    [Fact]
+    public void AHubScreenInFrontTakesTheEditorsKeysAndAClipItStoppedStillEnds()
+    {
+        using var driver = OpenStickerEditor();
+        var editor = driver.Game.StickerEditorMenu;
+        WendleKorvanePlus.ShowSignup();
+        driver.Wait(1);
+
+        driver.Tap(Key.Return);
+        driver.Wait(0.5f);
+        Assert.Equal("Posing", editor.Animator.State);
+
+        // The world stands still behind the hub through the whole count-in and clip.
+        editor.StartRecording();
+        driver.Wait(editor.RecordPrewarmTime + editor.RecordTime + 1);
+        driver.Tap(Key.Escape);
+        driver.WaitUntil(() => !WendleKorvanePlus.IsScreenUp);
+        driver.WaitForClip();
+        driver.Click("KeepSticker");
+        driver.Click("LeaveStickers");
+    }
 }

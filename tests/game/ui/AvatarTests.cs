@@ -9,30 +9,25 @@ public class AvatarTests
     [Theory]
     [InlineData("200 OK", 3)]
     [InlineData("404 Not Found", 1)]
-    public void AnAvatarIsDownloadedOrTheDefaultStays(string status, int expectedWidth) =>
-        Isolated.Run(
-            status,
-            expectedWidth,
-            static (status, expectedWidth) =>
+    public void AnAvatarIsDownloadedOrTheDefaultStays(string status, int expectedWidth)
+    {
+        using var host = new HeadlessHost();
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        SocialAvatarIcon avatar = new SceneObject("Avatar").Add(
+            new SocialAvatarIcon
             {
-                using var host = new HeadlessHost();
-                using var server = new TcpListener(IPAddress.Loopback, 0);
-                server.Start();
-                SocialAvatarIcon avatar = new SceneObject("Avatar").Add(
-                    new SocialAvatarIcon
-                    {
-                        AvatarURL = $"http://{server.LocalEndpoint}/me.png",
-                        DefaultSprite = new Sprite(new Texture(1, 1)),
-                    }
-                );
-                host.Step();
-                Answer(server, status, new Texture(3, 3).EncodePng());
-
-                while (avatar.Target.Sprite == avatar.DefaultSprite && host.Logged(LogLevel.Warning).Count == 0)
-                    host.Step();
-                Assert.Equal(expectedWidth, avatar.Target.Sprite!.Texture.Width);
+                AvatarURL = $"http://{server.LocalEndpoint}/me.png",
+                DefaultSprite = new Sprite(new Texture(1, 1)),
             }
         );
+        host.Step();
+        Answer(server, status, new Texture(3, 3).EncodePng());
+
+        while (avatar.Target.Sprite == avatar.DefaultSprite && host.Logged(LogLevel.Warning).Count == 0)
+            host.Step();
+        Assert.Equal(expectedWidth, avatar.Target.Sprite!.Texture.Width);
+    }
 
     static void Answer(TcpListener server, string status, byte[] body)
     {

@@ -27,106 +27,93 @@ public class FontTests
     [Theory]
     [InlineData("\n")]
     [InlineData("\r\n")]
-    public void PixelsAreReadFromPaddedRowsWithEitherLineEnd(string lineEnd) =>
-        Isolated.Run(
-            lineEnd,
-            static lineEnd =>
-            {
-                using var host = new HeadlessHost();
-                PCFFont font = Parse(TwoGlyphs.ReplaceLineEndings(lineEnd));
-                string Row(int y) =>
-                    string.Concat(
-                        Enumerable.Range(-1, 14).Select(x => font.IsPointFilledForGlyph('A', x, y) ? '#' : '.')
-                    );
+    public void PixelsAreReadFromPaddedRowsWithEitherLineEnd(string lineEnd)
+    {
+        using var host = new HeadlessHost();
+        PCFFont font = Parse(TwoGlyphs.ReplaceLineEndings(lineEnd));
+        string Row(int y) =>
+            string.Concat(Enumerable.Range(-1, 14).Select(x => font.IsPointFilledForGlyph('A', x, y) ? '#' : '.'));
 
-                Assert.Equal([".#..........#.", ".#.#..........", ".............."], [Row(1), Row(0), Row(2)]);
-                Assert.Equal((12, 13, 0), (font.Size, font.GetDWidthForGlyph('A'), font.GetDWidthForGlyph('Z')));
-            }
-        );
+        Assert.Equal([".#..........#.", ".#.#..........", ".............."], [Row(1), Row(0), Row(2)]);
+        Assert.Equal((12, 13, 0), (font.Size, font.GetDWidthForGlyph('A'), font.GetDWidthForGlyph('Z')));
+    }
 
     [Theory]
     [InlineData("DWIDTH 2", "DWIDTH  2")]
     [InlineData("ENCODING 66", "ENCODING -1")]
-    public void ADamagedLineIsReportedAndTheGlyphsBeforeItStay(string good, string damaged) =>
-        Isolated.Run(
-            TwoGlyphs.Replace(good, damaged),
-            static file =>
-            {
-                using var host = new HeadlessHost();
-                PCFFont font = Parse(file);
-                Assert.Single(host.TakeErrors());
-                Assert.True(font.IsValidAndProcessedGlyph('A'));
-                Assert.False(font.HasProcessedGlyph('B'));
-            }
-        );
+    public void ADamagedLineIsReportedAndTheGlyphsBeforeItStay(string good, string damaged)
+    {
+        var file = TwoGlyphs.Replace(good, damaged);
+        using var host = new HeadlessHost();
+        PCFFont font = Parse(file);
+        Assert.Single(host.TakeErrors());
+        Assert.True(font.IsValidAndProcessedGlyph('A'));
+        Assert.False(font.HasProcessedGlyph('B'));
+    }
 
     [Fact]
-    public void OnePixelBecomesAWeldedBlockInAShell() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var work = new PCFFontTriangulationWork(Parse(TwoGlyphs), 'B');
-            work.TriangulateMeshThread();
+    public void OnePixelBecomesAWeldedBlockInAShell()
+    {
+        using var host = new HeadlessHost();
+        var work = new PCFFontTriangulationWork(Parse(TwoGlyphs), 'B');
+        work.TriangulateMeshThread();
 
-            Assert.Equal((44, 22), (work.VertsArray.Length, work.IndicesArray.Length / 3));
-            foreach (int[] corners in work.IndicesArray.Chunk(3))
-                Assert.Equal(work.NormalsArray[corners[0]], AreaVector(work, corners).Normalized);
-        });
+        Assert.Equal((44, 22), (work.VertsArray.Length, work.IndicesArray.Length / 3));
+        foreach (int[] corners in work.IndicesArray.Chunk(3))
+            Assert.Equal(work.NormalsArray[corners[0]], AreaVector(work, corners).Normalized);
+    }
 
     [Fact]
-    public void ARingThatFillsItsBoxKeepsItsHole() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            PCFFont font = Parse("STARTCHAR O\nENCODING 79\nBBX 3 3 0 0\nBITMAP\nE0\nA0\nE0\nENDCHAR");
-            var work = new PCFFontTriangulationWork(font, 'O');
-            work.TriangulateMeshThread();
+    public void ARingThatFillsItsBoxKeepsItsHole()
+    {
+        using var host = new HeadlessHost();
+        PCFFont font = Parse("STARTCHAR O\nENCODING 79\nBBX 3 3 0 0\nBITMAP\nE0\nA0\nE0\nENDCHAR");
+        var work = new PCFFontTriangulationWork(font, 'O');
+        work.TriangulateMeshThread();
 
-            Assert.Equal(8, FaceArea(work, depth: 0));
-        });
+        Assert.Equal(8, FaceArea(work, depth: 0));
+    }
 
     // A dropped shape, a filled-in hole or a face wound the wrong way all change the area.
     [Fact]
-    public void EveryGlyphOfTheFontHasAFaceExactlyAsLargeAsItsPixels() =>
-        Isolated.Run(static () =>
+    public void EveryGlyphOfTheFontHasAFaceExactlyAsLargeAsItsPixels()
+    {
+        using var host = new HeadlessHost();
+        PCFFont font = PCFFont.FromBytes(FontFile.Build());
+        foreach (
+            int codepoint in Enumerable
+                .Range(1, char.MaxValue)
+                .Where(codepoint => font.GetDWidthForGlyph(codepoint) > 0)
+        )
         {
-            using var host = new HeadlessHost();
-            PCFFont font = PCFFont.FromBytes(FontFile.Build());
-            foreach (
-                int codepoint in Enumerable
-                    .Range(1, char.MaxValue)
-                    .Where(codepoint => font.GetDWidthForGlyph(codepoint) > 0)
-            )
-            {
-                var work = new PCFFontTriangulationWork(font, codepoint);
-                work.TriangulateMeshThread();
-                var pixels = new PointMapFontGlyph(font, codepoint);
-                var shell = new PointMapOutline(pixels, includeDiagonals: true, outlineOnly: false);
+            var work = new PCFFontTriangulationWork(font, codepoint);
+            work.TriangulateMeshThread();
+            var pixels = new PointMapFontGlyph(font, codepoint);
+            var shell = new PointMapOutline(pixels, includeDiagonals: true, outlineOnly: false);
 
-                Assert.Equal(
-                    ((char)codepoint, Count(pixels), Count(shell)),
-                    ((char)codepoint, FaceArea(work, 0), FaceArea(work, 0.5f))
-                );
-            }
-        });
+            Assert.Equal(
+                ((char)codepoint, Count(pixels), Count(shell)),
+                ((char)codepoint, FaceArea(work, 0), FaceArea(work, 0.5f))
+            );
+        }
+    }
 
     [Fact]
-    public void MeshesAreBuiltOnRequestAndOnlyAFullCacheDropsTheStaleOnes() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            PCFFont font = Parse(TwoGlyphs);
-            for (int codepoint = 1; codepoint <= 100; codepoint++)
-                Assert.Null(font.ReferenceMesh(codepoint));
-            for (int frame = 0; frame < 20; frame++)
-                font.Update();
-            Assert.NotNull(font.ReferenceMesh('A'));
-
-            font.ReferenceMesh(101);
+    public void MeshesAreBuiltOnRequestAndOnlyAFullCacheDropsTheStaleOnes()
+    {
+        using var host = new HeadlessHost();
+        PCFFont font = Parse(TwoGlyphs);
+        for (int codepoint = 1; codepoint <= 100; codepoint++)
+            Assert.Null(font.ReferenceMesh(codepoint));
+        for (int frame = 0; frame < 20; frame++)
             font.Update();
-            Assert.NotNull(font.ReferenceMesh('A'));
-            Assert.Null(font.ReferenceMesh('B'));
-        });
+        Assert.NotNull(font.ReferenceMesh('A'));
+
+        font.ReferenceMesh(101);
+        font.Update();
+        Assert.NotNull(font.ReferenceMesh('A'));
+        Assert.Null(font.ReferenceMesh('B'));
+    }
 
     static PCFFont Parse(string file) => PCFFont.FromBytes(Encoding.ASCII.GetBytes(file));
 

@@ -12,121 +12,116 @@ public class JourneyTests
     ];
 
     [Fact]
-    public void ANewPlayerGetsRoundEveryScreenWithTheMouseInAnyWindow() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            Game game = driver.Game;
-            driver.WaitUntilReady();
-            driver.WaitUntil(() => Scenes.FindByName("TutorialAnimation") is not null);
-            AssertFitsEveryWindow(driver, "Pause", "WorldSwitch");
+    public void ANewPlayerGetsRoundEveryScreenWithTheMouseInAnyWindow()
+    {
+        using var driver = new Driver();
+        Game game = driver.Game;
+        driver.WaitUntilReady();
+        driver.WaitUntil(() => Scenes.FindByName("TutorialAnimation") is not null);
+        AssertFitsEveryWindow(driver, "Pause", "WorldSwitch");
 
-            driver.Drag(driver.Pixel(0.5f, 0.1f), driver.Pixel(0.5f, 0.1f), frames: 12);
-            Assert.True(game.HasPlayerStartedStepping);
-            driver.WalkUntil(new Bot(driver), () => World.GetWorldForType(WorldType.Lava).IsUnlocked(), seconds: 300);
+        driver.Drag(driver.Pixel(0.5f, 0.1f), driver.Pixel(0.5f, 0.1f), frames: 12);
+        Assert.True(game.HasPlayerStartedStepping);
+        driver.WalkUntil(new Bot(driver), () => World.GetWorldForType(WorldType.Lava).IsUnlocked(), seconds: 300);
 
-            driver.Click("Pause");
-            Assert.True(game.IsPaused);
-            AssertFitsEveryWindow(driver, "Resume", "SFXVolume", "MusicVolume");
-            driver.Click("Resume");
-            Assert.False(game.IsPaused);
+        driver.Click("Pause");
+        Assert.True(game.IsPaused);
+        AssertFitsEveryWindow(driver, "Resume", "SFXVolume", "MusicVolume");
+        driver.Click("Resume");
+        Assert.False(game.IsPaused);
 
-            driver.Fall();
-            driver.Click("Restart");
-            driver.WaitUntilReady();
-            driver.Walk(2);
-            driver.Fall();
-            driver.WaitUntil(() => game.HasEndedGame);
-            AssertFitsEveryWindow(driver, "FreeGift", "Settings", "WorldSelect", "CharacterSelect", "Restart");
+        driver.Fall();
+        driver.Click("Restart");
+        driver.WaitUntilReady();
+        driver.Walk(2);
+        driver.Fall();
+        driver.WaitUntil(() => game.HasEndedGame);
+        AssertFitsEveryWindow(driver, "FreeGift", "Settings", "WorldSelect", "CharacterSelect", "Restart");
 
-            driver.Click("Settings");
-            AssertFitsEveryWindow(driver, "Back", "SFXVolume", "MusicVolume", "DisableShadows", "Language", "Credits");
-            driver.Click("MusicVolume");
-            Assert.False(Inventory.Instance.MusicVolume.Bool);
+        driver.Click("Settings");
+        AssertFitsEveryWindow(driver, "Back", "SFXVolume", "MusicVolume", "DisableShadows", "Language", "Credits");
+        driver.Click("MusicVolume");
+        Assert.False(Inventory.Instance.MusicVolume.Bool);
 
-            driver.Click("Language");
-            AssertFitsEveryWindow(
-                driver,
-                ["Back", .. Translations.Instance.Languages.Select(language => language.Name)]
-            );
-            driver.Click("German");
-            driver.WaitUntil(() => Scenes.FindAll<FontRenderer>().Exists(label => label.DisplayText == "Optionen"));
+        driver.Click("Language");
+        AssertFitsEveryWindow(driver, ["Back", .. Translations.Instance.Languages.Select(language => language.Name)]);
+        driver.Click("German");
+        driver.WaitUntil(() => Scenes.FindAll<FontRenderer>().Exists(label => label.DisplayText == "Optionen"));
 
-            driver.Click("Credits");
-            AssertFitsEveryWindow(driver, "Back");
-            driver.Click("Back");
-            driver.Wait(1);
-            driver.Click("Back");
+        driver.Click("Credits");
+        AssertFitsEveryWindow(driver, "Back");
+        driver.Click("Back");
+        driver.Wait(1);
+        driver.Click("Back");
 
-            driver.Click("WorldSelect");
-            AssertFitsEveryWindow(driver, "Settings", "PlayWorld", "CharacterSelect");
-            driver.Click(driver.Pixel(0.9f, 0.6f));
-            driver.Wait(1);
-            driver.Click("PlayWorld");
-            driver.WaitUntilReady();
-            Assert.Equal(WorldType.Lava, game.CurrentWorldType);
-        });
+        driver.Click("WorldSelect");
+        AssertFitsEveryWindow(driver, "Settings", "PlayWorld", "CharacterSelect");
+        driver.Click(driver.Pixel(0.9f, 0.6f));
+        driver.Wait(1);
+        driver.Click("PlayWorld");
+        driver.WaitUntilReady();
+        Assert.Equal(WorldType.Lava, game.CurrentWorldType);
+    }
 
     [Fact]
-    public void SpaceReturnAndEscapeWorkTheMenus() =>
-        Isolated.Run(static () =>
+    public void SpaceReturnAndEscapeWorkTheMenus()
+    {
+        using var driver = new Driver(new Setup { Distance = 20 });
+        Game game = driver.Game;
+        driver.Walk(2);
+        foreach (Key resume in new[] { Key.Escape, Key.Return, Key.Space })
         {
-            using var driver = new Driver(new Setup { Distance = 20 });
-            Game game = driver.Game;
-            driver.Walk(2);
-            foreach (Key resume in new[] { Key.Escape, Key.Return, Key.Space })
-            {
-                int steps = Inventory.Instance.TotalStepCount;
-                Press(Key.Escape);
-                Assert.True(game.IsPaused);
-                Press(resume);
-                Assert.False(game.IsPaused);
-                Assert.True(
-                    steps == Inventory.Instance.TotalStepCount,
-                    "The press that resumes must not also take a step."
-                );
-            }
+            int steps = Inventory.Instance.TotalStepCount;
+            Press(Key.Escape);
+            Assert.True(game.IsPaused);
+            Press(resume);
+            Assert.False(game.IsPaused);
+            Assert.True(
+                steps == Inventory.Instance.TotalStepCount,
+                "The press that resumes must not also take a step."
+            );
+        }
 
-            foreach (Key restart in new[] { Key.Space, Key.Return })
-            {
-                FallToMenu();
-                Press(restart);
-                Assert.True(driver.CanWalk);
-                Assert.False(game.HasPlayerStartedStepping, "The press that restarts must not also take a step.");
-            }
-
+        foreach (Key restart in new[] { Key.Space, Key.Return })
+        {
             FallToMenu();
-            driver.Click("Settings");
-            driver.Click("Credits");
+            Press(restart);
+            Assert.True(driver.CanWalk);
+            Assert.False(game.HasPlayerStartedStepping, "The press that restarts must not also take a step.");
+        }
+
+        FallToMenu();
+        driver.Click("Settings");
+        driver.Click("Credits");
+        driver.Wait(1);
+        Press(Key.Escape);
+        Assert.True(game.IsInSettings && !game.IsViewingCredits);
+        Press(Key.Escape);
+        Assert.True(game.IsInGameplay);
+        Press(Key.Escape);
+        Assert.True(game.IsInWorldSelect);
+        Press(Key.Escape);
+        Assert.Equal(1, driver.Host.TimesMinimised);
+        Press(Key.Return);
+        driver.WaitUntilReady();
+
+        // As long as a person's tap.
+        void Press(Key key)
+        {
+            driver.Press(key);
+            driver.Step(7);
+            driver.Release(key);
+            driver.Wait(1.5f);
+        }
+
+        void FallToMenu()
+        {
+            driver.Walk(2);
+            driver.Fall();
+            driver.WaitUntil(() => game.HasEndedGame && game.MainButtons.BottomButtonsInAmount == 1);
             driver.Wait(1);
-            Press(Key.Escape);
-            Assert.True(game.IsInSettings && !game.IsViewingCredits);
-            Press(Key.Escape);
-            Assert.True(game.IsInGameplay);
-            Press(Key.Escape);
-            Assert.True(game.IsInWorldSelect);
-            Press(Key.Escape);
-            Assert.Equal(1, driver.Host.TimesMinimised);
-            Press(Key.Return);
-            driver.WaitUntilReady();
-
-            // As long as a person's tap.
-            void Press(Key key)
-            {
-                driver.Press(key);
-                driver.Step(7);
-                driver.Release(key);
-                driver.Wait(1.5f);
-            }
-
-            void FallToMenu()
-            {
-                driver.Walk(2);
-                driver.Fall();
-                driver.WaitUntil(() => game.HasEndedGame && game.MainButtons.BottomButtonsInAmount == 1);
-                driver.Wait(1);
-            }
-        });
+        }
+    }
 
     /// <summary>In each window the named buttons can be clicked, and no button is cut off or overlaps another.</summary>
     static void AssertFitsEveryWindow(Driver driver, params string[] expected)

@@ -8,166 +8,155 @@ public class OfferTests
     [InlineData(150, 60)]
     [InlineData(200, 80)]
     public void AReviveCostsMoreAsTheScoreGrows(int score, int cost) =>
-        Isolated.Run(
-            score,
-            cost,
-            static (score, cost) => Assert.Equal(cost, MainButtons.GetReviveCoinCostForScore(score))
+        Assert.Equal(cost, MainButtons.GetReviveCoinCostForScore(score));
+
+    [Fact]
+    public void ReviveIsOfferedOnlyUnderItsOptionOnceARunAndPaidFor()
+    {
+        using Driver driver = Start();
+        MainButtons menus = driver.Game.MainButtons;
+        FallToMenu(driver);
+        Assert.False(menus.ShouldShowAnyUpsellsBeforeGameOver);
+        Assert.DoesNotContain(driver.VisibleButtons, button => button.Name is "WatchAd" or "Upload");
+        // The boards' button stays for everybody: pressing it asks a player who is not signed in to sign up.
+        Assert.Contains(driver.VisibleButtons, button => button.Name == "Leaderboards");
+
+        DebugOptions.ForceAlwaysShowReviveOption = true;
+        FallToMenu(driver);
+        int coins = Inventory.Instance.Coins;
+        Assert.False(driver.Game.HasEndedGame);
+        driver.Click("ReviveByCoins");
+        driver.WaitUntilReady();
+        Assert.Equal(coins - 40, Inventory.Instance.Coins.Value);
+
+        FallToMenu(driver);
+        Assert.True(driver.Game.HasEndedGame);
+
+        FallToMenu(driver);
+        Assert.True(menus.ShouldShowReviveMenu);
+        driver.WaitUntil(() => driver.Game.HasEndedGame, seconds: 8);
+    }
+
+    [Fact]
+    public void AnAdvertMutesTheGameAndPaysFortyOnlyWhenWatchedToTheEnd()
+    {
+        var ads = new PretendAds();
+        using Driver driver = Start(ads);
+        DebugOptions.ForceAlwaysShowAdIfAvailable = true;
+        FallToMenu(driver);
+        int coins = Inventory.Instance.Coins;
+
+        // As an abandoned advert for double coins leaves it.
+        driver.Game.MainButtons.AdIsForDoubleCoins = true;
+        foreach (
+            (string result, int pay) in new[]
+            {
+                ("incentivized_result_incomplete", 0),
+                ("incentivized_result_complete", 40),
+            }
+        )
+        {
+            driver.Click("WatchAd");
+            driver.WaitUntil(() => ads.IsShowing);
+            Assert.True(driver.Game.MainButtons.ShouldMuteSoundForAd);
+            ads.End(result);
+            Assert.Equal(coins + pay, Inventory.Instance.Coins.Value);
+        }
+
+        driver.Click("Restart");
+        Assert.False(driver.Game.MainButtons.ShouldMuteSoundForAd);
+        Assert.True(ads.Fetches > 0);
+    }
+
+    [Fact]
+    public void AReviveByAdvertIsOwedUntilTheNextFallAndPaysNothing()
+    {
+        var ads = new PretendAds();
+        using Driver driver = Start(ads);
+        DebugOptions.ForceAlwaysShowReviveOption = true;
+        FallToMenu(driver);
+        driver.Click("ReviveByVideo");
+        driver.WaitUntilReady();
+        Assert.False(ads.IsShowing);
+
+        FallToMenu(driver);
+        driver.WaitUntil(() => ads.IsShowing);
+        int coins = Inventory.Instance.Coins;
+        ads.End("incentivized_result_complete");
+        driver.WaitUntil(() => driver.Game.HasEndedGame);
+        Assert.Equal(coins, Inventory.Instance.Coins.Value);
+    }
+
+    [Fact]
+    public void ACompletedMissionMayDoubleTheRunSCoins()
+    {
+        var ads = new PretendAds();
+        using Driver driver = Start(ads);
+        Inventory.Instance.GetItem("doubleCoinsChance")!.Value = 10;
+        driver.Walk(1);
+        driver.Game.ThisGame.MissionCompleted = true;
+        driver.Game.ThisGame.CoinsCollected += 17;
+        FallToMenu(driver);
+        int expected = Inventory.Instance.Coins + driver.Game.ThisGame.CoinsCollected;
+
+        driver.Click("DoubleByVideo");
+        driver.WaitUntil(() => ads.IsShowing);
+        ads.End("incentivized_result_complete");
+        Assert.Equal(
+            (expected, 3),
+            (Inventory.Instance.Coins.Value, Inventory.Instance.GetItem("doubleCoinsChance")!.Value)
         );
 
-    [Fact]
-    public void ReviveIsOfferedOnlyUnderItsOptionOnceARunAndPaidFor() =>
-        Isolated.Run(static () =>
-        {
-            using Driver driver = Start();
-            MainButtons menus = driver.Game.MainButtons;
-            FallToMenu(driver);
-            Assert.False(menus.ShouldShowAnyUpsellsBeforeGameOver);
-            Assert.DoesNotContain(driver.VisibleButtons, button => button.Name is "WatchAd" or "Upload");
-            // The boards' button stays for everybody: pressing it asks a player who is not signed in to sign up.
-            Assert.Contains(driver.VisibleButtons, button => button.Name == "Leaderboards");
-
-            DebugOptions.ForceAlwaysShowReviveOption = true;
-            FallToMenu(driver);
-            int coins = Inventory.Instance.Coins;
-            Assert.False(driver.Game.HasEndedGame);
-            driver.Click("ReviveByCoins");
-            driver.WaitUntilReady();
-            Assert.Equal(coins - 40, Inventory.Instance.Coins.Value);
-
-            FallToMenu(driver);
-            Assert.True(driver.Game.HasEndedGame);
-
-            FallToMenu(driver);
-            Assert.True(menus.ShouldShowReviveMenu);
-            driver.WaitUntil(() => driver.Game.HasEndedGame, seconds: 8);
-        });
+        // The panel must not stay up to be cashed in again.
+        Assert.False(driver.Game.MainButtons.ShouldShowDoubleCoinsMenu);
+    }
 
     [Fact]
-    public void AnAdvertMutesTheGameAndPaysFortyOnlyWhenWatchedToTheEnd() =>
-        Isolated.Run(static () =>
-        {
-            var ads = new PretendAds();
-            using Driver driver = Start(ads);
-            DebugOptions.ForceAlwaysShowAdIfAvailable = true;
-            FallToMenu(driver);
-            int coins = Inventory.Instance.Coins;
+    public void TheUploadCanvasAndTheInterstitialAreWithheldButWorkWhenAskedFor()
+    {
+        var ads = new PretendAds { HasInterstitial = true };
+        using Driver driver = Start(ads);
+        MainButtons menus = driver.Game.MainButtons;
+        Inventory.Instance.GamesSinceShowedUploadCanvas.Value = 500;
+        FallToMenu(driver);
+        Assert.False(menus.ShouldShowUploadCanvas || menus.HideButtonsAndWatchAd || ads.IsShowing);
 
-            // As an abandoned advert for double coins leaves it.
-            driver.Game.MainButtons.AdIsForDoubleCoins = true;
-            foreach (
-                (string result, int pay) in new[]
-                {
-                    ("incentivized_result_incomplete", 0),
-                    ("incentivized_result_complete", 40),
-                }
-            )
-            {
-                driver.Click("WatchAd");
-                driver.WaitUntil(() => ads.IsShowing);
-                Assert.True(driver.Game.MainButtons.ShouldMuteSoundForAd);
-                ads.End(result);
-                Assert.Equal(coins + pay, Inventory.Instance.Coins.Value);
-            }
+        menus.ShouldShowUploadCanvas = true;
+        driver.WaitUntil(() => menus.IsUploadCanvasFullyUp && menus.UploadCanvas!.Owner.IsActive);
+        driver.Tap(Key.Space);
+        driver.WaitUntil(() => !menus.UploadCanvas!.Owner.IsActive && driver.Game.PlayerHasDiedThisRound);
 
-            driver.Click("Restart");
-            Assert.False(driver.Game.MainButtons.ShouldMuteSoundForAd);
-            Assert.True(ads.Fetches > 0);
-        });
+        menus.HideButtonsAndWatchInterstitialAd = true;
+        driver.WaitUntil(() => ads.IsShowing);
+        Assert.True(menus.BottomButtonsInAmount == 0 && Inventory.Instance.TimeOfLastInterstitial.HasBeenSet);
+    }
 
     [Fact]
-    public void AReviveByAdvertIsOwedUntilTheNextFallAndPaysNothing() =>
-        Isolated.Run(static () =>
-        {
-            var ads = new PretendAds();
-            using Driver driver = Start(ads);
-            DebugOptions.ForceAlwaysShowReviveOption = true;
-            FallToMenu(driver);
-            driver.Click("ReviveByVideo");
-            driver.WaitUntilReady();
-            Assert.False(ads.IsShowing);
+    public void AnInterstitialThatFailsAtOnceDoesNotLeaveTheGameMuted()
+    {
+        using Driver driver = Start(new PretendAds { HasInterstitial = true, FailsInterstitials = true });
+        driver.WaitUntilReady();
+        driver.Game.MainButtons.PlayInterstitialAd();
+        Assert.True(driver.Game.MainButtons.ShouldMuteSoundForAd);
 
-            FallToMenu(driver);
-            driver.WaitUntil(() => ads.IsShowing);
-            int coins = Inventory.Instance.Coins;
-            ads.End("incentivized_result_complete");
-            driver.WaitUntil(() => driver.Game.HasEndedGame);
-            Assert.Equal(coins, Inventory.Instance.Coins.Value);
-        });
+        driver.Wait(5.1f);
+        Assert.False(driver.Game.MainButtons.ShouldMuteSoundForAd);
+    }
 
     [Fact]
-    public void ACompletedMissionMayDoubleTheRunSCoins() =>
-        Isolated.Run(static () =>
-        {
-            var ads = new PretendAds();
-            using Driver driver = Start(ads);
-            Inventory.Instance.GetItem("doubleCoinsChance")!.Value = 10;
-            driver.Walk(1);
-            driver.Game.ThisGame.MissionCompleted = true;
-            driver.Game.ThisGame.CoinsCollected += 17;
-            FallToMenu(driver);
-            int expected = Inventory.Instance.Coins + driver.Game.ThisGame.CoinsCollected;
+    public void ANewBadgeIsAnnouncedOnceAtTheFallThatEndsItsRun()
+    {
+        using Driver driver = Start();
+        MainButtons menus = driver.Game.MainButtons;
+        Inventory.Instance.TotalStepCount.Value = 999;
+        FallToMenu(driver);
+        Assert.True(menus.BadgeUnlockMenuState!.Transform.Owner.IsActive);
 
-            driver.Click("DoubleByVideo");
-            driver.WaitUntil(() => ads.IsShowing);
-            ads.End("incentivized_result_complete");
-            Assert.Equal(
-                (expected, 3),
-                (Inventory.Instance.Coins.Value, Inventory.Instance.GetItem("doubleCoinsChance")!.Value)
-            );
-
-            // The panel must not stay up to be cashed in again.
-            Assert.False(driver.Game.MainButtons.ShouldShowDoubleCoinsMenu);
-        });
-
-    [Fact]
-    public void TheUploadCanvasAndTheInterstitialAreWithheldButWorkWhenAskedFor() =>
-        Isolated.Run(static () =>
-        {
-            var ads = new PretendAds { HasInterstitial = true };
-            using Driver driver = Start(ads);
-            MainButtons menus = driver.Game.MainButtons;
-            Inventory.Instance.GamesSinceShowedUploadCanvas.Value = 500;
-            FallToMenu(driver);
-            Assert.False(menus.ShouldShowUploadCanvas || menus.HideButtonsAndWatchAd || ads.IsShowing);
-
-            menus.ShouldShowUploadCanvas = true;
-            driver.WaitUntil(() => menus.IsUploadCanvasFullyUp && menus.UploadCanvas!.Owner.IsActive);
-            driver.Tap(Key.Space);
-            driver.WaitUntil(() => !menus.UploadCanvas!.Owner.IsActive && driver.Game.PlayerHasDiedThisRound);
-
-            menus.HideButtonsAndWatchInterstitialAd = true;
-            driver.WaitUntil(() => ads.IsShowing);
-            Assert.True(menus.BottomButtonsInAmount == 0 && Inventory.Instance.TimeOfLastInterstitial.HasBeenSet);
-        });
-
-    [Fact]
-    public void AnInterstitialThatFailsAtOnceDoesNotLeaveTheGameMuted() =>
-        Isolated.Run(static () =>
-        {
-            using Driver driver = Start(new PretendAds { HasInterstitial = true, FailsInterstitials = true });
-            driver.WaitUntilReady();
-            driver.Game.MainButtons.PlayInterstitialAd();
-            Assert.True(driver.Game.MainButtons.ShouldMuteSoundForAd);
-
-            driver.Wait(5.1f);
-            Assert.False(driver.Game.MainButtons.ShouldMuteSoundForAd);
-        });
-
-    [Fact]
-    public void ANewBadgeIsAnnouncedOnceAtTheFallThatEndsItsRun() =>
-        Isolated.Run(static () =>
-        {
-            using Driver driver = Start();
-            MainButtons menus = driver.Game.MainButtons;
-            Inventory.Instance.TotalStepCount.Value = 999;
-            FallToMenu(driver);
-            Assert.True(menus.BadgeUnlockMenuState!.Transform.Owner.IsActive);
-
-            driver.Tap(Key.Space);
-            Assert.False(menus.ShouldShowBadgeMenu);
-            FallToMenu(driver);
-            Assert.False(menus.ShouldShowBadgeMenu);
-        });
+        driver.Tap(Key.Space);
+        Assert.False(menus.ShouldShowBadgeMenu);
+        FallToMenu(driver);
+        Assert.False(menus.ShouldShowBadgeMenu);
+    }
 
     /// <summary>A player with coins who has had the free gift, which would otherwise take the advert's place.</summary>
     static Driver Start(PretendAds? ads = null)

@@ -5,35 +5,34 @@ public class RemoteTests
     const int PushButton = 14;
 
     [Fact]
-    public void WhereARemoteIsSupportedSwipesMoveTheSelectionAndAPushSubmitsIt() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 20 });
-            driver.Walk(2);
-            Assert.Null(TVOSInputModule.Current);
+    public void WhereARemoteIsSupportedSwipesMoveTheSelectionAndAPushSubmitsIt()
+    {
+        using var driver = new Driver(new Setup { Distance = 20 });
+        driver.Walk(2);
+        Assert.Null(TVOSInputModule.Current);
 
-            EventSystem events = driver.Game.MainEventSystem;
-            events.Get<PointerInputModule>()!.Enabled = false;
-            events.Owner.Add<SupportedRemote>();
-            driver.Fall();
-            driver.Wait(6);
-            Assert.Equal("Restart", events.Selected?.Name);
+        EventSystem events = driver.Game.MainEventSystem;
+        events.Get<PointerInputModule>()!.Enabled = false;
+        events.Owner.Add<SupportedRemote>();
+        driver.Fall();
+        driver.Wait(6);
+        Assert.Equal("Restart", events.Selected?.Name);
 
-            // A push that turns into a swipe is not a click.
-            Input.Post(PushButton, down: true);
-            SwipeLeft(driver);
-            Input.Post(PushButton, down: false);
-            driver.Step(2);
-            Assert.Equal("CharacterSelect", events.Selected?.Name);
-            Assert.True(driver.Game.IsInGameplay);
+        // A push that turns into a swipe is not a click.
+        Input.Post(PushButton, down: true);
+        SwipeLeft(driver);
+        Input.Post(PushButton, down: false);
+        driver.Step(2);
+        Assert.Equal("CharacterSelect", events.Selected?.Name);
+        Assert.True(driver.Game.IsInGameplay);
 
-            SwipeLeft(driver);
-            Input.Post(PushButton, down: true);
-            driver.Step(2);
-            Input.Post(PushButton, down: false);
-            driver.Step(2);
-            Assert.True(driver.Game.IsInWorldSelect);
-        });
+        SwipeLeft(driver);
+        Input.Post(PushButton, down: true);
+        driver.Step(2);
+        Input.Post(PushButton, down: false);
+        driver.Step(2);
+        Assert.True(driver.Game.IsInWorldSelect);
+    }
 
     /// <summary>A little over one move's worth, with the finger at rest before it lifts.</summary>
     static void SwipeLeft(Driver driver)
