@@ -33,7 +33,10 @@ public sealed class MixerState : IShared
     double samplesOwed;
 
     // The snapshots blend on the game's unscaled time.
-    internal MixerState(ClockState clock) => Levels = new(clock);
+    internal MixerState(ClockState clock, LogBook log) => (Levels, Log) = (new(clock), log);
+
+    /// <summary>Where the game's sounds that cannot be made are written down.</summary>
+    internal LogBook Log { get; }
 
     /// <summary>For hosts: fills a buffer with the next interleaved left and right samples.</summary>
     public void Render(Span<float> output)
@@ -78,7 +81,7 @@ public sealed class MixerState : IShared
 
     internal void Start(Voice voice, AudioSource source, AudioClip clip, float delaySeconds)
     {
-        clip.Load();
+        clip.Load(this);
         lock (mixing)
         {
             (voice.Source, voice.Clip) = (source, clip);

@@ -30,7 +30,7 @@ public sealed partial class Stage : IShared
         Input = new InputState(Clock);
         Settings = new RunSettings(host.DataFolder, Log);
         MainThread = new MainThreadQueue(Log);
-        Mixer = new MixerState(Clock);
+        Mixer = new MixerState(Clock, Log);
         Dice = new Chance(options.Seed);
         WallClock = new Calendar(host);
         stageBefore = Running.Value;
