@@ -25,8 +25,8 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
     /// <summary>Call once before each frame.</summary>
     public void Update()
     {
-        if (walker != BiPed.Instance)
-            (walker, swinging) = (BiPed.Instance, null);
+        if (walker != driver.Stage.Player)
+            (walker, swinging) = (driver.Stage.Player, null);
 
         if (!driver.CanWalk || walker is not { Feet.Length: > 0, NeedsToLetGoBeforeAllowingInput: false })
         {

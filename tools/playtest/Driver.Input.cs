@@ -38,14 +38,14 @@ public sealed partial class Driver
     public Vector2 Pixel(float x, float y) => new(x * Screen.Width, y * Screen.Height);
 
     /// <summary>The pixel at which a point of the world is seen.</summary>
-    public Vector2 PixelOf(Vector3 point) => MainCamera.Instance.WorldToScreen(point).AsVector2();
+    public Vector2 PixelOf(Vector3 point) => Stage.MainCamera.WorldToScreen(point).AsVector2();
 
     /// <summary>Hands the running game a link, as the desktop host does when it is started a second time.</summary>
     public void OpenLink(string link)
     {
-        App.SetPaused(true);
+        Stage.SetPaused(true);
         Stage.Preferences.SetString("url", link);
-        App.SetPaused(false);
+        Stage.SetPaused(false);
         Step(2);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>The game that the host runs.</summary>
     public Stage Stage => Host.Stage;
-    public Game Game => Game.Instance;
+    public Game Game => Stage.Game;
 
     /// <summary>While set, it is given every frame to run and measure.</summary>
     public FrameMeter? Meter { get; set; }

@@ -88,7 +88,7 @@ public sealed class Monkey(Driver driver, int seed)
 
     void LookAway()
     {
-        App.SetFocused(false);
+        driver.Stage.SetFocused(false);
         switch (random.Next(10))
         {
             case < 4:
@@ -104,14 +104,14 @@ public sealed class Monkey(Driver driver, int seed)
                 driver.OpenLink("wendlestrut://makesticker");
                 break;
         }
-        App.SetFocused(true);
+        driver.Stage.SetFocused(true);
     }
 
     void StayMinimised(TimeSpan time)
     {
-        App.SetPaused(true);
+        driver.Stage.SetPaused(true);
         driver.Host.StartedAt += time;
-        App.SetPaused(false);
+        driver.Stage.SetPaused(false);
     }
 
     void NoteStates()
@@ -138,7 +138,7 @@ public sealed class Monkey(Driver driver, int seed)
     // A camera that has gone astray throws nothing, yet leaves the player with an empty screen.
     void CheckPicture()
     {
-        Transform camera = MainCamera.Instance.Transform;
+        Transform camera = driver.Stage.MainCamera.Transform;
         if (!float.IsFinite(camera.Position.LengthSquared() + camera.Rotation.LengthSquared()))
             throw new PlaytestFailure(
                 $"The camera is nowhere in frame {driver.Stage.Clock.Frame} (state {Game.MenuState})."

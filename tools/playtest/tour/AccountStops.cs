@@ -44,7 +44,7 @@ static class AccountStops
         hub.Screens.ResetScreens();
 
         // The mail went to the outbox of the game's own services, and half the code is typed.
-        AppSettings.SetForRun("mailOutbox", Path.Combine(App.DataFolder, "server", "outbox"));
+        driver.Stage.Settings.SetForRun("mailOutbox", Path.Combine(driver.Host.DataFolder, "server", "outbox"));
         driver.Stage.Preferences.SetString(HubAccounts.EmailLinkKey, Address);
         hub.Accounts.SetParentVerification("SignUp");
         menu.ToVerificationScreen();

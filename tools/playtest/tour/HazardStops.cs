@@ -36,7 +36,7 @@ static class HazardStops
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
         Crack slab = driver.WalkUpTo(crack => crack.IsTimedPaver);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         driver.StepTo(slab.PaverEnd - 0.5f);
         driver.StepTo(slab.PaverEnd - 0.25f);
         driver.WaitUntil(() => walker.HasFallenOver);

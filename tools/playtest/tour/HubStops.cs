@@ -22,9 +22,9 @@ static class HubStops
             new Setup
             {
                 StaysInHub = true,
-                Prepare = () =>
-                    Scenes.ActiveSceneChanged += (_, _) =>
-                        ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task,
+                PrepareGame = static stage =>
+                    stage.Scenes.ActiveSceneChanged += (_, _) =>
+                        ((HeadlessHost)stage.Host).ServicesStarted = new TaskCompletionSource().Task,
             }
         );
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
