@@ -42,7 +42,7 @@ sealed class DesktopHost : IHost, IDisposable
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
-        input = new InputEvents(window, options.IsDeveloper);
+        input = new InputEvents(window, Stage.Input, options.IsDeveloper);
         measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
         log = new LogFile(options.DataFolder, Stage.Log);
         MeasureWindow();
@@ -77,11 +77,13 @@ sealed class DesktopHost : IHost, IDisposable
         // and with no physics step, since the solver's first step has much to compile and nothing to show yet.
         RunFrame(0);
         timeline.Mark("first picture");
-        Log.Info("The first picture is on screen.");
-        Log.Info($"Start-up: {timeline.Describe()}.");
+        Stage.Log.Info("The first picture is on screen.");
+        Stage.Log.Info($"Start-up: {timeline.Describe()}.");
         afterFirstPicture();
         // A sign-in link opened in the browser reaches the game as a second start's link does, in the frame loop.
-        EmbeddedServices.Start(DataFolder, instance.Take).ContinueWith(started => services.SetResult(started.Result));
+        EmbeddedServices
+            .Start(Stage, DataFolder, instance.Take)
+            .ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open(Stage);
         InputEvents.FindControllers();
 
@@ -116,7 +118,7 @@ sealed class DesktopHost : IHost, IDisposable
         // The system would as readily run a file.
         bool isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https";
         if (!isWebAddress || !SDL_OpenURL(uri!.AbsoluteUri))
-            Log.Warning($"The address \"{address}\" could not be opened.");
+            Stage.Log.Warning($"The address \"{address}\" could not be opened.");
     }
 
     // SDL hands the link to the desktop's own opener as a program with its arguments, never through a shell.
@@ -124,7 +126,7 @@ sealed class DesktopHost : IHost, IDisposable
     {
         bool isMailLink = mailLink.StartsWith("mailto:", StringComparison.Ordinal);
         if (!isMailLink || !SDL_OpenURL(mailLink))
-            Log.Warning($"The mail link \"{mailLink}\" could not be opened.");
+            Stage.Log.Warning($"The mail link \"{mailLink}\" could not be opened.");
     }
 
     public void StartTextInput(Rect pixelArea) => window.StartTextInput(pixelArea);
@@ -137,7 +139,7 @@ sealed class DesktopHost : IHost, IDisposable
         set
         {
             if (!SDL_SetClipboardText(value))
-                Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+                Stage.Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
         }
     }
 

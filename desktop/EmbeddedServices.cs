@@ -31,12 +31,18 @@ static class EmbeddedServices
     /// <summary>The game's values of what its server must agree on, to hand to a server it starts.</summary>
     internal static Dictionary<string, string> SharedSettings() => Shared.ToDictionary(name => name, AppSettings.Get);
 
+    /// <summary>A game's values of what its server must agree on, to hand to a server it starts.</summary>
+    internal static Dictionary<string, string> SharedSettings(RunSettings settings) =>
+        Shared.ToDictionary(name => name, settings.Get);
+
     /// <summary>Starts it off the calling thread if it is needed; the task ends when the settings name every service.</summary>
-    public static Task<EmbeddedServer?> Start(string dataFolder, Action<string> openInGame)
+    public static Task<EmbeddedServer?> Start(Stage stage, string dataFolder, Action<string> openInGame)
     {
-        bool gameServerIsOurs = AppSettings.Get(GameServer).Length == 0 || AppSettings.Get(GameServerKey).Length == 0;
-        bool accountsAreOurs = AppSettings.Get(Accounts).Length == 0;
-        bool backendIsOurs = AppSettings.Get(Backend).Length == 0;
+        RunSettings settings = stage.Settings;
+        LogBook log = stage.Log;
+        bool gameServerIsOurs = settings.Get(GameServer).Length == 0 || settings.Get(GameServerKey).Length == 0;
+        bool accountsAreOurs = settings.Get(Accounts).Length == 0;
+        bool backendIsOurs = settings.Get(Backend).Length == 0;
         if (!gameServerIsOurs && !accountsAreOurs && !backendIsOurs)
             return Task.FromResult<EmbeddedServer?>(null);
 
@@ -44,26 +50,31 @@ static class EmbeddedServices
         {
             try
             {
-                EmbeddedServer server = await StartOnLastPortAsync(dataFolder, SharedSettings(), openInGame);
+                EmbeddedServer server = await StartOnLastPortAsync(
+                    stage,
+                    dataFolder,
+                    SharedSettings(settings),
+                    openInGame
+                );
                 if (gameServerIsOurs)
                 {
-                    AppSettings.SetForRun(GameServer, server.GameServerAddress);
-                    AppSettings.SetForRun(GameServerKey, server.GameServerKey);
+                    settings.SetForRun(GameServer, server.GameServerAddress);
+                    settings.SetForRun(GameServerKey, server.GameServerKey);
                 }
                 if (accountsAreOurs)
-                    AppSettings.SetForRun(Accounts, server.AccountsAddress);
+                    settings.SetForRun(Accounts, server.AccountsAddress);
                 if (backendIsOurs)
-                    AppSettings.SetForRun(Backend, server.BackendAddress);
+                    settings.SetForRun(Backend, server.BackendAddress);
                 // So the hub can tell the player where his sign-in mail went.
-                AppSettings.SetForRun("mailOutbox", server.OutboxFolder);
-                AppSettings.SetForRun("mailSentBySmtp", server.SendsMailBySmtp ? "true" : "false");
-                Log.Info($"The game's own services answer on {server.Address}.");
+                settings.SetForRun("mailOutbox", server.OutboxFolder);
+                settings.SetForRun("mailSentBySmtp", server.SendsMailBySmtp ? "true" : "false");
+                log.Info($"The game's own services answer on {server.Address}.");
                 return server;
             }
             catch (Exception problem)
             {
                 // The game plays on without them; the hub says so in its own words.
-                Log.Warning($"The game's own services could not start: {problem.Message}");
+                log.Warning($"The game's own services could not start: {problem.Message}");
                 return null;
             }
         });
@@ -71,35 +82,37 @@ static class EmbeddedServices
 
     /// <summary>Listens on the last run's port when it is still free, else on any free one, and keeps that one.</summary>
     static async Task<EmbeddedServer> StartOnLastPortAsync(
+        Stage stage,
         string dataFolder,
         Dictionary<string, string> shared,
         Action<string> openInGame
     )
     {
-        int last = Preferences.GetInt(PortPreference);
+        int last = stage.Preferences.GetInt(PortPreference);
         EmbeddedServer? server = null;
         if (last is > 0 and <= ushort.MaxValue)
         {
             try
             {
-                server = await StartAsync(dataFolder, last, shared, openInGame);
+                server = await StartAsync(stage.Log, dataFolder, last, shared, openInGame);
             }
             catch (IOException taken)
             {
                 // Another program took it meanwhile: the caches start afresh this once.
-                Log.Info($"Port {last} is taken ({taken.Message}); the game's own services take another.");
+                stage.Log.Info($"Port {last} is taken ({taken.Message}); the game's own services take another.");
             }
         }
-        server ??= await StartAsync(dataFolder, 0, shared, openInGame);
+        server ??= await StartAsync(stage.Log, dataFolder, 0, shared, openInGame);
         if (server.Address.Port != last)
         {
-            Preferences.SetInt(PortPreference, server.Address.Port);
-            Preferences.Save();
+            stage.Preferences.SetInt(PortPreference, server.Address.Port);
+            stage.Preferences.Save();
         }
         return server;
     }
 
     static Task<EmbeddedServer> StartAsync(
+        LogBook log,
         string dataFolder,
         int port,
         Dictionary<string, string> shared,
@@ -109,7 +122,7 @@ static class EmbeddedServices
             dataFolder,
             $"http://127.0.0.1:{port}",
             shared,
-            message => Log.Warning(message),
+            message => log.Warning(message),
             openInGame
         );
 }

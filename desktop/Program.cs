@@ -59,35 +59,35 @@ static class Program
         {
             firstScene.Wait();
             timeline.Mark("content");
-            Scenes.Load(GameContent.FirstScene);
+            host.Stage.Scenes.Load(GameContent.FirstScene);
             host.Run(afterFirstPicture: () =>
             {
                 rest.Wait();
                 GameContent.BuildAhead();
-                WarmUpWithTheGame();
+                WarmUpWithTheGame(host.Stage.Scenes);
             });
             return Success;
         }
         catch (Exception crash) when (crash is not StartFailure)
         {
             // Caught while the log is still open: a player who started from an icon has no console.
-            Log.Exception(crash, "The game cannot go on");
+            host.Stage.Log.Exception(crash, "The game cannot go on");
             return Failure;
         }
     }
 
     // Spare cores compile the rest of the game's code once the game's scene is up, ahead of the player's first step.
     // Any earlier, they would take the loop's share during the splash on a busy machine.
-    static void WarmUpWithTheGame()
+    static void WarmUpWithTheGame(SceneList scenes)
     {
-        static void OnSceneChanged(int previous, int next)
+        void OnSceneChanged(int previous, int next)
         {
             if (next != GameContent.GameSceneIndex)
                 return;
-            Scenes.ActiveSceneChanged -= OnSceneChanged;
+            scenes.ActiveSceneChanged -= OnSceneChanged;
             WarmUp.Start();
         }
 
-        Scenes.ActiveSceneChanged += OnSceneChanged;
+        scenes.ActiveSceneChanged += OnSceneChanged;
     }
 }

@@ -12,12 +12,13 @@ sealed class InputEvents
     const int PlayPauseButton = 15;
 
     readonly Window window;
+    readonly InputState input;
     readonly bool isDeveloper;
     readonly List<SDL_FingerID> fingers = [];
 
-    public InputEvents(Window window, bool isDeveloper)
+    public InputEvents(Window window, InputState input, bool isDeveloper)
     {
-        (this.window, this.isDeveloper) = (window, isDeveloper);
+        (this.window, this.input, this.isDeveloper) = (window, input, isDeveloper);
 
         // Otherwise every tap would arrive twice, once as a click.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -32,14 +33,14 @@ sealed class InputEvents
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                Input.PostText(SDL3.PtrToStringUTF8(e.text.text) ?? "");
+                input.PostText(SDL3.PtrToStringUTF8(e.text.text) ?? "");
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN
                 when window.IsTakingText && EditFor(e.key) is not TextEdit.None and var edit:
-                Input.PostEdit(edit);
+                input.PostEdit(edit);
                 Key edited = KeyFor(e.key.key);
                 if (!e.key.repeat && edited is Key.Return or Key.Escape)
-                    Input.Post(edited, down: true);
+                    input.Post(edited, down: true);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !e.key.repeat:
                 // While a field takes text, what is typed must not also walk or reach the developer tools.
@@ -47,7 +48,7 @@ sealed class InputEvents
                     KeyFor(e.key.key) is not Key.None and var key
                     && (!e.key.down || !window.IsTakingText || IsKeptWhileTyping(key))
                 )
-                    Input.Post(key, e.key.down);
+                    input.Post(key, e.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 PostMouseMove(e.motion.x, e.motion.y);
@@ -125,12 +126,12 @@ sealed class InputEvents
             _ => Key.None,
         };
 
-    void PostMouseMove(float x, float y) => Input.PostMouseMove(window.PixelUnderMouse(x, y));
+    void PostMouseMove(float x, float y) => input.PostMouseMove(window.PixelUnderMouse(x, y));
 
-    static void PostWheel(SDL_MouseWheelEvent wheel)
+    void PostWheel(SDL_MouseWheelEvent wheel)
     {
         float flip = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
-        Input.PostScroll(new Vector2(wheel.x, wheel.y) * flip);
+        input.PostScroll(new Vector2(wheel.x, wheel.y) * flip);
     }
 
     void PostClick(SDL_MouseButtonEvent click)
@@ -139,7 +140,7 @@ sealed class InputEvents
             return;
         if (click.down)
             PostMouseMove(click.x, click.y);
-        Input.Post(MouseButton.Left, click.down);
+        input.Post(MouseButton.Left, click.down);
     }
 
     // SDL's finger ids are long and arbitrary; the game's count up from 0 and start again when all fingers are off.
@@ -152,37 +153,37 @@ sealed class InputEvents
             return;
 
         var touch = new Touch(id, phase, window.PixelUnderFinger(finger.x, finger.y));
-        Input.Post(touch);
+        input.Post(touch);
         if (touch.IsOver)
             fingers[id] = default;
         if (fingers.TrueForAll(static held => held == default))
             fingers.Clear();
     }
 
-    static void PostControllerButton(SDL_GamepadButton button, bool down)
+    void PostControllerButton(SDL_GamepadButton button, bool down)
     {
         switch (button)
         {
             case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH:
-                Input.Post(PushButton, down);
+                input.Post(PushButton, down);
                 break;
             case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST:
-                Input.Post(BackButton, down);
+                input.Post(BackButton, down);
                 break;
             case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START:
-                Input.Post(PlayPauseButton, down);
+                input.Post(PlayPauseButton, down);
                 break;
             case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT:
-                Input.Post(Key.Left, down);
+                input.Post(Key.Left, down);
                 break;
             case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT:
-                Input.Post(Key.Right, down);
+                input.Post(Key.Right, down);
                 break;
             case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP:
-                Input.Post(Key.Up, down);
+                input.Post(Key.Up, down);
                 break;
             case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN:
-                Input.Post(Key.Down, down);
+                input.Post(Key.Down, down);
                 break;
         }
     }

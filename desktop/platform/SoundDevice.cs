@@ -47,7 +47,7 @@ sealed unsafe class SoundDevice : IDisposable
         if (stream is null)
         {
             game.Dispose();
-            Log.Info($"There is no sound device, so the game plays silently: {SDL_GetError()}");
+            stage.Log.Info($"There is no sound device, so the game plays silently: {SDL_GetError()}");
             return null;
         }
 

@@ -17,6 +17,7 @@ public readonly record struct AnimationEvent(
     /// </summary>
     public void Fire(SceneObject target)
     {
+        LogBook log = target.InScene.Log;
         bool isTaken = false;
         foreach (Component component in target.Components)
         {
@@ -27,7 +28,7 @@ public readonly record struct AnimationEvent(
             }
             catch (AmbiguousMatchException)
             {
-                Log.Error($"Cannot find animation event method : {Function}");
+                log.Error($"Cannot find animation event method : {Function}");
                 isTaken = true;
                 continue;
             }
@@ -43,13 +44,13 @@ public readonly record struct AnimationEvent(
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, $"The animation event {Function} on \"{target}\"");
+                log.Exception(exception, $"The animation event {Function} on \"{target}\"");
             }
         }
 
         // Only a clip that names a method nobody has comes here; that is a slip in the content.
         if (!isTaken)
-            Log.Error($"Nothing on \"{target}\" takes the animation event {Function}.");
+            log.Error($"Nothing on \"{target}\" takes the animation event {Function}.");
     }
 
     bool TryArguments(MethodInfo method, out object[] arguments)

@@ -37,19 +37,25 @@ public sealed class AudioClip : Asset
     internal short[]? Samples => samples;
 
     /// <summary>Starts making the samples, unless that has been done.</summary>
-    public void Load()
+    public void Load() => Load(Stage.CurrentOrNone?.Mixer);
+
+    /// <summary>Starts making the samples for the game of that mixer, unless that has been done.</summary>
+    internal void Load(MixerState? asker)
     {
         if (LoadState != ClipLoadState.Unloaded)
             return;
         LoadState = ClipLoadState.Loading;
-        ClipLoader.Hurry(this);
+        ClipLoader.Hurry(this, asker);
     }
 
     /// <summary>Has the samples made ahead of need, at leisure, if and when a device starts listening.</summary>
-    public void Preload() => ClipLoader.Add(this);
+    public void Preload() => ClipLoader.Add(this, Stage.CurrentOrNone?.Mixer);
 
     /// <summary>Makes the samples before returning.</summary>
-    public void LoadNow()
+    public void LoadNow() => LoadNow(Stage.CurrentOrNone?.Log);
+
+    /// <summary>Makes the samples before returning; a failure is logged to that log, if any.</summary>
+    internal void LoadNow(LogBook? log)
     {
         if (LoadState is ClipLoadState.Loaded or ClipLoadState.Failed)
             return;
@@ -66,7 +72,7 @@ public sealed class AudioClip : Asset
         catch (Exception exception)
         {
             LoadState = ClipLoadState.Failed;
-            Log.Exception(exception, $"Making the sound {Name}");
+            log?.Exception(exception, $"Making the sound {Name}");
         }
     }
 

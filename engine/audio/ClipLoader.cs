@@ -31,7 +31,7 @@ sealed class ClipListening
 static class ClipLoader
 {
     // The game is held weakly: a game that has ended is not kept alive by the sounds it asked for, which nobody hears.
-    readonly record struct Order(AudioClip Clip, WeakReference<Stage>? Asker, ClipListening Listening)
+    readonly record struct Order(AudioClip Clip, WeakReference<MixerState>? Asker, ClipListening Listening)
     {
         public bool IsForNobody => Asker is not null && !Asker.TryGetTarget(out _);
     }
@@ -54,9 +54,11 @@ static class ClipLoader
         worker.UnsafeStart();
     }
 
-    public static void Hurry(AudioClip clip) => Enqueue(Wanted, clip);
+    /// <summary>Makes the clip next, for the game of that mixer, or for none.</summary>
+    public static void Hurry(AudioClip clip, MixerState? asker) => Enqueue(Wanted, clip, asker);
 
-    public static void Add(AudioClip clip) => Enqueue(Later, clip);
+    /// <summary>Makes the clip at leisure, for the game of that mixer, or for none.</summary>
+    public static void Add(AudioClip clip, MixerState? asker) => Enqueue(Later, clip, asker);
 
     /// <summary>
     /// Has even the clips that the current game wants wait for a listener: making sounds costs more than the game
@@ -71,13 +73,12 @@ static class ClipLoader
             HasWork.Set();
     }
 
-    static void Enqueue(List<Order> queue, AudioClip clip)
+    static void Enqueue(List<Order> queue, AudioClip clip, MixerState? asker)
     {
-        Stage? asker = Stage.CurrentOrNone;
         var order = new Order(
             clip,
-            asker is null ? null : new WeakReference<Stage>(asker),
-            asker?.Mixer.Listening ?? new ClipListening()
+            asker is null ? null : new WeakReference<MixerState>(asker),
+            asker?.Listening ?? new ClipListening()
         );
         lock (Queueing)
         {
@@ -94,11 +95,9 @@ static class ClipLoader
         {
             while (Next() is { } order)
             {
-                Stage? asker = null;
+                MixerState? asker = null;
                 order.Asker?.TryGetTarget(out asker);
-                Stage.MakeCurrent(asker);
-                order.Clip.LoadNow();
-                Stage.MakeCurrent(null);
+                order.Clip.LoadNow(asker?.Log);
             }
         }
     }

@@ -44,12 +44,12 @@ public sealed class MixerGroup : Asset
     /// Where one game has a group: set on its main thread and read by the sound device from its own, so each part is
     /// replaced whole, never changed.
     /// </summary>
-    internal sealed class Level
+    internal sealed class Level(ClockState clock)
     {
         volatile SnapshotBlend blend = SnapshotBlend.Settled(0f);
         volatile StrongBox<float>? decibels;
 
-        public float SnapshotDecibels => blend.At(Clock.UnscaledTime);
+        public float SnapshotDecibels => blend.At(clock.UnscaledTime);
 
         public float DecibelsOr(float authored) => decibels?.Value ?? authored;
 
@@ -62,17 +62,17 @@ public sealed class MixerGroup : Asset
 
         public void BlendTo(float level, float seconds)
         {
-            float now = Clock.UnscaledTime;
+            float now = clock.UnscaledTime;
             blend = seconds > 0f ? new SnapshotBlend(blend.At(now), level, now, seconds) : SnapshotBlend.Settled(level);
         }
     }
 
     /// <summary>One game's levels of the groups it has played through.</summary>
-    internal sealed class Levels
+    internal sealed class Levels(ClockState clock)
     {
         readonly ConcurrentDictionary<MixerGroup, Level> byGroup = new(ReferenceEqualityComparer.Instance);
 
-        public Level Of(MixerGroup group) => byGroup.GetOrAdd(group, static _ => new Level());
+        public Level Of(MixerGroup group) => byGroup.GetOrAdd(group, static (_, clock) => new Level(clock), clock);
     }
 
     sealed record SnapshotBlend(float From, float To, float StartedAt, float Seconds)

@@ -23,7 +23,7 @@ public sealed class MixerState : IShared
     readonly Stack<Voice> spareOneShots = new(capacity: 128);
 
     /// <summary>Where this game has the faders of the groups that it plays through.</summary>
-    internal MixerGroup.Levels Levels { get; } = new();
+    internal MixerGroup.Levels Levels { get; }
 
     /// <summary>Whether a device hears this game, which decides whether its sounds are made at all.</summary>
     internal ClipListening Listening { get; } = new();
@@ -31,6 +31,12 @@ public sealed class MixerState : IShared
     Vector2 tail;
     float limiterGain = 1f;
     double samplesOwed;
+
+    // The snapshots blend on the game's unscaled time.
+    internal MixerState(ClockState clock, LogBook log) => (Levels, Log) = (new(clock), log);
+
+    /// <summary>Where the game's sounds that cannot be made are written down.</summary>
+    internal LogBook Log { get; }
 
     /// <summary>For hosts: fills a buffer with the next interleaved left and right samples.</summary>
     public void Render(Span<float> output)
@@ -75,7 +81,7 @@ public sealed class MixerState : IShared
 
     internal void Start(Voice voice, AudioSource source, AudioClip clip, float delaySeconds)
     {
-        clip.Load();
+        clip.Load(this);
         lock (mixing)
         {
             (voice.Source, voice.Clip) = (source, clip);

@@ -41,22 +41,4 @@ public readonly record struct Atmosphere
 
     /// <summary>1 when windows mirror the sky, 0 when they are lit from inside.</summary>
     public float WindowReflectiveness { get; init; }
-
-    internal static Atmosphere Current =>
-        new()
-        {
-            AmbientSky = Graphics.AmbientSky,
-            AmbientEquator = Graphics.AmbientEquator,
-            AmbientGround = Graphics.AmbientGround,
-            SkyTop = ShaderGlobals.GetColour("_TopSkyboxColor"),
-            SkyBottom = ShaderGlobals.GetColour("_BottomSkyboxColor"),
-            Ground = ShaderGlobals.GetColour("_GroundColor"),
-            Fog = ShaderGlobals.HasFog ? ShaderGlobals.GetColour("_fogColor") : Colour.Clear,
-            FogStart = ShaderGlobals.GetFloat("_fogStartDistance"),
-            FogEnd = ShaderGlobals.GetFloat("_fogEndDistance"),
-            Colouring = ShaderGlobals.GetColour("_globalColoring"),
-            DarkReduction = ShaderGlobals.GetFloat("_darkReduction"),
-            DistantShadow = ShaderGlobals.GetFloat("_distantShadowness"),
-            WindowReflectiveness = ShaderGlobals.GetFloat("_WindowReflectiveness"),
-        };
 }

@@ -16,10 +16,9 @@ public enum CameraClear
 /// <summary>Looks along its object's forward axis. Every enabled camera draws each frame, lowest depth first.</summary>
 public sealed partial class Camera : Component
 {
-    internal static List<Camera> Active => Stage.Current.Graphics.ActiveCameras;
-
     /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
-    public static Camera? Main => Active.Find(static camera => camera.Owner.Tag == "MainCamera");
+    public static Camera? Main =>
+        Stage.Current.Graphics.ActiveCameras.Find(static camera => camera.Owner.Tag == "MainCamera");
 
     /// <summary>The vertical angle of view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
@@ -78,21 +77,22 @@ public sealed partial class Camera : Component
     internal bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <inheritdoc/>
-    protected override void OnEnable() => Active.Add(this);
+    protected override void OnEnable() => Stage.Graphics.ActiveCameras.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnDisable() => Active.Remove(this);
+    protected override void OnDisable() => Stage.Graphics.ActiveCameras.Remove(this);
 
     void Gather()
     {
         var pass = Pass;
-        pass.Begin(this);
-        foreach (var renderer in Renderer.Active)
+        GraphicsState graphics = Stage.Graphics;
+        pass.Begin(graphics, this);
+        foreach (var renderer in graphics.ActiveRenderers)
         {
             if (Sees(renderer.Owner.Layer))
                 renderer.AddTo(pass);
         }
-        Graphics.AddFrameDraws(this, pass);
+        graphics.AddFrameDraws(this, pass);
     }
 
     void CallHooks(Action<ICameraHooks> hook) =>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
@@ -7,7 +5,6 @@ public static class Graphics
 {
     static GraphicsState State => Stage.Current.Graphics;
     static List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws => State.FrameDraws;
-    static List<Camera> Cameras => State.Cameras;
 
     /// <summary>0 draws no shadows; 1 does.</summary>
     public static int Quality
@@ -65,61 +62,4 @@ public static class Graphics
 
     /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>
     public static void Screenshot(string path, int scale = 1) => State.Screenshot = (path, Math.Max(scale, 1));
-
-    /// <summary>Lets every camera draw, then forgets the frame's draws.</summary>
-    internal static void RenderFrame()
-    {
-        GraphicsState state = State;
-        var renderer = App.Host.Renderer;
-        var wanted = state.Screenshot;
-        state.Screenshot = null;
-        int scale = wanted?.Scale ?? 1;
-        var (width, height) = (Screen.Width * scale, Screen.Height * scale);
-
-        renderer?.BeginFrame(width, height);
-        OrderCameras();
-        foreach (var camera in Cameras)
-        {
-            if (camera.IsActiveAndEnabled)
-                camera.Render();
-        }
-        ScreenCanvas.RenderAll(renderer);
-        FrameDraws.Clear();
-        renderer?.EndFrame();
-
-        if (wanted is { Path: var path })
-            SaveScreen(path, new RenderTarget(width, height));
-    }
-
-    internal static void AddFrameDraws(Camera camera, RenderPass pass)
-    {
-        foreach (ref var entry in CollectionsMarshal.AsSpan(FrameDraws))
-        {
-            if (camera.Sees(entry.Draw.Layer) && (entry.OnlyFor is null || entry.OnlyFor == camera))
-                pass.Add(entry.Draw);
-        }
-    }
-
-    // Cameras of equal depth keep the order in which they were enabled.
-    static void OrderCameras()
-    {
-        Cameras.Clear();
-        foreach (var camera in Camera.Active)
-            Cameras.InsertByRank(camera, static ranked => ranked.Depth);
-    }
-
-    static void SaveScreen(string path, RenderTarget picture)
-    {
-        if (!picture.CaptureScreen(new Rect(0, 0, 1, 1)))
-            return;
-
-        try
-        {
-            File.WriteAllBytes(path, picture.EncodePng());
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The screenshot could not be saved: {exception.Message}");
-        }
-    }
 }

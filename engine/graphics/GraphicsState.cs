@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's drawing: what every camera shares, what is drawn for one frame only, and what is switched on.</summary>
@@ -27,4 +29,40 @@ sealed class GraphicsState
         new(StringComparer.Ordinal) { ["_globalColoring"] = new(1, 1, 1, 0), ["_WindowReflectiveness"] = Vector4.One };
 
     public bool HasFog { get; set; }
+
+    /// <summary>Reads a surface value; zero when it was never set.</summary>
+    public Vector4 ShaderVector(string name) => ShaderValues.GetValueOrDefault(name);
+
+    Colour ShaderColour(string name) => PropertyValues.ToColour(ShaderVector(name));
+
+    float ShaderFloat(string name) => ShaderVector(name).X;
+
+    /// <summary>The ambient light, sky and fog as they are now.</summary>
+    public Atmosphere Atmosphere =>
+        new()
+        {
+            AmbientSky = AmbientSky,
+            AmbientEquator = AmbientEquator,
+            AmbientGround = AmbientGround,
+            SkyTop = ShaderColour("_TopSkyboxColor"),
+            SkyBottom = ShaderColour("_BottomSkyboxColor"),
+            Ground = ShaderColour("_GroundColor"),
+            Fog = HasFog ? ShaderColour("_fogColor") : Colour.Clear,
+            FogStart = ShaderFloat("_fogStartDistance"),
+            FogEnd = ShaderFloat("_fogEndDistance"),
+            Colouring = ShaderColour("_globalColoring"),
+            DarkReduction = ShaderFloat("_darkReduction"),
+            DistantShadow = ShaderFloat("_distantShadowness"),
+            WindowReflectiveness = ShaderFloat("_WindowReflectiveness"),
+        };
+
+    /// <summary>Adds the frame's draws that the camera sees to its pass.</summary>
+    public void AddFrameDraws(Camera camera, RenderPass pass)
+    {
+        foreach (ref var entry in CollectionsMarshal.AsSpan(FrameDraws))
+        {
+            if (camera.Sees(entry.Draw.Layer) && (entry.OnlyFor is null || entry.OnlyFor == camera))
+                pass.Add(entry.Draw);
+        }
+    }
 }

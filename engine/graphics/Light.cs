@@ -13,8 +13,6 @@ public enum LightKind
 /// <summary>A sun, a fill light or a lamp. One directional light with shadows and one without are drawn, and the nearest lamps.</summary>
 public sealed class Light : Component
 {
-    internal static List<Light> Active => Stage.Current.Graphics.ActiveLights;
-
     /// <summary>How it shines.</summary>
     public LightKind Kind { get; set; }
 
@@ -34,8 +32,8 @@ public sealed class Light : Component
     public float ShadowStrength { get; set; } = 1;
 
     /// <inheritdoc/>
-    protected override void OnEnable() => Active.Add(this);
+    protected override void OnEnable() => Stage.Graphics.ActiveLights.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnDisable() => Active.Remove(this);
+    protected override void OnDisable() => Stage.Graphics.ActiveLights.Remove(this);
 }

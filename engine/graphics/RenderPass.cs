@@ -56,7 +56,7 @@ public sealed class RenderPass
     public bool IsFlat { get; private set; }
 
     /// <summary>Starts a flat list over the whole picture, seen straight on from a space with its origin at the middle.</summary>
-    internal void BeginFlat(in Matrix4x4 pose, Vector2 size)
+    internal void BeginFlat(GraphicsState graphics, in Matrix4x4 pose, Vector2 size)
     {
         // Depth only has to hold what animations push forwards and backwards; nothing is tested against it.
         const float Depth = 2000;
@@ -69,12 +69,12 @@ public sealed class RenderPass
         ViewProjection = (Matrix4x4.Invert(pose, out Matrix4x4 toLocal) ? toLocal : Matrix4x4.Identity) * Projection;
         frustum = new Frustum(ViewProjection);
         flyback = Vector3.Zero;
-        Atmosphere = Atmosphere.Current;
+        Atmosphere = graphics.Atmosphere;
         (Sun, Fill, ShadowStrength, ShadowDistance) = (default, default, 0, 0);
         (Viewport, Clear, Background) = (new Rect(0, 0, 1, 1), CameraClear.None, Colour.Clear);
     }
 
-    internal void Begin(Camera camera)
+    internal void Begin(GraphicsState graphics, Camera camera)
     {
         draws.Clear();
         IsFlat = false;
@@ -82,10 +82,10 @@ public sealed class RenderPass
         Projection = camera.Projection;
         ViewProjection = camera.ViewProjection;
         frustum = new Frustum(ViewProjection);
-        flyback = ShaderGlobals.GetVector("_FlybackAmount").AsVector3();
-        Atmosphere = Atmosphere.Current;
-        ShadowDistance = Graphics.ShadowDistance;
-        GatherLights();
+        flyback = graphics.ShaderVector("_FlybackAmount").AsVector3();
+        Atmosphere = graphics.Atmosphere;
+        ShadowDistance = graphics.ShadowDistance;
+        GatherLights(graphics);
     }
 
     internal void Add(DrawCall draw)
@@ -111,11 +111,11 @@ public sealed class RenderPass
         return frustum.Touches(new Bounds(draw.Bounds.Centre + sweep / 2, draw.Bounds.Size + Vector3.Abs(sweep)));
     }
 
-    void GatherLights()
+    void GatherLights(GraphicsState graphics)
     {
         lamps.Clear();
         (Sun, Fill, ShadowStrength) = (default, default, 0);
-        foreach (var light in Light.Active)
+        foreach (var light in graphics.ActiveLights)
         {
             var colour = new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
             var found = new PassLight(colour, light.Transform.Forward, light.Transform.Position + flyback, light.Range);
@@ -127,7 +127,7 @@ public sealed class RenderPass
             else if (light.CastsShadows)
             {
                 Sun = found;
-                ShadowStrength = Graphics.Quality > 0 && ShadowDistance > 0 ? light.ShadowStrength : 0;
+                ShadowStrength = graphics.Quality > 0 && ShadowDistance > 0 ? light.ShadowStrength : 0;
             }
             else
             {

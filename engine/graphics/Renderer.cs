@@ -16,8 +16,6 @@ public enum ShadowMode
 /// <summary>A component that cameras draw for as long as it is enabled.</summary>
 public abstract class Renderer : Component
 {
-    internal static List<Renderer> Active => Stage.Current.Graphics.ActiveRenderers;
-
     [Transient]
     int activeIndex = -1;
 
@@ -32,8 +30,9 @@ public abstract class Renderer : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        activeIndex = Active.Count;
-        Active.Add(this);
+        List<Renderer> active = Stage.Graphics.ActiveRenderers;
+        activeIndex = active.Count;
+        active.Add(this);
     }
 
     /// <inheritdoc/>
@@ -42,10 +41,11 @@ public abstract class Renderer : Component
         if (activeIndex < 0)
             return;
 
-        var last = Active[^1];
-        Active[activeIndex] = last;
+        List<Renderer> active = Stage.Graphics.ActiveRenderers;
+        var last = active[^1];
+        active[activeIndex] = last;
         last.activeIndex = activeIndex;
-        Active.RemoveAt(Active.Count - 1);
+        active.RemoveAt(active.Count - 1);
         activeIndex = -1;
     }
 }

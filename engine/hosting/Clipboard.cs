@@ -6,7 +6,7 @@ public static class Clipboard
     /// <summary>The text on the clipboard; empty when it holds none.</summary>
     public static string Text
     {
-        get => App.Host.ClipboardText;
-        set => App.Host.ClipboardText = value ?? "";
+        get => Stage.Current.Host.ClipboardText;
+        set => Stage.Current.Host.ClipboardText = value ?? "";
     }
 }

@@ -7,8 +7,9 @@ public sealed class MainThreadQueue : IShared
 {
     readonly ConcurrentQueue<Action> queue = new();
     readonly Context context;
+    readonly LogBook log;
 
-    internal MainThreadQueue() => context = new Context(queue);
+    internal MainThreadQueue(LogBook log) => (context, this.log) = (new Context(queue), log);
 
     /// <summary>The context that posts here.</summary>
     public SynchronizationContext SynchronizationContext => context;
@@ -27,7 +28,7 @@ public sealed class MainThreadQueue : IShared
             }
             catch (Exception problem)
             {
-                Log.Exception(problem, "Work handed to the main thread failed");
+                log.Exception(problem, "Work handed to the main thread failed");
             }
         }
     }

@@ -13,8 +13,10 @@ public enum ScreenOrientation
 /// <summary>The picture, in pixels. It is never smaller than one pixel, so its sides are safe to divide by.</summary>
 public static class Screen
 {
-    public static int Width => Math.Max(1, App.Host.ScreenSize.Width);
-    public static int Height => Math.Max(1, App.Host.ScreenSize.Height);
+    static IHost Host => Stage.Current.Host;
+
+    public static int Width => Math.Max(1, Host.ScreenSize.Width);
+    public static int Height => Math.Max(1, Host.ScreenSize.Height);
 
     /// <summary>The orientation of the window's shape; a square one counts as portrait.</summary>
     public static ScreenOrientation Orientation =>
@@ -30,6 +32,5 @@ public static class Screen
     public static Rect SafeArea => new(0f, 0f, Width, Height);
 
     /// <summary>Sizes the picture: as a window of that size, or scaled to fit the whole display.</summary>
-    public static void Resize(int width, int height, bool fullScreen = false) =>
-        App.Host.Resize(width, height, fullScreen);
+    public static void Resize(int width, int height, bool fullScreen = false) => Host.Resize(width, height, fullScreen);
 }

@@ -13,22 +13,22 @@ public sealed partial class Stage
         while (Clock.NextPhysicsStep())
             RunPhysicsStep();
 
-        Simulation.Show(Clock.StepFraction);
+        Physics.Show(Clock.StepFraction);
         Schedules.Frame.Run();
         Routines.ResumeAfter(Callback.Frame);
         Schedules.LateFrame.Run();
         Mixer.PlaceSources();
         Graveyard.DestroyWhatIsDue();
 
-        Engine.Graphics.RenderFrame();
+        RenderFrameGraphics();
         Routines.ResumeAfter(Callback.LateFrame);
     }
 
     void RunPhysicsStep()
     {
-        Simulation.BeginStep();
+        Physics.BeginStep();
         Schedules.PhysicsStep.Run();
-        Simulation.Step(ClockState.FixedDelta);
+        Physics.Step(ClockState.FixedDelta);
         Routines.ResumeAfter(Callback.PhysicsStep);
         Input.EndPhysicsStep();
         Graveyard.DestroyWhatIsDue();

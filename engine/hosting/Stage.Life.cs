@@ -18,7 +18,7 @@ public sealed partial class Stage
     {
         contextBefore = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
-        Preferences.Open(Host.DataFolder);
+        Preferences.Open(Host.DataFolder, Log);
     }
 
     /// <summary>For hosts: the program is being put aside, which saves, or is coming back.</summary>

@@ -31,7 +31,9 @@ public sealed partial class Stage : IShared
         Services = new Services(this);
         Graveyard = new Graveyard(Clock);
         Input = new InputState(Clock);
-        Settings = new RunSettings(host.DataFolder);
+        Settings = new RunSettings(host.DataFolder, Log);
+        MainThread = new MainThreadQueue(Log);
+        Mixer = new MixerState(Clock, Log);
         Dice = new Chance(options.Seed);
         WallClock = new Calendar(host);
         stageBefore = Running.Value;
@@ -94,7 +96,7 @@ public sealed partial class Stage : IShared
     internal GraphicsState Graphics { get; } = new();
 
     /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
-    public MixerState Mixer { get; } = new();
+    public MixerState Mixer { get; }
 
     /// <summary>The ears of the scene: the listener enabled last.</summary>
     internal AudioListener? Listener { get; set; }
@@ -103,7 +105,7 @@ public sealed partial class Stage : IShared
     public SceneList Scenes { get; } = new();
 
     /// <summary>The queue of work for this game's loop thread, and its context.</summary>
-    public MainThreadQueue MainThread { get; } = new();
+    public MainThreadQueue MainThread { get; }
 
     internal Routines Routines { get; } = new();
     internal Graveyard Graveyard { get; }

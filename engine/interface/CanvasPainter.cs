@@ -32,7 +32,7 @@ sealed class CanvasPainter
     public void Paint(ScreenCanvas canvas)
     {
         Matrix4x4 pose = canvas.Transform.LocalToWorld;
-        pass.BeginFlat(pose, canvas.Size);
+        pass.BeginFlat(canvas.Stage.Graphics, pose, canvas.Size);
         toCanvas = Matrix4x4.Invert(pose, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
         ScaleFactor = canvas.ScaleFactor;
         (Alpha, isClipped) = (1, false);

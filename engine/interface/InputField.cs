@@ -412,7 +412,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
 
     bool IsUnder(Vector2 pixel)
     {
-        UIRect? hit = EventSystem.Current is { } events ? events.RectAt(pixel) : ScreenCanvas.TopRectAt(pixel);
+        UIRect? hit = EventSystem.Current is { } events
+            ? events.RectAt(pixel)
+            : ScreenCanvas.TopRectAt(Stage.Interface, pixel);
         return hit is not null && hit.Transform.IsWithin(Transform);
     }
 

@@ -6,9 +6,6 @@ namespace Wendlestrut.Engine;
 /// </summary>
 public sealed class ScreenCanvas : Component
 {
-    static List<ScreenCanvas> Live => Stage.Current.Interface.LiveCanvases;
-    static List<ScreenCanvas> InOrder => Stage.Current.Interface.CanvasesInOrder;
-
     [Transient]
     readonly CanvasPainter painter = new();
 
@@ -55,12 +52,12 @@ public sealed class ScreenCanvas : Component
     public Vector2 CanvasToScreen(Vector2 point) => point * ScaleFactor + new Vector2(Screen.Width, Screen.Height) / 2;
 
     /// <summary>The topmost enabled rectangle that blocks pointers at this pixel, on any screen canvas.</summary>
-    public static UIRect? TopRectAt(Vector2 pixel)
+    internal static UIRect? TopRectAt(InterfaceState ui, Vector2 pixel)
     {
-        SortCanvases();
-        for (int i = InOrder.Count - 1; i >= 0; i--)
+        List<ScreenCanvas> inOrder = SortCanvases(ui);
+        for (int i = inOrder.Count - 1; i >= 0; i--)
         {
-            ScreenCanvas canvas = InOrder[i];
+            ScreenCanvas canvas = inOrder[i];
             canvas.Fit();
             Vector2 point = canvas.ScreenToCanvas(pixel);
             Vector3 world = canvas.Transform.TransformPoint(new Vector3(point, 0));
@@ -71,10 +68,9 @@ public sealed class ScreenCanvas : Component
     }
 
     /// <summary>Draws every screen canvas, lowest order first, over what the cameras drew.</summary>
-    internal static void RenderAll(IRenderer? renderer)
+    internal static void RenderAll(InterfaceState ui, IRenderer? renderer)
     {
-        SortCanvases();
-        foreach (ScreenCanvas canvas in InOrder)
+        foreach (ScreenCanvas canvas in SortCanvases(ui))
         {
             canvas.Fit();
             canvas.painter.Paint(canvas);
@@ -86,11 +82,11 @@ public sealed class ScreenCanvas : Component
 
     protected override void OnEnable()
     {
-        Live.Add(this);
+        Stage.Interface.LiveCanvases.Add(this);
         Fit();
     }
 
-    protected override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable() => Stage.Interface.LiveCanvases.Remove(this);
 
     protected override void OnFrame() => Fit();
 
@@ -104,11 +100,13 @@ public sealed class ScreenCanvas : Component
     }
 
     // Canvases of equal order keep the order in which they were enabled.
-    static void SortCanvases()
+    static List<ScreenCanvas> SortCanvases(InterfaceState ui)
     {
-        InOrder.Clear();
-        foreach (ScreenCanvas canvas in Live)
-            InOrder.InsertByRank(canvas, static ranked => ranked.SortOrder);
+        List<ScreenCanvas> inOrder = ui.CanvasesInOrder;
+        inOrder.Clear();
+        foreach (ScreenCanvas canvas in ui.LiveCanvases)
+            inOrder.InsertByRank(canvas, static ranked => ranked.SortOrder);
+        return inOrder;
     }
 
     /// <summary>The last drawn rectangle under a point, looking only inside the masks that the point is in.</summary>

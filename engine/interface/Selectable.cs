@@ -13,10 +13,8 @@ public enum NavigationMode
 /// <summary>A control that can hold the selection and pass it to its neighbours.</summary>
 public class Selectable : Component, IMoveHandler, ISelectHandler
 {
-    static List<Selectable> EnabledSelectables => Stage.Current.Interface.EnabledSelectables;
-
     /// <summary>Every enabled selectable, oldest first.</summary>
-    public static IReadOnlyList<Selectable> All => EnabledSelectables;
+    public static IReadOnlyList<Selectable> All => Stage.Current.Interface.EnabledSelectables;
 
     /// <summary>Whether the control answers the player.</summary>
     public bool Interactable { get; set; } = true;
@@ -32,9 +30,9 @@ public class Selectable : Component, IMoveHandler, ISelectHandler
 
     public virtual void OnSelect(UIEvent select) { }
 
-    protected override void OnEnable() => EnabledSelectables.Add(this);
+    protected override void OnEnable() => Stage.Interface.EnabledSelectables.Add(this);
 
-    protected override void OnDisable() => EnabledSelectables.Remove(this);
+    protected override void OnDisable() => Stage.Interface.EnabledSelectables.Remove(this);
 
     Selectable? FindNeighbour(MoveDirection direction)
     {
@@ -51,7 +49,7 @@ public class Selectable : Component, IMoveHandler, ISelectHandler
 
         Selectable? best = null;
         float bestScore = 0;
-        foreach (Selectable other in EnabledSelectables)
+        foreach (Selectable other in Stage.Interface.EnabledSelectables)
         {
             if (other == this || !other.Interactable || other.Navigation == NavigationMode.None)
                 continue;

@@ -186,14 +186,14 @@ public sealed class UIRect : Component
     protected override void OnEnable()
     {
         isLive = true;
-        PointerTargets.Add(this);
+        Stage.Interface.PointerTargets.Add(this);
         Place();
     }
 
     protected override void OnDisable()
     {
         isLive = false;
-        PointerTargets.Remove(this);
+        Stage.Interface.PointerTargets.Remove(this);
     }
 
     protected override void OnLateFrame() => Place();

@@ -150,8 +150,8 @@ public sealed partial class Body
 
     Actor CreateActor()
     {
-        var created = new Actor(Transform, this);
-        created.Rigid.BeginCollide += Contacts.Note;
+        var created = new Actor(Stage.Physics.World, Transform, this);
+        created.Rigid.BeginCollide += Stage.Physics.NoteContact;
         return created;
     }
 

@@ -132,7 +132,7 @@ public sealed partial class Body : Component
 
     protected override void OnEnable()
     {
-        Simulation.Add(Actor);
+        Stage.Physics.Add(Actor);
         Actor.NoticeTeleport();
         Actor.Reshape();
         RemountColliders(Transform);
@@ -140,7 +140,7 @@ public sealed partial class Body : Component
 
     protected override void OnDisable()
     {
-        Simulation.Remove(Actor);
+        Stage.Physics.Remove(Actor);
         Halt();
         if (Owner.IsActive)
             RemountColliders(Transform);
@@ -151,7 +151,7 @@ public sealed partial class Body : Component
         for (int i = joints.Count - 1; i >= 0; i--)
             joints[i].Disconnect();
         if (actor is not null)
-            Simulation.World.Remove(actor.Rigid);
+            Stage.Physics.World.Remove(actor.Rigid);
     }
 
     /// <summary>The nearest body in the simulation at or above a transform.</summary>

@@ -40,20 +40,20 @@ public abstract class Collider : Component
     {
         Mount();
         if (IsTrigger)
-            Triggers.Live.Add(this);
+            Stage.Physics.LiveTriggers.Add(this);
     }
 
     protected override void OnDisable()
     {
         Unmount();
         if (IsTrigger)
-            Triggers.Live.Remove(this);
+            Stage.Physics.LiveTriggers.Remove(this);
     }
 
     protected override void OnDestroy()
     {
         if (ownActor is not null)
-            Simulation.World.Remove(ownActor.Rigid);
+            Stage.Physics.World.Remove(ownActor.Rigid);
         if (ignored is not null)
             foreach (Collider other in ignored)
                 other.ignored?.Remove(this);
@@ -104,8 +104,8 @@ public abstract class Collider : Component
         actor = Body.Above(Transform)?.Actor;
         if (actor is null)
         {
-            actor = ownActor ??= new Actor(Transform, body: null);
-            Simulation.Add(actor);
+            actor = ownActor ??= new Actor(Stage.Physics.World, Transform, body: null);
+            Stage.Physics.Add(actor);
         }
         actor.Attach(this);
         mounting = (Transform.Parent, Transform.LocalMatrix);
@@ -115,7 +115,7 @@ public abstract class Collider : Component
     {
         actor?.Detach(this);
         if (ownActor is not null)
-            Simulation.Remove(ownActor);
+            Stage.Physics.Remove(ownActor);
         actor = null;
     }
 }

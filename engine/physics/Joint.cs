@@ -52,12 +52,12 @@ public sealed class Joint : Component
     {
         if (ConnectedBody is not null)
             RestRotation ??= ConnectedBody.Transform.Rotation.Inverted * Transform.Rotation;
-        Simulation.Joints.Add(this);
+        Stage.Physics.Joints.Add(this);
     }
 
     protected override void OnDisable()
     {
-        Simulation.Joints.Remove(this);
+        Stage.Physics.Joints.Remove(this);
         Disconnect();
     }
 

@@ -12,11 +12,8 @@ public static class Physics
     /// <summary>Layers are numbered from 0 to one less than this.</summary>
     public const int LayerCount = 32;
 
-    static readonly DynamicTree.RayCastFilterPre RayAdmitsFilter = RayAdmits;
-
     static PhysicsState State => Stage.Current.Physics;
     static int[] LayersIgnored => State.LayersIgnored;
-    static List<IDynamicTreeProxy> Nearby => State.Nearby;
 
     /// <inheritdoc cref="PhysicsState.Gravity"/>
     public static Vector3 Gravity
@@ -33,7 +30,7 @@ public static class Physics
     }
 
     /// <summary>Whether two layers touch.</summary>
-    public static bool DoLayersCollide(int a, int b) => (LayersIgnored[a] & (1 << b)) == 0;
+    public static bool DoLayersCollide(int a, int b) => State.DoLayersCollide(a, b);
 
     /// <summary>Lets two colliders pass through each other for as long as they exist.</summary>
     public static void IgnorePair(Collider a, Collider b)
@@ -44,7 +41,7 @@ public static class Physics
 
     /// <summary>Fills <paramref name="results"/> with the colliders that reach into a sphere, and counts them.</summary>
     public static int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers) =>
-        Overlap(
+        State.Overlap(
             Hull.Capsule(Vector3.Zero, Vector3.Zero, radius),
             new Pose(centre, Quaternion.Identity),
             results,
@@ -58,9 +55,13 @@ public static class Physics
         Quaternion rotation,
         Span<Collider> results,
         int layerMask = AllLayers
-    ) => Overlap(Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity), new Pose(centre, rotation), results, layerMask);
-
-    internal static int LayersTouching(int layer) => ~LayersIgnored[layer];
+    ) =>
+        State.Overlap(
+            Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity),
+            new Pose(centre, rotation),
+            results,
+            layerMask
+        );
 
     /// <summary>Finds the first collider that a ray enters from outside, passing through those of one body.</summary>
     public static bool Raycast(
@@ -69,68 +70,5 @@ public static class Physics
         float maxDistance = float.MaxValue,
         int layerMask = AllLayers,
         Body? skipped = null
-    )
-    {
-        hit = default;
-        Vector3 direction = ray.Direction.Normalized;
-        if (!float.IsFinite(ray.Origin.LengthSquared()) || !(direction.LengthSquared() > 0))
-            return false;
-
-        Simulation.AdmitNewcomers();
-        State.RayRule = (layerMask, skipped);
-        bool isHit = Simulation.World.DynamicTree.RayCast(
-            ray.Origin,
-            direction,
-            maxDistance,
-            RayAdmitsFilter,
-            static found => found.Lambda > 0,
-            out IDynamicTreeProxy? proxy,
-            out JVector normal,
-            out float distance
-        );
-        if (isHit)
-            hit = new RayHit(((ColliderShape)proxy!).Collider, ray.Origin + direction * distance, normal, distance);
-        return isHit;
-    }
-
-    internal static int Overlap(in Hull hull, in Pose pose, Span<Collider> results, int layerMask)
-    {
-        if (!pose.IsSound || !float.IsFinite(hull.Volume))
-            return 0;
-
-        Simulation.AdmitNewcomers();
-        Bounds bounds = hull.BoundsAt(pose);
-        Nearby.Clear();
-        Simulation.World.DynamicTree.Query(Nearby, new JBoundingBox(bounds.Min, bounds.Max));
-
-        int count = 0;
-        foreach (IDynamicTreeProxy proxy in Nearby)
-        {
-            var shape = (ColliderShape)proxy;
-            if (count == results.Length || !Admits(shape.Collider, layerMask))
-                continue;
-            if (
-                NarrowPhase.Overlap(
-                    hull,
-                    shape,
-                    pose.Rotation,
-                    shape.RigidBody.Orientation,
-                    pose.Position,
-                    shape.RigidBody.Position
-                )
-            )
-                results[count++] = shape.Collider;
-        }
-        return count;
-    }
-
-    static bool Admits(Collider collider, int layerMask) =>
-        collider.IsDetected && (layerMask & (1 << collider.Owner.Layer)) != 0;
-
-    static bool RayAdmits(IDynamicTreeProxy proxy)
-    {
-        Collider collider = ((ColliderShape)proxy).Collider;
-        (int mask, Body? skipped) = State.RayRule;
-        return Admits(collider, mask) && (skipped is null || collider.Body != skipped);
-    }
+    ) => State.Raycast(ray, out hit, maxDistance, layerMask, skipped);
 }

@@ -59,10 +59,10 @@ public sealed class Wheel : Component
     protected override void OnEnable()
     {
         drop = Travel / 2;
-        Simulation.Wheels.Add(this);
+        Stage.Physics.Wheels.Add(this);
     }
 
-    protected override void OnDisable() => Simulation.Wheels.Remove(this);
+    protected override void OnDisable() => Stage.Physics.Wheels.Remove(this);
 
     internal void Push(float delta)
     {
@@ -74,7 +74,7 @@ public sealed class Wheel : Component
             ray,
             out RayHit ground,
             Travel + Radius,
-            Physics.LayersTouching(Owner.Layer),
+            Stage.Physics.LayersTouching(Owner.Layer),
             body
         );
         drop = IsGrounded ? MathF.Max(ground.Distance - Radius, 0) : Travel;

@@ -11,6 +11,8 @@ static class Listeners
     )
         where TMessage : allows ref struct
     {
+        // The game is taken first: a listener may destroy the object.
+        LogBook? log = target?.Stage?.Log;
         // By index, since a listener may add or destroy components.
         for (int i = 0; target.Exists() && i < target.Components.Count; i++)
         {
@@ -20,9 +22,9 @@ static class Listeners
             {
                 deliver(listener, message);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (log is not null)
             {
-                Log.Exception(exception, $"{listener.GetType().Name} on \"{target}\"");
+                log.Exception(exception, $"{listener.GetType().Name} on \"{target}\"");
             }
         }
     }

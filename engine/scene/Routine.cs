@@ -5,12 +5,15 @@ public sealed class Routine
 {
     readonly Component owner;
     readonly IEnumerator<Wait> steps;
+    readonly Stage? stage;
     Wait wait;
     float waitBeganAt;
     int waitBeganOnFrame;
     bool isStepping;
 
-    Routine(Component owner, IEnumerator<Wait> steps) => (this.owner, this.steps) = (owner, steps);
+    // A routine keeps to the game of the object that started it, even after the object is gone.
+    Routine(Component owner, IEnumerator<Wait> steps) =>
+        (this.owner, this.steps, stage) = (owner, steps, owner.Owner.Stage);
 
     /// <summary>Whether the routine has run out, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
@@ -18,14 +21,14 @@ public sealed class Routine
     internal static Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);
-        if (owner.CanRun)
+        if (owner.CanRun && routine.stage is { } stage)
         {
-            Stage.Current.Routines.Add(routine);
+            stage.Routines.Add(routine);
             routine.Step();
         }
         else
         {
-            Log.Warning(
+            routine.stage?.Log.Warning(
                 $"{owner.GetType().Name} cannot run a routine on \"{owner.Owner}\", which is inactive or destroyed."
             );
             routine.Stop();
@@ -47,8 +50,8 @@ public sealed class Routine
         if (IsDone || phase != (wait.Phase ?? Callback.Frame))
             return false;
         return phase != Callback.Frame
-            || Clock.Frame > waitBeganOnFrame
-                && Clock.Time >= waitBeganAt + wait.ScaledSeconds
+            || stage!.Clock.Frame > waitBeganOnFrame
+                && stage.Clock.Time >= waitBeganAt + wait.ScaledSeconds
                 && wait.Other is null or { IsDone: true };
     }
 
@@ -62,12 +65,12 @@ public sealed class Routine
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, $"A routine of {owner.GetType().Name} on \"{owner.Owner}\"");
+            stage!.Log.Exception(exception, $"A routine of {owner.GetType().Name} on \"{owner.Owner}\"");
         }
         isStepping = false;
 
         if (hasMore && !IsDone)
-            (wait, waitBeganAt, waitBeganOnFrame) = (steps.Current, Clock.Time, Clock.Frame);
+            (wait, waitBeganAt, waitBeganOnFrame) = (steps.Current, stage!.Clock.Time, stage.Clock.Frame);
         else
             Stop();
     }

@@ -6,32 +6,36 @@ namespace Wendlestrut.Engine;
 /// <summary>Analytics events. They never leave the machine: each is a line of JSON in the data folder.</summary>
 public static class Analytics
 {
-    /// <summary>Notes that something happened.</summary>
-    public static void Record(string name, IReadOnlyDictionary<string, object>? parameters = null)
+    /// <summary>Notes that something happened in the current game.</summary>
+    public static void Record(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+        Record(Stage.Current, name, parameters);
+
+    /// <summary>Notes that something happened in a game, in that game's data folder.</summary>
+    public static void Record(Stage stage, string name, IReadOnlyDictionary<string, object>? parameters = null)
     {
-        string line = Line(name, parameters);
+        string line = Line(stage.WallClock.UtcNow, name, parameters);
         try
         {
             // It holds the device's id and what its player did: his alone, as the saved values are.
             using var writer = new StreamWriter(
-                OwnerOnly.Create(Path.Combine(App.DataFolder, "analytics.log"), FileMode.Append, FileShare.Read)
+                OwnerOnly.Create(Path.Combine(stage.Host.DataFolder, "analytics.log"), FileMode.Append, FileShare.Read)
             );
             writer.WriteLine(line);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cannot record the event \"{name}\": {problem.Message}");
+            stage.Log.Warning($"Cannot record the event \"{name}\": {problem.Message}");
         }
     }
 
     // Written by hand: the serializer's first use reflects over the types and stalled the frame that changed menu.
-    static string Line(string name, IReadOnlyDictionary<string, object>? parameters)
+    static string Line(DateTime time, string name, IReadOnlyDictionary<string, object>? parameters)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", WallClock.UtcNow);
+            json.WriteString("time", time);
             json.WriteString("name", name);
             if (parameters is null)
                 json.WriteNull("parameters");

@@ -54,9 +54,9 @@ public sealed class PreferenceStore : IShared
         }
     }
 
-    internal void Open(string folder)
+    internal void Open(string folder, LogBook log)
     {
-        file = new PreferencesFile(folder);
+        file = new PreferencesFile(folder, log);
         values = file.Read();
         saver = new Timer(_ => Save(), null, SaveInterval, SaveInterval);
     }

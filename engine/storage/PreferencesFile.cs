@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Wendlestrut.Engine;
 
 /// <summary>The saved values on disk: one flat JSON object, replaced atomically, with the previous good copy beside it.</summary>
-sealed class PreferencesFile(string folder)
+sealed class PreferencesFile(string folder, LogBook log)
 {
     // A save that has seen every character, badge and mission is a few kilobytes. Something else made a file a thousand
     // times that size, and reading it whole would cost the game hundreds of megabytes and rewriting it every change.
@@ -34,7 +34,7 @@ sealed class PreferencesFile(string folder)
         isCurrentUnreadable = File.Exists(current);
         if (TryRead(previous) is { } lastGood)
         {
-            Log.Warning($"Using the saved values in {previous}.");
+            log.Warning($"Using the saved values in {previous}.");
             return lastGood;
         }
         isPreviousUnreadable = File.Exists(previous);
@@ -63,7 +63,7 @@ sealed class PreferencesFile(string folder)
         {
             // Saving is tried twice a second; one line for each spell of trouble is enough.
             if (!isFailing)
-                Log.Warning($"Cannot save {current}, progress is kept in memory for now: {problem.Message}");
+                log.Warning($"Cannot save {current}, progress is kept in memory for now: {problem.Message}");
             isFailing = true;
         }
         return !isFailing;
@@ -74,12 +74,12 @@ sealed class PreferencesFile(string folder)
         bool wasFailing = isSyncFailing;
         isSyncFailing = !FolderSync.TrySync(folder);
         if (isSyncFailing && !wasFailing)
-            Log.Warning(
+            log.Warning(
                 $"Cannot sync {folder}: after a power cut the game may find its saved values as they were before."
             );
     }
 
-    static Dictionary<string, Preference>? TryRead(string path)
+    Dictionary<string, Preference>? TryRead(string path)
     {
         try
         {
@@ -88,7 +88,7 @@ sealed class PreferencesFile(string folder)
                 return null;
             if (found.Length > LargestSave)
             {
-                Log.Warning($"Cannot read {path}: at {found.Length} bytes it is far larger than any save could be.");
+                log.Warning($"Cannot read {path}: at {found.Length} bytes it is far larger than any save could be.");
                 return null;
             }
 
@@ -104,14 +104,14 @@ sealed class PreferencesFile(string folder)
                 else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int number))
                     values[entry.Name] = new Preference(number, null);
                 else
-                    Log.Warning($"Ignoring the saved value \"{entry.Name}\": it is neither text nor a whole number.");
+                    log.Warning($"Ignoring the saved value \"{entry.Name}\": it is neither text nor a whole number.");
             }
             return values;
         }
         catch (Exception problem)
             when (problem is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cannot read {path}: {problem.Message}");
+            log.Warning($"Cannot read {path}: {problem.Message}");
             return null;
         }
     }
@@ -144,6 +144,6 @@ sealed class PreferencesFile(string folder)
             .Select(number => Path.Combine(folder, $"preferences.unreadable-{number}.json"))
             .First(candidate => !File.Exists(candidate));
         File.Move(path, aside);
-        Log.Warning($"The unreadable saved values were set aside as {aside}.");
+        log.Warning($"The unreadable saved values were set aside as {aside}.");
     }
 }

@@ -13,7 +13,7 @@ public sealed class RunSettings : IShared
     readonly Lazy<Dictionary<string, string>> values;
     readonly Lock changing = new();
 
-    internal RunSettings(string dataFolder) => values = new(() => ReadBoth(dataFolder));
+    internal RunSettings(string dataFolder, LogBook log) => values = new(() => ReadBoth(dataFolder, log));
 
     /// <summary>A setting, or the empty text when it is not set.</summary>
     public string Get(string name)
@@ -29,15 +29,15 @@ public sealed class RunSettings : IShared
             values.Value[name] = value;
     }
 
-    static Dictionary<string, string> ReadBoth(string dataFolder)
+    static Dictionary<string, string> ReadBoth(string dataFolder, LogBook log)
     {
-        Dictionary<string, string> values = Read(Path.Combine(AppContext.BaseDirectory, FileName));
-        foreach ((string name, string value) in Read(Path.Combine(dataFolder, FileName)))
+        Dictionary<string, string> values = Read(Path.Combine(AppContext.BaseDirectory, FileName), log);
+        foreach ((string name, string value) in Read(Path.Combine(dataFolder, FileName), log))
             values[name] = value;
         return values;
     }
 
-    static Dictionary<string, string> Read(string path)
+    static Dictionary<string, string> Read(string path, LogBook log)
     {
         try
         {
@@ -47,7 +47,7 @@ public sealed class RunSettings : IShared
         }
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot read {path}: {problem.Message}");
+            log.Error($"Cannot read {path}: {problem.Message}");
             return [];
         }
     }

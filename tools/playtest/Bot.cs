@@ -25,8 +25,8 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
     /// <summary>Call once before each frame.</summary>
     public void Update()
     {
-        if (walker != BiPed.Instance)
-            (walker, swinging) = (BiPed.Instance, null);
+        if (walker != driver.Stage.Player)
+            (walker, swinging) = (driver.Stage.Player, null);
 
         if (!driver.CanWalk || walker is not { Feet.Length: > 0, NeedsToLetGoBeforeAllowingInput: false })
         {
@@ -46,7 +46,7 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
             return;
 
         // The landing moves on as fast as the foot does, which turns an error of timing into one of place.
-        float speed = foot.CurrentVelocity.Z * foot.BiPed.CurrentSpeedMultiplier * Clock.Scale;
+        float speed = foot.CurrentVelocity.Z * foot.BiPed.CurrentSpeedMultiplier * driver.Stage.Clock.Scale;
         if (foot.NeedsToTouchGround || foot.CalculateLanding().SolePos.Z + speed * (HalfFrame - lateness) >= aim)
             LetGo();
     }
@@ -61,7 +61,7 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
             LetGo();
         }
 
-        secondsStanding += Clock.UnscaledDelta;
+        secondsStanding += driver.Stage.Clock.UnscaledDelta;
         if (secondsStanding < Pause)
             return;
 

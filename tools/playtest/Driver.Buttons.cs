@@ -5,7 +5,7 @@ public sealed partial class Driver
 {
     /// <summary>The buttons that a player could click now: on screen, and not covered.</summary>
     public List<MeshButton> VisibleButtons =>
-        Scenes.FindAll<MeshButton>().FindAll(button => PixelOf(button) is not null);
+        Stage.Scenes.FindAll<MeshButton>().FindAll(button => PixelOf(button) is not null);
 
     string NamesInView => string.Join(", ", VisibleButtons.Select(button => button.Name));
 

@@ -12,7 +12,7 @@ public sealed partial class Driver
         Release(Key.Space);
         Wait(0.3f);
         Press(Key.Space);
-        WaitUntil(() => BiPed.Instance!.HasFallenOver);
+        WaitUntil(() => Stage.Player!.HasFallenOver);
         Release(Key.Space);
     }
 
@@ -20,7 +20,7 @@ public sealed partial class Driver
     public void StepOnCrack()
     {
         WaitUntilReady();
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = Stage.Player!;
         WaitUntil(() => !walker.IsFootInTheAir);
         Step(2);
         float crack = Game.MainPlayerGround.ClosestCrackAfterPosition(walker.InFrontFoot!.SolePos.Z)!.MinPos;
@@ -38,7 +38,7 @@ public sealed partial class Driver
         for (int tries = 0; tries < Patience; tries++)
         {
             Crack paver = WalkUpTo(crack => crack.IsSnowPaver);
-            Foot foot = StepTo(paver.MaxPos + BiPed.Instance!.CurrentFoot!.FootLength);
+            Foot foot = StepTo(paver.MaxPos + Stage.Player!.CurrentFoot!.FootLength);
             if (foot.IsLeft == (paver.SnowType == Crack.HalfPaverType.Left))
                 return;
         }

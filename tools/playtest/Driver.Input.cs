@@ -5,9 +5,9 @@ public sealed partial class Driver
 {
     const int FramesInClick = 3;
 
-    public void Press(Key key) => Input.Post(key, down: true);
+    public void Press(Key key) => Stage.Input.Post(key, down: true);
 
-    public void Release(Key key) => Input.Post(key, down: false);
+    public void Release(Key key) => Stage.Input.Post(key, down: false);
 
     public void Tap(Key key)
     {
@@ -23,14 +23,14 @@ public sealed partial class Driver
     /// <summary>Presses the mouse at one pixel, moves it evenly to another and lets go.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 15)
     {
-        Input.PostMouseMove(from);
-        Input.Post(MouseButton.Left, down: true);
+        Stage.Input.PostMouseMove(from);
+        Stage.Input.Post(MouseButton.Left, down: true);
         for (int frame = 1; frame <= frames; frame++)
         {
             Step();
-            Input.PostMouseMove(Vector2.Lerp(from, to, (float)frame / frames));
+            Stage.Input.PostMouseMove(Vector2.Lerp(from, to, (float)frame / frames));
         }
-        Input.Post(MouseButton.Left, down: false);
+        Stage.Input.Post(MouseButton.Left, down: false);
         Step(2);
     }
 
@@ -38,14 +38,14 @@ public sealed partial class Driver
     public Vector2 Pixel(float x, float y) => new(x * Screen.Width, y * Screen.Height);
 
     /// <summary>The pixel at which a point of the world is seen.</summary>
-    public Vector2 PixelOf(Vector3 point) => MainCamera.Instance.WorldToScreen(point).AsVector2();
+    public Vector2 PixelOf(Vector3 point) => Stage.MainCamera.WorldToScreen(point).AsVector2();
 
     /// <summary>Hands the running game a link, as the desktop host does when it is started a second time.</summary>
     public void OpenLink(string link)
     {
-        App.SetPaused(true);
-        Preferences.SetString("url", link);
-        App.SetPaused(false);
+        Stage.SetPaused(true);
+        Stage.Preferences.SetString("url", link);
+        Stage.SetPaused(false);
         Step(2);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Driver
         BadgeSelectMenu menu = Game.BadgeSelectMenu;
         int position = Array.FindIndex(
             menu.BadgeResortOrder,
-            index => CharacterBadgeProperty.Instance.Badges[index].Name == name
+            index => Stage.CharacterBadgeProperty.Badges[index].Name == name
         );
         while (menu.WillLandAtIndex != position)
             Click(Pixel(position > menu.WillLandAtIndex ? 0.9f : 0.1f, 0.5f));
@@ -50,8 +50,8 @@ public sealed partial class Driver
     public void OfferPrizeMachine()
     {
         // The end of a run offers the machine only once the free gift is no longer news.
-        Inventory.Instance.GiftsOpened.SetMax(1);
-        Inventory.Instance.FreeGiftSeenCountSinceAvaiable.SetMax(2);
+        Stage.Inventory.GiftsOpened.SetMax(1);
+        Stage.Inventory.FreeGiftSeenCountSinceAvaiable.SetMax(2);
         Fall();
     }
 

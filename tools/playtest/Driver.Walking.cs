@@ -10,7 +10,7 @@ public sealed partial class Driver
         Game.IsInGameplay
         && Game.InGameMenuState == InGameMenuState.None
         && !Game.PlayerHasDiedThisRound
-        && BiPed.Instance is { HasFallenOver: false, Head: not null };
+        && Stage.Player is { HasFallenOver: false, Head: not null };
 
     /// <summary>Waits out the boot animation, or whatever else stands between now and the first step.</summary>
     public void WaitUntilReady() => WaitUntil(() => LeaveHub() && CanWalk);
@@ -27,9 +27,9 @@ public sealed partial class Driver
     {
         if (!WendleKorvanePlus.IsScreenUp)
             return true;
-        if (Clock.Frame - lastBack >= FramesBetweenBacks)
+        if (Stage.Clock.Frame - lastBack >= FramesBetweenBacks)
         {
-            lastBack = Clock.Frame;
+            lastBack = Stage.Clock.Frame;
             Tap(Key.Escape);
         }
         return false;
@@ -94,7 +94,7 @@ public sealed partial class Driver
     /// <summary>Makes one step, aimed at a place along the walk whatever lies there, and gives the foot that made it.</summary>
     public Foot StepTo(float z)
     {
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = Stage.Player!;
         Step(2);
         Press(Key.Space);
         WaitUntil(() => walker.IsFootInTheAir || walker.HasFallenOver, seconds: 3);

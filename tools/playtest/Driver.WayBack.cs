@@ -32,7 +32,7 @@ public sealed partial class Driver
         {
             if (tried.Count == Patience)
                 throw new StuckFailure(
-                    $"Stuck in {Game.MenuState} ({Game.CurrentWorldType}) in frame {Clock.Frame} after {string.Join(", ", tried)}; in view: {NamesInView}."
+                    $"Stuck in {Game.MenuState} ({Game.CurrentWorldType}) in frame {Stage.Clock.Frame} after {string.Join(", ", tried)}; in view: {NamesInView}."
                 );
             tried.Add(TakeWayOut());
         }

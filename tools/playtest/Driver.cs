@@ -20,15 +20,15 @@ public sealed partial class Driver : IDisposable
         Host = new HeadlessHost(setup.Seed, setup.DataFolder) { IsDeveloper = setup.IsDeveloper };
         Host.Resize(setup.Size.Width, setup.Size.Height);
         GameContent.Register();
-        setup.WriteSave();
-        Scenes.Load(GameContent.FirstScene);
+        setup.WriteSave(Stage);
+        Stage.Scenes.Load(GameContent.FirstScene);
         Step();
         if (!setup.StaysInHub)
             ReachGame();
     }
 
     /// <summary>Whether the hub has handed over and the game's scene runs.</summary>
-    public bool IsInGame => Scenes.ActiveIndex == GameContent.GameSceneIndex;
+    public bool IsInGame => Stage.Scenes.ActiveIndex == GameContent.GameSceneIndex;
 
     /// <summary>
     /// Runs the hub's start-up until the game's scene has had its first frame and the hub has handed over: the scene
@@ -46,7 +46,10 @@ public sealed partial class Driver : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public Game Game => Game.Instance;
+
+    /// <summary>The game that the host runs.</summary>
+    public Stage Stage => Host.Stage;
+    public Game Game => Stage.Game;
 
     /// <summary>While set, it is given every frame to run and measure.</summary>
     public FrameMeter? Meter { get; set; }
@@ -67,7 +70,7 @@ public sealed partial class Driver : IDisposable
 
             if (FailsOnError && Host.ErrorCount > 0)
                 throw new PlaytestFailure(
-                    $"Error logged in frame {Clock.Frame}: {string.Join('\n', Host.TakeErrors().Distinct().Take(3))}"
+                    $"Error logged in frame {Stage.Clock.Frame}: {string.Join('\n', Host.TakeErrors().Distinct().Take(3))}"
                 );
         }
     }

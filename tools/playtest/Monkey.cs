@@ -39,7 +39,7 @@ public sealed class Monkey(Driver driver, int seed)
 
     public void Play(int frames)
     {
-        for (int end = Clock.Frame + frames; Clock.Frame < end; )
+        for (int end = driver.Stage.Clock.Frame + frames; driver.Stage.Clock.Frame < end; )
         {
             Meddle();
             driver.Step(random.Next(40));
@@ -65,7 +65,7 @@ public sealed class Monkey(Driver driver, int seed)
                 driver.Tap(Any(Keys));
                 break;
             case < 83:
-                Input.Post(Key.Space, down: random.Next(2) == 0);
+                driver.Stage.Input.Post(Key.Space, down: random.Next(2) == 0);
                 break;
             case < 93:
                 driver.WalkFor(seconds: 10 * random.NextSingle());
@@ -88,7 +88,7 @@ public sealed class Monkey(Driver driver, int seed)
 
     void LookAway()
     {
-        App.SetFocused(false);
+        driver.Stage.SetFocused(false);
         switch (random.Next(10))
         {
             case < 4:
@@ -104,14 +104,14 @@ public sealed class Monkey(Driver driver, int seed)
                 driver.OpenLink("wendlestrut://makesticker");
                 break;
         }
-        App.SetFocused(true);
+        driver.Stage.SetFocused(true);
     }
 
     void StayMinimised(TimeSpan time)
     {
-        App.SetPaused(true);
+        driver.Stage.SetPaused(true);
         driver.Host.StartedAt += time;
-        App.SetPaused(false);
+        driver.Stage.SetPaused(false);
     }
 
     void NoteStates()
@@ -138,9 +138,11 @@ public sealed class Monkey(Driver driver, int seed)
     // A camera that has gone astray throws nothing, yet leaves the player with an empty screen.
     void CheckPicture()
     {
-        Transform camera = MainCamera.Instance.Transform;
+        Transform camera = driver.Stage.MainCamera.Transform;
         if (!float.IsFinite(camera.Position.LengthSquared() + camera.Rotation.LengthSquared()))
-            throw new PlaytestFailure($"The camera is nowhere in frame {Clock.Frame} (state {Game.MenuState}).");
+            throw new PlaytestFailure(
+                $"The camera is nowhere in frame {driver.Stage.Clock.Frame} (state {Game.MenuState})."
+            );
     }
 
     Vector2 AnyPixel() => driver.Pixel(random.NextSingle(), random.NextSingle());

@@ -29,20 +29,24 @@ public sealed record Setup
     /// <summary>Last changes to the save, through <see cref="Preferences"/>, before the game reads it.</summary>
     public Action? Prepare { get; init; }
 
+    /// <summary>What is started for the game itself after <see cref="Prepare"/>, before its first scene loads.</summary>
+    public Action<Stage>? PrepareGame { get; init; }
+
     /// <summary>Writes only what differs from a new player's save, so that a kept folder's values stand.</summary>
-    internal void WriteSave()
+    internal void WriteSave(Stage stage)
     {
         if (Language != SupportedLanguage.English)
-            Preferences.SetInt("CurrentLanguage", (int)Language);
+            stage.Preferences.SetInt("CurrentLanguage", (int)Language);
         if (World != WorldType.City)
-            Preferences.SetInt("SelectedWorldType", (int)World);
+            stage.Preferences.SetInt("SelectedWorldType", (int)World);
         if (Distance > 0)
-            Preferences.SetInt("DistanceReached" + (World == WorldType.City ? "" : World), Distance);
+            stage.Preferences.SetInt("DistanceReached" + (World == WorldType.City ? "" : World), Distance);
         if (Coins > 0)
-            Preferences.SetInt("Coins", Coins);
+            stage.Preferences.SetInt("Coins", Coins);
         if (HasSeenEveryWorld)
             Array.ForEach(Level.World.Worlds, world => world.HasBeenSeen = true);
         Prepare?.Invoke();
+        PrepareGame?.Invoke(stage);
         if (IsEverythingUnlocked || World != WorldType.City)
             UnlockEverything();
     }

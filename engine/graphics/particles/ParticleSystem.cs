@@ -153,19 +153,20 @@ public sealed partial class ParticleSystem : Renderer
 
     Particle NewParticle()
     {
-        var way = ParticleRandom.Around(Vector3.Normalize(Direction), Spread);
-        var position = ParticleRandom.InCube * Area;
-        var velocity = way * ParticleRandom.In(Speed);
+        Random random = Stage.ParticleRandom;
+        var way = random.Around(Vector3.Normalize(Direction), Spread);
+        var position = random.InCube * Area;
+        var velocity = way * random.In(Speed);
         return new Particle
         {
             Position = IsWorldSpace ? Transform.TransformPoint(position) : position,
             Velocity = IsWorldSpace ? Transform.TransformDirection(velocity) : velocity,
-            SpinAxis = ParticleRandom.Around(Vector3.UnitY, (0, 180)),
-            StartAngle = ParticleRandom.Value * MathF.Tau,
-            Spin = float.DegreesToRadians(ParticleRandom.In(Spin)),
-            StartColour = ParticleRandom.Pick(Colours),
-            StartSize = ParticleRandom.In(Size),
-            Lifetime = ParticleRandom.In(Lifetime),
+            SpinAxis = random.Around(Vector3.UnitY, (0, 180)),
+            StartAngle = random.Value * MathF.Tau,
+            Spin = float.DegreesToRadians(random.In(Spin)),
+            StartColour = random.Pick(Colours),
+            StartSize = random.In(Size),
+            Lifetime = random.In(Lifetime),
         };
     }
 }

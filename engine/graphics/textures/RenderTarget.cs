@@ -47,9 +47,9 @@ public sealed class RenderTarget(int width, int height) : Texture(width, height)
     }
 
     /// <summary>Replaces the whole target with a part (0..1) of what the cameras have drawn so far; false without a renderer.</summary>
-    public bool CaptureScreen(Rect part)
+    public bool CaptureScreen(Stage stage, Rect part)
     {
-        if (App.Host.Renderer is not { } renderer)
+        if (stage.Host.Renderer is not { } renderer)
             return false;
 
         renderer.ReadScreen(this, part);

@@ -53,7 +53,7 @@ public sealed class EventSystem : Component
     }
 
     /// <summary>The rectangle that a pointer at this pixel would hit.</summary>
-    public UIRect? RectAt(Vector2 position) => PointerTargets.At(position, Camera);
+    public UIRect? RectAt(Vector2 position) => PointerTargets.At(Stage.Interface, position, Camera);
 
     /// <summary>Confirms the selected object.</summary>
     public void Submit() =>

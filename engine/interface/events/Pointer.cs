@@ -27,12 +27,12 @@ public sealed class Pointer
     /// <summary>Where the pointer is, in pixels from the screen's lower left.</summary>
     public Vector2 Position { get; private set; }
 
-    internal void MoveTo(Vector2 position, Camera? camera)
+    internal void MoveTo(InterfaceState ui, Vector2 position, Camera? camera)
     {
         Position = position;
         if (camera is not null)
             Ray = camera.ScreenRay(position);
-        UIRect? hit = PointerTargets.At(position, camera);
+        UIRect? hit = PointerTargets.At(ui, position, camera);
         Hover(ReceiverOf(hit));
         hoveredDrag = DragReceiverOf(hit);
         hasTravelled |= Vector2.Distance(position, pressedAt) > DragThreshold;

@@ -36,7 +36,7 @@ public sealed class PointerInputModule : InputModule
             mouse.Release();
         isTapUnfinished = Input.WasPressed(MouseButton.Left) && Input.WasReleased(MouseButton.Left);
 
-        mouse.MoveTo(Input.MousePosition, camera);
+        mouse.MoveTo(Stage.Interface, Input.MousePosition, camera);
         if (Input.WasPressed(MouseButton.Left))
             mouse.Press();
         else if (!Input.IsHeld(MouseButton.Left))
@@ -47,7 +47,7 @@ public sealed class PointerInputModule : InputModule
     {
         bool isNew = !fingers.TryGetValue(touch.Id, out Pointer? finger);
         finger ??= fingers[touch.Id] = new Pointer();
-        finger.MoveTo(touch.Position, camera);
+        finger.MoveTo(Stage.Interface, touch.Position, camera);
         if (isNew)
             finger.Press();
         if (!touch.IsOver)

@@ -6,19 +6,13 @@ static class PointerTargets
     // Rectangles on one canvas share a plane, so their distances differ only by rounding.
     const float SamePlaneTolerance = 0.005f;
 
-    static List<UIRect> Rects => Stage.Current.Interface.PointerTargets;
-
-    public static void Add(UIRect rect) => Rects.Add(rect);
-
-    public static void Remove(UIRect rect) => Rects.Remove(rect);
-
     /// <summary>
     /// The topmost blocking rectangle of the screen canvases; failing that, the nearest in the world, and in one plane
     /// the most deeply nested.
     /// </summary>
-    public static UIRect? At(Vector2 position, Camera? defaultCamera)
+    public static UIRect? At(InterfaceState ui, Vector2 position, Camera? defaultCamera)
     {
-        if (ScreenCanvas.TopRectAt(position) is { } flat)
+        if (ScreenCanvas.TopRectAt(ui, position) is { } flat)
             return flat;
         if (defaultCamera is null)
             return null;
@@ -26,7 +20,7 @@ static class PointerTargets
         Ray defaultRay = defaultCamera.ScreenRay(position);
         UIRect? best = null;
         float nearest = float.MaxValue;
-        foreach (UIRect rect in Rects)
+        foreach (UIRect rect in ui.PointerTargets)
         {
             if (!rect.BlocksPointer || rect.GetInParent<ScreenCanvas>() is not null)
                 continue;

@@ -357,7 +357,8 @@ sealed class TextLayout
 
     void Build(TextLabel label, Rect rect, float unit)
     {
-        List<Vertex> built = Stage.Current.Interface.TextVertices;
+        // A label of a template, which no game runs, is measured in a list of its own.
+        List<Vertex> built = label.Owner.Stage?.Interface.TextVertices ?? [];
         built.Clear();
         isTagColoured.Clear();
         outlines.Clear();

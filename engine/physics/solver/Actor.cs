@@ -1,3 +1,4 @@
+using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -23,10 +24,10 @@ internal sealed class Actor
     bool isMisplaced = true;
     bool isMisshapen = true;
 
-    public Actor(Transform transform, Body? body)
+    public Actor(World world, Transform transform, Body? body)
     {
         (Transform, Body) = (transform, body);
-        Rigid = Simulation.World.CreateRigidBody();
+        Rigid = world.CreateRigidBody();
         Rigid.Tag = this;
         Rigid.MotionType = MotionType.Static;
         Rigid.Friction = Friction;

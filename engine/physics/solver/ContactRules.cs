@@ -6,17 +6,10 @@ using Jitter2.LinearMath;
 namespace Wendlestrut.Engine;
 
 /// <summary>Tells the solver which colliders may touch, and how hard it may push overlapping ones apart.</summary>
-internal sealed class ContactRules : IBroadPhaseFilter, INarrowPhaseFilter
+internal sealed class ContactRules(PhysicsState physics) : IBroadPhaseFilter, INarrowPhaseFilter
 {
-    public static bool MayTouch(Collider a, Collider b) =>
-        a.IsDetected
-        && b.IsDetected
-        && Physics.DoLayersCollide(a.Owner.Layer, b.Owner.Layer)
-        && !a.Ignores(b)
-        && !(a.Body is { } first && b.Body is { } second && (first == second || first.IsJoinedTo(second)));
-
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        MayTouch(((ColliderShape)proxyA).Collider, ((ColliderShape)proxyB).Collider);
+        physics.MayTouch(((ColliderShape)proxyA).Collider, ((ColliderShape)proxyB).Collider);
 
     public bool Filter(
         RigidBodyShape shapeA,
@@ -29,14 +22,14 @@ internal sealed class ContactRules : IBroadPhaseFilter, INarrowPhaseFilter
     {
         float speed = MathF.Min(DepenetrationSpeed(shapeA), DepenetrationSpeed(shapeB));
         float deepest =
-            ContactData.Contact.AllowedPenetration + speed * Clock.FixedDelta / ContactData.Contact.BiasFactor;
+            ContactData.Contact.AllowedPenetration + speed * ClockState.FixedDelta / ContactData.Contact.BiasFactor;
         if (penetration <= deepest)
             return true;
 
         // The solver pushes in proportion to the depth, so it is told of a shallower contact than there is.
         JVector shallow = pointB + normal * (penetration - deepest);
         if (shapeA.ShapeId < shapeB.ShapeId)
-            Simulation.World.RegisterContact(
+            physics.World.RegisterContact(
                 shapeA.ShapeId,
                 shapeB.ShapeId,
                 shapeA.RigidBody,
@@ -46,7 +39,7 @@ internal sealed class ContactRules : IBroadPhaseFilter, INarrowPhaseFilter
                 normal
             );
         else
-            Simulation.World.RegisterContact(
+            physics.World.RegisterContact(
                 shapeB.ShapeId,
                 shapeA.ShapeId,
                 shapeB.RigidBody,

@@ -5,13 +5,10 @@ using Jitter2.Dynamics;
 namespace Wendlestrut.Engine;
 
 /// <summary>Notes touches while the solver runs, and tells the listeners once it is safe to change the world.</summary>
-internal static class Contacts
+sealed partial class PhysicsState
 {
-    static List<Touching> Begun => Stage.Current.Physics.Begun;
-    static List<Arbiter> Forbidden => Stage.Current.Physics.Forbidden;
-
     /// <summary>Notes a new contact. Both bodies may report it; it is kept once.</summary>
-    public static void Note(Arbiter arbiter)
+    public void NoteContact(Arbiter arbiter)
     {
         (Collider first, Collider second) = CollidersOf(arbiter);
         if (Begun.Count > 0 && Begun[^1].First == first && Begun[^1].Second == second)
@@ -32,30 +29,30 @@ internal static class Contacts
             Begun.Add(touching);
     }
 
-    public static void Deliver()
+    void DeliverContacts()
     {
         foreach (Touching touching in Begun)
         {
             ReadOnlySpan<Vector3> points = touching.Points[..touching.Count];
-            Tell(touching.First, new Collision(touching.Second, touching.Closing, points));
-            Tell(touching.Second, new Collision(touching.First, -touching.Closing, points));
+            TellOfContact(touching.First, new Collision(touching.Second, touching.Closing, points));
+            TellOfContact(touching.Second, new Collision(touching.First, -touching.Closing, points));
         }
         Begun.Clear();
     }
 
     /// <summary>The solver keeps a resting contact without asking again, so those no longer allowed are taken from it.</summary>
-    public static void DropForbidden(List<Actor> moving)
+    void DropForbidden(List<Actor> moving)
     {
         foreach (Actor actor in moving)
         {
             foreach (Arbiter arbiter in actor.Rigid.Contacts)
             {
                 (Collider first, Collider second) = CollidersOf(arbiter);
-                if (!ContactRules.MayTouch(first, second))
+                if (!MayTouch(first, second))
                     Forbidden.Add(arbiter);
             }
             foreach (Arbiter arbiter in Forbidden)
-                Simulation.World.Remove(arbiter);
+                World.Remove(arbiter);
             Forbidden.Clear();
         }
     }
@@ -74,7 +71,7 @@ internal static class Contacts
         throw new InvalidOperationException("A contact has outlived its collider.");
     }
 
-    static void Tell(Collider collider, in Collision collision)
+    static void TellOfContact(Collider collider, in Collision collision)
     {
         if (!collider.Exists() || !collision.Other.Exists())
             return;

@@ -1,3 +1,4 @@
+using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
@@ -21,6 +22,7 @@ internal sealed class Linkage
     const float WeakestDrive = 1e-3f;
 
     readonly Joint joint;
+    readonly World world;
     readonly Actor parent;
     readonly Actor child;
     readonly (int Parent, int Child) revisions;
@@ -33,6 +35,7 @@ internal sealed class Linkage
     public Linkage(Joint joint, Body parentBody, Body childBody)
     {
         (this.joint, parent, child) = (joint, parentBody.Actor, childBody.Actor);
+        world = joint.Stage.Physics.World;
         revisions = (parent.Revision, child.Revision);
         parentAnchor = Scaled(joint.ConnectedAnchor, parent.Transform);
         childAnchor = Scaled(joint.Anchor, child.Transform);
@@ -104,10 +107,10 @@ internal sealed class Linkage
     {
         parent.Body!.Joints.Remove(joint);
         child.Body!.Joints.Remove(joint);
-        Simulation.World.Remove(socket);
-        Simulation.World.Remove(drive);
+        world.Remove(socket);
+        world.Remove(drive);
         foreach (TwistAngle limit in limits)
-            Simulation.World.Remove(limit);
+            world.Remove(limit);
     }
 
     void TuneSocket()
@@ -147,5 +150,5 @@ internal sealed class Linkage
     }
 
     T Create<T>()
-        where T : Constraint, new() => Simulation.World.CreateConstraint<T>(parent.Rigid, child.Rigid);
+        where T : Constraint, new() => world.CreateConstraint<T>(parent.Rigid, child.Rigid);
 }

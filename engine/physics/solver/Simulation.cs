@@ -2,32 +2,19 @@ using Jitter2;
 
 namespace Wendlestrut.Engine;
 
-/// <summary>The solver's world and everything that takes part in it, stepped by the loop.</summary>
-internal static class Simulation
+/// <summary>Stepping the solver's world and everything that takes part in it, for the loop.</summary>
+sealed partial class PhysicsState
 {
     public const int Substeps = 4;
 
-    static PhysicsState State => Stage.Current.Physics;
-
-    static List<Actor> Actors => State.Actors;
-
-    // Parents first: writing a parent's pose moves its children.
-    static List<Actor> Moving => State.Moving;
-
-    public static World World => State.World;
-
-    public static List<Joint> Joints => State.Joints;
-
-    public static List<Wheel> Wheels => State.Wheels;
-
-    public static void Add(Actor actor)
+    public void Add(Actor actor)
     {
         actor.Index = Actors.Count;
         Actors.Add(actor);
-        State.HasNewcomers = true;
+        HasNewcomers = true;
     }
 
-    public static void Remove(Actor actor)
+    public void Remove(Actor actor)
     {
         if (actor.Index < 0)
             return;
@@ -39,17 +26,17 @@ internal static class Simulation
     }
 
     /// <summary>Lets a query see the colliders that were switched on since the last step.</summary>
-    public static void AdmitNewcomers()
+    public void AdmitNewcomers()
     {
-        if (State.HasNewcomers)
+        if (HasNewcomers)
             Flush();
     }
 
     /// <summary>Before the components' physics step: they see true poses, not the ones drawn.</summary>
-    public static void BeginStep() => Show(1);
+    public void BeginStep() => Show(1);
 
     /// <summary>After the components' physics step: solves, then tells the listeners.</summary>
-    public static void Step(float delta)
+    public void Step(float delta)
     {
         Flush();
         foreach (Wheel wheel in Wheels)
@@ -57,7 +44,7 @@ internal static class Simulation
         LaunchBodies(delta);
         foreach (Joint joint in Joints)
             joint.Prepare(delta);
-        Contacts.DropForbidden(Moving);
+        DropForbidden(Moving);
 
         World.Step(delta, multiThread: false);
 
@@ -66,12 +53,12 @@ internal static class Simulation
         foreach (Joint joint in Joints)
             joint.Project();
         WritePoses(1);
-        Contacts.Deliver();
-        Triggers.Deliver();
+        DeliverContacts();
+        DeliverTriggers();
     }
 
     /// <summary>Before a frame: shows every moving body that far between its last two steps.</summary>
-    public static void Show(float blend)
+    public void Show(float blend)
     {
         // All are asked before any is written: writing a parent would look like a teleport to its children.
         foreach (Actor actor in Moving)
@@ -80,23 +67,23 @@ internal static class Simulation
         WritePoses(blend);
     }
 
-    static void WritePoses(float blend)
+    void WritePoses(float blend)
     {
         foreach (Actor actor in Moving)
             if (IsInMotion(actor))
                 actor.Show(blend);
     }
 
-    static bool IsInMotion(Actor actor) => actor.Index >= 0 && actor.IsMoving;
+    bool IsInMotion(Actor actor) => actor.Index >= 0 && actor.IsMoving;
 
-    static void Flush()
+    void Flush()
     {
         for (int i = 0; i < Actors.Count; i++)
             Actors[i].Flush();
-        State.HasNewcomers = false;
+        HasNewcomers = false;
     }
 
-    static void LaunchBodies(float delta)
+    void LaunchBodies(float delta)
     {
         Moving.Clear();
         foreach (Actor actor in Actors)
@@ -105,15 +92,15 @@ internal static class Simulation
     }
 
     // The solver's own forces act a step late, so ours are fed in before each substep.
-    static void Accelerate(TimeStep step)
+    void Accelerate(TimeStep step)
     {
         foreach (Actor actor in Moving)
             actor.Body!.Accelerate(step.SubstepDt);
     }
 
-    internal static World CreateWorld()
+    World CreateWorld()
     {
-        var rules = new ContactRules();
+        var rules = new ContactRules(this);
         var world = new World
         {
             SolveMode = SolveMode.Deterministic,

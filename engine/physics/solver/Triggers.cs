@@ -1,27 +1,22 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>Triggers take no part in solving: each is an overlap query made after the step.</summary>
-internal static class Triggers
+sealed partial class PhysicsState
 {
     public const int MostInsideOne = 64;
 
-    static Collider[] Found => Stage.Current.Physics.FoundInTrigger;
-    static List<(Collider Trigger, Collider Other)> Overlaps => Stage.Current.Physics.Overlaps;
-
-    public static List<Collider> Live => Stage.Current.Physics.LiveTriggers;
-
-    public static void Deliver()
+    void DeliverTriggers()
     {
-        foreach (Collider trigger in Live)
+        foreach (Collider trigger in LiveTriggers)
         {
-            int count = Physics.Overlap(
+            int count = Overlap(
                 trigger.Shape.Hull,
                 trigger.Actor!.Pose,
-                Found,
-                Physics.LayersTouching(trigger.Owner.Layer)
+                FoundInTrigger,
+                LayersTouching(trigger.Owner.Layer)
             );
-            foreach (Collider other in Found.AsSpan(0, count))
-                if (ContactRules.MayTouch(trigger, other))
+            foreach (Collider other in FoundInTrigger.AsSpan(0, count))
+                if (MayTouch(trigger, other))
                     Overlaps.Add((trigger, other));
         }
 
@@ -29,13 +24,13 @@ internal static class Triggers
         {
             if (!trigger.IsActiveAndEnabled || !other.IsActiveAndEnabled)
                 continue;
-            Tell(trigger.Owner, other);
+            TellOfTrigger(trigger.Owner, other);
             if (trigger.Body is { } body && body.Owner != trigger.Owner)
-                Tell(body.Owner, other);
+                TellOfTrigger(body.Owner, other);
         }
         Overlaps.Clear();
     }
 
-    static void Tell(SceneObject owner, Collider other) =>
+    static void TellOfTrigger(SceneObject owner, Collider other) =>
         owner.Send(other, static (ITriggerListener listener, Collider inside) => listener.OnTriggerStay(inside));
 }

@@ -39,7 +39,7 @@ static class MonkeyCommand
         }
         finally
         {
-            figures["frames"] = Clock.Frame;
+            figures["frames"] = driver.Stage.Clock.Frame;
             figures["statesSeen"] = new JsonArray([.. monkey.StatesSeen.Select(state => JsonValue.Create(state))]);
         }
     }

@@ -66,8 +66,8 @@ sealed class WalkCommand(Driver driver, Bot bot)
     int NoteFrame()
     {
         if (driver.Game.PlayerHasDiedThisRound)
-            NoteEndOfRun((BiPed.ActiveDeadInstance ?? BiPed.Instance)?.DeathType ?? DeathType.NotDead);
-        else if (BiPed.Instance is { HasStartedStepping: true } walker)
+            NoteEndOfRun((driver.Stage.DeadPlayer ?? driver.Stage.Player)?.DeathType ?? DeathType.NotDead);
+        else if (driver.Stage.Player is { HasStartedStepping: true } walker)
         {
             walkingFrames++;
             Hash(walker.AverageFootPos);
@@ -97,8 +97,8 @@ sealed class WalkCommand(Driver driver, Bot bot)
         int lastRun = bot.Landings - landingsAtRunStart;
         figures["steps"] = bot.Landings;
         figures["distance"] = Math.Max(
-            World.Instance.DistanceReached.Value,
-            BiPed.Instance?.CurrentDistanceReached ?? 0
+            driver.Stage.World.DistanceReached.Value,
+            driver.Stage.Player?.CurrentDistanceReached ?? 0
         );
         figures["deaths"] = deaths.Values.Sum();
         figures["deathsByCause"] = new JsonObject(

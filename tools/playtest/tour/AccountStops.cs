@@ -26,7 +26,7 @@ static class AccountStops
         hub.Screens.ResetScreens();
 
         // A remembered address, checked as it is shown.
-        Preferences.SetString(LoginScreen.RememberedEmailKey, Address);
+        driver.Stage.Preferences.SetString(LoginScreen.RememberedEmailKey, Address);
         hub.Accounts.ShowLogin();
         driver.Wait(Settling);
         tour.Shoot("hub-login");
@@ -44,8 +44,8 @@ static class AccountStops
         hub.Screens.ResetScreens();
 
         // The mail went to the outbox of the game's own services, and half the code is typed.
-        AppSettings.SetForRun("mailOutbox", Path.Combine(App.DataFolder, "server", "outbox"));
-        Preferences.SetString(HubAccounts.EmailLinkKey, Address);
+        driver.Stage.Settings.SetForRun("mailOutbox", Path.Combine(driver.Host.DataFolder, "server", "outbox"));
+        driver.Stage.Preferences.SetString(HubAccounts.EmailLinkKey, Address);
         hub.Accounts.SetParentVerification("SignUp");
         menu.ToVerificationScreen();
         VerificationScreen verification = menu.VerificationScreen!.Get<VerificationScreen>()!;
@@ -101,7 +101,7 @@ static class AccountStops
     {
         Driver driver = OverTheGame(tour);
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        OtherAccountScreens others = Scenes.Find<OtherAccountScreens>(includeInactive: true)!;
+        OtherAccountScreens others = driver.Stage.Scenes.Find<OtherAccountScreens>(includeInactive: true)!;
 
         // The quiz, at its first game.
         SceneObject journeyScreen = OtherAccountScreens.Of(others.Journey);
@@ -140,10 +140,11 @@ static class AccountStops
             // Started as the program starts them, for the game that is made and has not yet loaded its scene.
             Driver driver = OverTheGame(
                 tour,
-                prepare: () =>
+                prepare: stage =>
                     started =
                         EmbeddedServices
                             .Start(
+                                stage,
                                 Directory.CreateTempSubdirectory("wendlestrut-tour-accounts-").FullName,
                                 // The stop hands the mail's link to the hub itself, as the page would through the frame loop.
                                 openInGame: _ => { }
@@ -200,9 +201,9 @@ static class AccountStops
             throw new PlaytestFailure($"Signing in by {way} failed: {hub.Outcome.LastErrorCode}.");
     }
 
-    static Driver OverTheGame(Tour tour, Action? prepare = null)
+    static Driver OverTheGame(Tour tour, Action<Stage>? prepare = null)
     {
-        Driver driver = tour.Start(new Setup { Distance = 20, Prepare = prepare });
+        Driver driver = tour.Start(new Setup { Distance = 20, PrepareGame = prepare });
         driver.WaitUntilReady();
         return driver;
     }

@@ -113,10 +113,10 @@ static class BoardStops
             Driver driver = tour.Start(
                 Walker with
                 {
-                    Prepare = () =>
+                    PrepareGame = stage =>
                     {
-                        AppSettings.SetForRun("gameServer", server.GameServerAddress);
-                        AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+                        stage.Settings.SetForRun("gameServer", server.GameServerAddress);
+                        stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
                     },
                 }
             );

@@ -31,7 +31,7 @@ static class CityStops
     static void UnlockStand(Tour tour)
     {
         Driver driver = tour.Start(new Setup { Distance = 120 });
-        driver.WalkUntil(new Bot(driver), () => World.Instance.DistanceReached.Value >= 140);
+        driver.WalkUntil(new Bot(driver), () => driver.Stage.World.DistanceReached.Value >= 140);
         driver.Wait(0.6f);
         tour.Shoot("unlock-stand");
     }
@@ -52,7 +52,7 @@ static class CityStops
             float distance = From + Along * frame / (Frames - 1);
             driver.WalkUntil(
                 bot,
-                () => driver.Game.GetDistanceForWorldPosition(BiPed.Instance!.AverageFootPos.Z) >= distance
+                () => driver.Game.GetDistanceForWorldPosition(driver.Stage.Player!.AverageFootPos.Z) >= distance
             );
             pictures.Add(driver.Picture());
         }

@@ -48,7 +48,7 @@ static class CustomisationStops
     static void PrizeEntry(Tour tour)
     {
         Driver driver = tour.Start(Shopper);
-        World city = World.Instance;
+        World city = driver.Stage.World;
         LightingSettings.Weather[] weathers = city.Weathers;
         city.Weathers = [weathers[^1]];
         driver.Wait(RainSettlingSeconds);

@@ -11,7 +11,7 @@ static class HazardStops
         tour.Shoot("crumbling-paver");
         driver.WalkUntil(
             new Bot(driver),
-            () => slab.CollapsePaverAtTime > 0 && Clock.Time > slab.CollapsePaverAtTime - 0.8f
+            () => slab.CollapsePaverAtTime > 0 && driver.Stage.Clock.Time > slab.CollapsePaverAtTime - 0.8f
         );
         tour.Shoot("crumbling-paver-falling");
 
@@ -36,7 +36,7 @@ static class HazardStops
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
         Crack slab = driver.WalkUpTo(crack => crack.IsTimedPaver);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         driver.StepTo(slab.PaverEnd - 0.5f);
         driver.StepTo(slab.PaverEnd - 0.25f);
         driver.WaitUntil(() => walker.HasFallenOver);
@@ -91,7 +91,11 @@ static class HazardStops
             car.Transform.Position is { X: > -4 and < -2 } place && place.Z - BiPed.InstancePos.Z is > 0 and < 5;
 
         Driver driver = tour.Start(new Setup { Distance = 60 });
-        driver.WalkUntil(new Bot(driver), () => Scenes.FindAll<Car>().Exists(IsAboutToCross), seconds: 300);
+        driver.WalkUntil(
+            new Bot(driver),
+            () => driver.Stage.Scenes.FindAll<Car>().Exists(IsAboutToCross),
+            seconds: 300
+        );
         tour.Shoot("traffic");
     }
 }

@@ -22,15 +22,15 @@ static class HubStops
             new Setup
             {
                 StaysInHub = true,
-                Prepare = () =>
-                    Scenes.ActiveSceneChanged += (_, _) =>
-                        ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task,
+                PrepareGame = static stage =>
+                    stage.Scenes.ActiveSceneChanged += (_, _) =>
+                        ((HeadlessHost)stage.Host).ServicesStarted = new TaskCompletionSource().Task,
             }
         );
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");
-        LoadingScreen loading = Scenes.Find<LoadingScreen>()!;
+        LoadingScreen loading = driver.Stage.Scenes.Find<LoadingScreen>()!;
 
         driver.Wait(PastTheFade - SplashPicture);
         driver.WaitUntil(() => MainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);

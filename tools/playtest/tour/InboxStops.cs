@@ -24,7 +24,7 @@ static class InboxStops
             {
                 IsDeveloper = true,
                 StaysInHub = true,
-                Prepare = services.Start,
+                PrepareGame = services.Start,
             }
         );
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
@@ -55,7 +55,9 @@ static class InboxStops
         InboxLinks.CheckQZDeepLinks(hub.InboxBridge, page, "tour", "tour");
         RealWait(
             driver,
-            () => Scenes.Find<LiveopsPage>() is { } shown && shown.ContentContainer.Transform.Children.Count > 0,
+            () =>
+                driver.Stage.Scenes.Find<LiveopsPage>() is { } shown
+                && shown.ContentContainer.Transform.Children.Count > 0,
             "the page"
         );
         RealWait(driver, PicturesHaveArrived, "the page's picture");
@@ -65,7 +67,7 @@ static class InboxStops
         driver.Wait(Settling);
 
         hub.Screens.HideRichInbox();
-        DebugMenu menu = Scenes.Find<DebugMenu>()!;
+        DebugMenu menu = driver.Stage.Scenes.Find<DebugMenu>()!;
         menu.ToggleDebugMenuContent();
         driver.Wait(Settling);
         tour.Shoot("hub-debug");
@@ -82,10 +84,10 @@ static class InboxStops
             new Setup
             {
                 StaysInHub = true,
-                Prepare = () =>
+                PrepareGame = stage =>
                 {
-                    services.Start();
-                    Preferences.SetString(KorvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500");
+                    services.Start(stage);
+                    stage.Preferences.SetString(KorvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500");
                 },
             }
         );
@@ -106,7 +108,7 @@ static class InboxStops
             {
                 StaysInHub = true,
                 Distance = 20,
-                Prepare = services.Start,
+                PrepareGame = services.Start,
             }
         );
         RealWait(driver, () => KorvanePlusSystem.Instance?.InboxBridge?.UnreadCount > 0, "the unread count");
@@ -218,22 +220,22 @@ static class InboxStops
         string? folder;
 
         /// <summary>Starts the services and points the game at them; the game is made, and its scene not yet loaded.</summary>
-        public void Start()
+        public void Start(Stage stage)
         {
             folder = Directory.CreateTempSubdirectory("tour-services-").FullName;
             server = EmbeddedServer
                 .StartAsync(
                     folder,
                     "http://127.0.0.1:0",
-                    EmbeddedServices.SharedSettings(),
-                    message => Log.Warning(message)
+                    EmbeddedServices.SharedSettings(stage.Settings),
+                    message => stage.Log.Warning(message)
                 )
                 .GetAwaiter()
                 .GetResult();
-            AppSettings.SetForRun("gameServer", server.GameServerAddress);
-            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            AppSettings.SetForRun("accounts", server.AccountsAddress);
-            AppSettings.SetForRun("backend", server.BackendAddress);
+            stage.Settings.SetForRun("gameServer", server.GameServerAddress);
+            stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
+            stage.Settings.SetForRun("accounts", server.AccountsAddress);
+            stage.Settings.SetForRun("backend", server.BackendAddress);
         }
 
         public void Dispose()

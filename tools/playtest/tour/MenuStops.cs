@@ -88,7 +88,7 @@ static class MenuStops
             {
                 Coins = 60,
                 Distance = 20,
-                Prepare = OnTheVergeOfABadgeAndABest,
+                PrepareGame = OnTheVergeOfABadgeAndABest,
             }
         );
         driver.Walk(16);
@@ -98,10 +98,10 @@ static class MenuStops
         driver.Click("SkipBadge");
         Shoot(tour, driver, "new-best");
 
-        static void OnTheVergeOfABadgeAndABest()
+        static void OnTheVergeOfABadgeAndABest(Stage stage)
         {
-            Preferences.SetInt("TotalStepCount", 995);
-            Preferences.SetInt("BestScore", 5);
+            stage.Preferences.SetInt("TotalStepCount", 995);
+            stage.Preferences.SetInt("BestScore", 5);
         }
     }
 

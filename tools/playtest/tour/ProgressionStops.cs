@@ -31,7 +31,7 @@ static class ProgressionStops
         tour.Shoot("mission-paused");
         driver.Click("Resume");
 
-        driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+        driver.WalkUntil(new Bot(driver), () => !driver.Stage.Mission.HasActiveMission);
         driver.Wait(0.9f);
         tour.Shoot("mission-complete");
     }
@@ -44,7 +44,13 @@ static class ProgressionStops
 
     static void Deliver(Tour tour, WorldType world, string arriving, string? opened = null)
     {
-        var driver = tour.Start(SeasonedPlayer with { World = world, Prepare = () => Preferences.SetInt("Games", 20) });
+        var driver = tour.Start(
+            SeasonedPlayer with
+            {
+                World = world,
+                PrepareGame = static stage => stage.Preferences.SetInt("Games", 20),
+            }
+        );
         driver.Fall();
         driver.Click(driver.Game.MainButtons.FreeGiftButton!);
         driver.Wait(1.75f);
@@ -119,7 +125,7 @@ static class ProgressionStops
 
         // The clip is cut from real frames.
         driver.IsDrawing = true;
-        driver.Drag(driver.PixelOf(BiPed.Instance!.HeadCenter), driver.Pixel(0.65f, 0.6f), frames: 60);
+        driver.Drag(driver.PixelOf(driver.Stage.Player!.HeadCenter), driver.Pixel(0.65f, 0.6f), frames: 60);
         tour.Shoot("sticker-recording");
         driver.Wait(2.4f);
         driver.IsDrawing = false;
@@ -127,7 +133,11 @@ static class ProgressionStops
         driver.WaitForClip();
         driver.Wait(1);
         tour.Shoot("sticker-saved");
-        File.Copy(Path.Combine(App.DataFolder, "tmp.gif"), Path.Combine(tour.Folder, "sticker.gif"), overwrite: true);
+        File.Copy(
+            Path.Combine(driver.Host.DataFolder, "tmp.gif"),
+            Path.Combine(tour.Folder, "sticker.gif"),
+            overwrite: true
+        );
     }
 
     [TourStop("developer-panel")]

@@ -12,7 +12,7 @@ static class SavingStops
         {
             driver.Walk(3);
             // The writer keeps the wall clock's time, and frames here run faster than that.
-            driver.WaitUntil(() => Preferences.IsFailingToSave, seconds: 120);
+            driver.WaitUntil(() => driver.Stage.Preferences.IsFailingToSave, seconds: 120);
             driver.Wait(1);
             tour.Shoot("cannot-save");
         }

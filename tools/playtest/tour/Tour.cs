@@ -27,7 +27,7 @@ sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage
     /// <summary>Saves the next frame as NAME.png, with the counters at rest and not caught between two digits.</summary>
     public void Shoot(string name)
     {
-        foreach (NumericCounter counter in Scenes.FindAll<NumericCounter>())
+        foreach (NumericCounter counter in driver!.Stage.Scenes.FindAll<NumericCounter>())
             counter.Reset();
         driver!.SavePicture(Path.Combine(folder, name + ".png"));
         texts.ReadScene();
