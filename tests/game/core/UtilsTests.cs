@@ -77,7 +77,7 @@ public class UtilsTests
             if (level == LogLevel.Error)
                 errors.Add(line);
         };
-        SceneObject dancer = SceneObject.Template("Dancer");
+        var dancer = new SceneObject(host.Stage, "Dancer");
         dancer.Add<Overloaded>();
         Listener listener = dancer.Add<Listener>();
         AnimationClip clip = new AnimationClip("Dance", 2).Event(0, nameof(Listener.Hop), "first").Event(1, "Hop");
