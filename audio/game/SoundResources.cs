@@ -5,8 +5,7 @@ public sealed class SoundResources : Asset
 {
     public SoundCollection[] Sounds { get; set; } = [];
 
-    public static SoundResources? Instance =>
-        Stage.Current.Services.Remembered(static () => Assets.Load<SoundResources>("SoundResources"));
+    public static SoundResources? Instance => Stage.Current.SoundResources;
 
     public SoundCollection? GetSoundCollection(int index) => index >= 0 && index < Sounds.Length ? Sounds[index] : null;
 

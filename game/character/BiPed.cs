@@ -12,8 +12,8 @@ public sealed partial class BiPed : CharacterSlice
     /// <summary>The player's biped while it lies as a corpse.</summary>
     public static BiPed? ActiveDeadInstance
     {
-        get => Stage.Current.Services.GetOrAdd(static () => new Corpse()).Value;
-        set => Stage.Current.Services.GetOrAdd(static () => new Corpse()).Value = value;
+        get => Stage.Current.DeadPlayer;
+        set => Stage.Current.DeadPlayer = value;
     }
 
     public int OpponentIndex { get; set; }
@@ -38,8 +38,7 @@ public sealed partial class BiPed : CharacterSlice
     int currentDistanceReached = -1;
 
     /// <summary>The walker that the game follows.</summary>
-    public static BiPed? Instance =>
-        ActiveDeadInstance ?? CharacterTurnTable.Instance?.GetSelectedSlice(SliceType.Legs) as BiPed;
+    public static BiPed? Instance => Stage.Current.Player;
 
     public static Vector3 InstancePos => Instance?.AverageFootPos ?? Vector3.Zero;
 
@@ -220,7 +219,7 @@ public sealed partial class BiPed : CharacterSlice
     static Vector3 ValidOrZero(Vector3 vector) => Utils.IsValidVector(vector) ? vector : Vector3.Zero;
 
     // The game's fallen walker, under a type of its own.
-    sealed class Corpse
+    internal sealed class Corpse
     {
         public BiPed? Value { get; set; }
     }

@@ -22,7 +22,7 @@ public sealed partial class MusicPlayer : Component
     AudioSource? fadingOutSource;
     bool isMusicEnabled = true;
 
-    public static MusicPlayer? Instance => Stage.Current.Services.Remembered(static () => Scenes.Find<MusicPlayer>());
+    public static MusicPlayer? Instance => Stage.Current.MusicPlayer;
 
     public bool IsPlaying => source is { IsPlaying: true };
     public AudioSource? CurrentMusicSource => source;

@@ -11,7 +11,7 @@ public sealed class AudioManager : AudioSourceProvider
 
     public event Action<bool>? OnAudioPaused;
 
-    public static AudioManager? Instance => Stage.Current.Services.Remembered(static () => Scenes.Find<AudioManager>());
+    public static AudioManager? Instance => Stage.Current.AudioManager;
 
     public bool IsAudioEnabled => isAudioEnabled;
 

@@ -15,10 +15,10 @@ public sealed partial class MainCamera : Component
     public override int Order => -90;
 
     /// <summary>The newest main camera component, if there is one.</summary>
-    public static MainCamera? Current => Here.Instance is { } camera && camera.Exists() ? camera : null;
+    public static MainCamera? Current => Stage.Current.MainCameraRig;
 
     /// <summary>The main camera. Missing only while the scene has no camera at all.</summary>
-    public static Camera Instance => Current?.Cam ?? Camera.Main!;
+    public static Camera Instance => Stage.Current.MainCamera;
 
     /// <summary>The main camera's transform. Missing only while the scene has no camera at all.</summary>
     public static Transform InstanceTransform => Instance?.Transform!;

@@ -7,9 +7,11 @@ public sealed class UICamera : Component, ICameraHooks
     public Vector3 LightDirection { get; set; } = Vector3.Forward;
     public Camera Cam { get; set; } = null!;
 
-    public static UICamera? Instance => Here.Latest is { } camera && camera.Exists() ? camera : Scenes.Find<UICamera>();
+    public static UICamera? Instance => Stage.Current.UICamera;
 
-    static PerGame Here => Stage.Current.Services.GetOrAdd(static () => new PerGame());
+    static PerGame Here => In(Stage.Current);
+
+    internal static PerGame In(Stage stage) => stage.Services.GetOrAdd(static () => new PerGame());
 
     public static Transform? InstanceTransform => Instance?.Transform;
 
@@ -37,7 +39,7 @@ public sealed class UICamera : Component, ICameraHooks
         Lighting.DirectionalLight.Transform.Rotation = Quaternion.LookRotation(direction);
 
     /// <summary>The interface camera that this game enabled last.</summary>
-    sealed class PerGame
+    internal sealed class PerGame
     {
         public UICamera? Latest { get; set; }
     }

@@ -2,13 +2,15 @@ namespace Wendlestrut.Core;
 
 public sealed partial class Game
 {
-    static PerGame Here => Stage.Current.Services.GetOrAdd(static () => new PerGame());
+    static PerGame Here => In(Stage.Current);
+
+    internal static PerGame In(Stage stage) => stage.Services.GetOrAdd(static () => new PerGame());
 
     /// <summary>
     /// What was the program's about the game scene, now one game's own: a second game in the same process keeps its
     /// own clock, input block and scene.
     /// </summary>
-    sealed class PerGame
+    internal sealed class PerGame
     {
         public Game? Instance { get; set; }
         public bool IsTablet { get; set; }

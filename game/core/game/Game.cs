@@ -68,14 +68,7 @@ public sealed partial class Game : Component
     bool useLowResShadows;
 
     /// <summary>The scene's game. Missing only while no game scene is loaded.</summary>
-    public static Game Instance
-    {
-        get
-        {
-            PerGame here = Here;
-            return here.Instance ??= Scenes.Find<Game>()!;
-        }
-    }
+    public static Game Instance => Stage.Current.Game;
 
     public static EventSystem? EventSystem =>
         Here.Instance is { } game && game.Exists() ? game.MainEventSystem : EventSystem.Current;

@@ -8,11 +8,7 @@ public sealed partial class GlobalReferences
     // process shares them.
     CharacterRarityCollection[] rarities = [];
 
-    public static GlobalReferences Instance =>
-        Stage.Current.Services.GetOrAdd(static () =>
-            Assets.Load<GlobalReferences>(ResourcePath)
-            ?? throw new InvalidOperationException($"The resource \"{ResourcePath}\" is not registered.")
-        );
+    public static GlobalReferences Instance => Stage.Current.References;
 
     protected override void OnLoaded() => NumberCharacters();
 

@@ -51,7 +51,7 @@ public sealed partial class Inventory
     public InventoryItem HasTriedSignIn { get; }
     public InventoryItem TotalStepCount { get; }
 
-    Inventory()
+    internal Inventory()
     {
         Version = GetItem(nameof(Version));
         TotalDistanceReached = GetItem(nameof(TotalDistanceReached));

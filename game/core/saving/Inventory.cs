@@ -25,7 +25,7 @@ public sealed partial class Inventory
     long idIsBasedOffDate;
     string? userID;
 
-    public static Inventory Instance => Stage.Current.Services.GetOrAdd(static () => new Inventory());
+    public static Inventory Instance => Stage.Current.Inventory;
 
     public InventoryItem DistanceReached => World.Instance.DistanceReached;
     public InventoryItem BestScore => World.Instance.BestScore;

@@ -19,7 +19,7 @@ public sealed partial class Score : Component
     // Beating nothing is no record worth announcing.
     bool bestWasZero;
 
-    public static Score Instance => Game.Instance.Score;
+    public static Score Instance => Stage.Current.Score;
 
     public static int EffectiveScore => Game.Instance.HasPlayerStartedStepping ? Instance.CurrentScore : 0;
 

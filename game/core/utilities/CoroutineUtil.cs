@@ -3,19 +3,12 @@ namespace Wendlestrut.Core;
 /// <summary>Runs routines for code that has no scene object of its own.</summary>
 public sealed class CoroutineUtil : Component
 {
-    static Runner Here => Stage.Current.Services.GetOrAdd(static () => new Runner());
+    static Runner Here => In(Stage.Current);
+
+    internal static Runner In(Stage stage) => stage.Services.GetOrAdd(static () => new Runner());
 
     /// <summary>The runner. It is made once only, so that nothing revives it while the program shuts down.</summary>
-    public static CoroutineUtil? Instance
-    {
-        get
-        {
-            Runner here = Here;
-            if (!here.WasMade)
-                new SceneObject(nameof(CoroutineUtil)).Add<CoroutineUtil>().Register();
-            return here.Instance is { } runner && runner.Exists() ? runner : null;
-        }
-    }
+    public static CoroutineUtil? Instance => Stage.Current.CoroutineUtil;
 
     public static void InitInstance() => Start(static () => Log.Info("Started Coroutine Utils"));
 
@@ -44,7 +37,7 @@ public sealed class CoroutineUtil : Component
 
     protected override void OnCreate() => Register();
 
-    void Register()
+    internal void Register()
     {
         Runner here = Here;
         if (here.Instance.Exists())
@@ -68,7 +61,7 @@ public sealed class CoroutineUtil : Component
     }
 
     // One game's runner, and whether it has ever had one.
-    sealed class Runner
+    internal sealed class Runner
     {
         public CoroutineUtil? Instance { get; set; }
         public bool WasMade { get; set; }

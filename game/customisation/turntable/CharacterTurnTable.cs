@@ -23,7 +23,7 @@ public partial class CharacterTurnTable : Component
     float menuIn;
     float anyMenuIn;
 
-    public static CharacterTurnTable Instance => Game.Instance.CharacterTurnTable;
+    public static CharacterTurnTable Instance => Stage.Current.CharacterTurnTable;
 
     public float SelectionTypeTransitionAmount { get; set; }
     public float GenderTransitionAmount { get; set; }

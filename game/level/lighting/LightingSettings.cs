@@ -42,7 +42,7 @@ public sealed partial class LightingSettings : Component
     LightingState gameplayState;
     float darkenWorldAmount;
 
-    public static LightingSettings? Instance => Kept<LightingSettings>.Here.Value;
+    public static LightingSettings? Instance => Stage.Current.LightingSettings;
 
     public static Light? MainLight => Instance is { } lighting && lighting.Exists() ? lighting.DirectionalLight : null;
 

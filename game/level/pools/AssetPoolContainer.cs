@@ -10,7 +10,7 @@ public sealed class AssetPoolContainer : Component
 
     readonly Queue<PoolableAsset> objectsThatHaventDetatchedThereParents = [];
 
-    public static AssetPoolContainer Instance => Stage.Current.Services.GetOrAdd(static () => Create());
+    public static AssetPoolContainer Instance => Stage.Current.AssetPoolContainer;
 
     public static void DetatchParent(PoolableAsset asset) =>
         Instance.objectsThatHaventDetatchedThereParents.Enqueue(asset);
@@ -34,9 +34,9 @@ public sealed class AssetPoolContainer : Component
 
     protected override void OnLateFrame() => AttachObjectsToTherePool(now: true);
 
-    static AssetPoolContainer Create()
+    internal static AssetPoolContainer Create(Stage stage)
     {
-        var pools = new SceneObject("Pools");
+        var pools = new SceneObject(stage, "Pools");
         pools.KeepAcrossScenes();
         return pools.Add<AssetPoolContainer>();
     }

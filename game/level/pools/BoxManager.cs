@@ -9,14 +9,7 @@ public sealed class BoxManager : Component
     public int BoxesCreated { get; set; }
     public int BoxesInUse { get; set; }
 
-    public static BoxManager Instance
-    {
-        get
-        {
-            Kept<BoxManager> kept = Kept<BoxManager>.Here;
-            return kept.Value.Exists() ? kept.Value : kept.Value = new SceneObject("BoxManager").Add<BoxManager>();
-        }
-    }
+    public static BoxManager Instance => Stage.Current.BoxManager;
 
     /// <summary>
     /// Places a box given in the space of <paramref name="mtx"/>. Null when it has no volume, or when

@@ -5,16 +5,15 @@ public sealed partial class World
 {
     public const int WorldsLength = 6;
 
-    public static World[] Worlds => Stage.Current.Services.GetOrAdd(static () => LoadWorlds());
+    public static World[] Worlds => Stage.Current.Worlds;
 
-    public static World Instance => GetWorldForType(Game.Instance.CurrentWorldType);
+    public static World Instance => Stage.Current.World;
 
     /// <summary>The world of that type; the first world for a marker or an unknown value.</summary>
-    public static World GetWorldForType(WorldType type)
-    {
-        World[] all = Worlds;
-        return (uint)type < all.Length ? all[(int)type] : all[0];
-    }
+    public static World GetWorldForType(WorldType type) => GetWorldForType(Worlds, type);
+
+    internal static World GetWorldForType(World[] all, WorldType type) =>
+        (uint)type < all.Length ? all[(int)type] : all[0];
 
     public static World? GetWorldByName(string name) => Array.Find(Worlds, world => world.Name == name);
 
@@ -32,7 +31,7 @@ public sealed partial class World
     /// <summary>Where the definition of a world is kept among the assets.</summary>
     public static string PathFor(WorldType type) => $"Environments/{type}/{type}";
 
-    static World[] LoadWorlds()
+    internal static World[] LoadWorlds()
     {
         var loaded = new List<World>();
         foreach (WorldType type in Enum.GetValues<WorldType>())

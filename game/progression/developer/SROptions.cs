@@ -15,7 +15,7 @@ public class SROptions : INotifyPropertyChanged
 
     public bool IsQZDebugButtonShowing { get; set; } = true;
 
-    public static SROptions Current => Stage.Current.Services.GetOrAdd(static () => new SROptions());
+    public static SROptions Current => Stage.Current.SROptions;
 
     public event PropertyChangedEventHandler? PropertyChanged;
 

@@ -5,11 +5,11 @@ public class Achievements : Asset
 {
     public Achievement[] AllAchievements { get; set; } = [];
 
-    public static Achievements Instance => Stage.Current.Services.GetOrAdd(static () => Loaded());
+    public static Achievements Instance => Stage.Current.Achievements;
 
     // The content's table is shared by every game; each game keeps its own copy, since an achievement remembers what
     // this game's player has done.
-    static Achievements Loaded()
+    internal static Achievements Loaded()
     {
         var table = new Achievements
         {

@@ -13,13 +13,9 @@ public class Mission : Component
     public MissionInfo[] TutorialMissions { get; set; } = [];
 
     /// <summary>The game's missions, made from their template under the game the first time they are asked for.</summary>
-    public static Mission Instance =>
-        Stage.Current.Services.Remembered(static () =>
-            Assets.Load<SceneObject>(@"Missions\MissionSystem")!.Copy(Game.Instance.RootTransform).Get<Mission>()!
-        )!;
+    public static Mission Instance => Stage.Current.Mission;
 
-    public static MissionFormatProvider FormatProvider =>
-        Stage.Current.Services.GetOrAdd(static () => new MissionFormatProvider());
+    public static MissionFormatProvider FormatProvider => Stage.Current.MissionFormatProvider;
 
     public bool HasActiveMission => controller != null;
     public MissionController? ActiveMission => controller;

@@ -8,8 +8,8 @@ public partial class MissionStand : Component
 
     public static MissionStand? ActiveInstance
     {
-        get => Stage.Current.Services.Find<Active>()?.Stand;
-        set => Stage.Current.Services.GetOrAdd(static () => new Active()).Stand = value;
+        get => Stage.Current.MissionStand;
+        set => Stage.Current.MissionStand = value;
     }
 
     public Transform ZoomedInMenu { get; set; } = null!;
@@ -138,7 +138,7 @@ public partial class MissionStand : Component
     }
 
     /// <summary>The game's one stand, kept for it whether or not it has since been destroyed, as it was set.</summary>
-    sealed class Active
+    internal sealed class Active
     {
         public MissionStand? Stand { get; set; }
     }

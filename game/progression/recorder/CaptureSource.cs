@@ -13,7 +13,7 @@ public interface ICaptureSource
 /// <summary>What the cameras have drawn so far this frame. It is blank when nobody is looking.</summary>
 public sealed class ScreenSource : ICaptureSource
 {
-    public static ScreenSource Instance => Stage.Current.Services.GetOrAdd(static () => new ScreenSource());
+    public static ScreenSource Instance => Stage.Current.ScreenSource;
 
     public float Aspect => Screen.Aspect;
 

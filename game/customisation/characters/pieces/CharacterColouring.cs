@@ -24,15 +24,12 @@ public class CharacterColouring : Asset
     /// The running game's own copy of the content's colouring: portions may be added and tuned in play, and the
     /// content is shared by every game.
     /// </summary>
-    public static CharacterColouring? Instance =>
-        Stage.Current.Services.Remembered(static () =>
-            Assets.Load<CharacterColouring>("Characters/Colours/CharacterColouring")?.ForOneGame()
-        );
+    public static CharacterColouring? Instance => Stage.Current.CharacterColouring;
 
     public TexturePortion GetPortionWithName(string name) =>
         Portions.FindOrAdd(portion => portion.Name == name, () => new TexturePortion(name));
 
-    CharacterColouring ForOneGame()
+    internal CharacterColouring ForOneGame()
     {
         var copy = new CharacterColouring
         {

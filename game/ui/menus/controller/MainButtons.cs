@@ -30,7 +30,7 @@ public sealed partial class MainButtons : Component
     public ButtonState? UnpauseState { get; set; }
     public ButtonState? LeaderboardsCanvasState { get; set; }
 
-    public static MainButtons Instance => Game.Instance.MainButtons;
+    public static MainButtons Instance => Stage.Current.MainButtons;
 
     public static Game Game => Game.Instance;
 

@@ -25,7 +25,7 @@ public partial class TVOSInputModule : InputModule
 
     public static TVOSInputModule? Current
     {
-        get => Now.Current;
+        get => Stage.Current.TVOSInputModule;
         private set => Now.Current = value;
     }
 
@@ -187,10 +187,12 @@ public partial class TVOSInputModule : InputModule
             ?.ActivateFromKey();
     }
 
-    static Made Now => Stage.Current.Services.GetOrAdd(static () => new Made());
+    static Made Now => In(Stage.Current);
+
+    internal static Made In(Stage stage) => stage.Services.GetOrAdd(static () => new Made());
 
     /// <summary>The module made last in this game.</summary>
-    sealed class Made
+    internal sealed class Made
     {
         public TVOSInputModule? Current { get; set; }
     }

@@ -30,7 +30,7 @@ public sealed partial class PCFFont
     /// The game's font, its file read on another thread from the first ask on: start-up asks while the window opens.
     /// Each game has its own, since its glyph meshes come and go with that game's frames.
     /// </summary>
-    public static PCFFont Instance => Stage.Current.Services.GetOrAdd(static () => new PCFFont().StartFileLoad());
+    public static PCFFont Instance => Stage.Current.PCFFont;
 
     public Material SharedMaterial => field ??= MakeMaterial(canFlyBack: false);
 

@@ -19,8 +19,7 @@ public sealed class Translations : Asset
     volatile KeyPlaces? keyPlaces;
 
     /// <summary>The game's table: the content's, shared by every game, or a blank one where the content has none.</summary>
-    public static Translations Instance =>
-        Stage.Current.Services.GetOrAdd(static () => Assets.Load<Translations>("Translations") ?? Blank());
+    public static Translations Instance => Stage.Current.Translations;
 
     /// <summary>The table's keys, and those that the running game has added.</summary>
     public int NumTranslations => TranslationKeys.Count + (Stage.HasCurrent ? AddedByThisGame.Keys.Count : 0);
@@ -142,7 +141,7 @@ public sealed class Translations : Asset
 
     static bool IsSupported(SupportedLanguage language) => language is >= 0 and < SupportedLanguage.Count;
 
-    static Translations Blank()
+    internal static Translations Blank()
     {
         var table = new Translations();
         table.OnLoaded();
