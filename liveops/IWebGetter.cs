@@ -10,16 +10,23 @@ public interface IWebGetter
 /// <summary>A request that failed: no answer, an error status, or a time-out.</summary>
 public sealed class WebGetException(string message, Exception? inner = null) : Exception(message, inner);
 
-/// <summary>GET requests over HTTP and HTTPS.</summary>
+/// <summary>
+/// GET requests over HTTP and HTTPS, for the game that asks: its time-outs run on that game's time, and the game
+/// counts the request as in flight.
+/// </summary>
 public sealed class HttpWebGetter(HttpClient client) : IWebGetter
 {
-    public async Task<byte[]> Get(string url, TimeSpan? timeout)
+    public Task<byte[]> Get(string url, TimeSpan? timeout)
+    {
+        Stage stage = Stage.Current;
+        return stage.Pending.Track(GetAsync(url, timeout, stage));
+    }
+
+    async Task<byte[]> GetAsync(string url, TimeSpan? timeout, Stage stage)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
             throw new WebGetException($"Not a web address: {url}");
-        using var cancel = new CancellationTokenSource();
-        if (timeout is { } limit)
-            cancel.CancelAfter(limit);
+        using TimeOut cancel = stage.TimeOutAfter(timeout ?? Timeout.InfiniteTimeSpan);
         try
         {
             using HttpResponseMessage answer = await client.GetAsync(address, cancel.Token).ConfigureAwait(false);

@@ -11,11 +11,15 @@ namespace Korvane.Liveops.Messaging;
 /// <param name="web">Where they are fetched from.</param>
 /// <param name="toMainThread">Hands work from a request's own thread back to the game's; the engine's loop by default.</param>
 /// <param name="decode">Turns a cache file into a picture; <see cref="LoadAsTexture"/> unless a test counts them.</param>
+/// <param name="pending">
+/// Counts the work on its way back to the main thread; the running game's unless a test hands work back itself.
+/// </param>
 public sealed class ImageDownloader(
     string cacheDirectory,
     IWebGetter web,
     Action<Action>? toMainThread = null,
-    Func<string, Texture?>? decode = null
+    Func<string, Texture?>? decode = null,
+    Pending? pending = null
 )
 {
     internal const string CacheFolder = "LiveopsMessaging/Images/";
@@ -29,11 +33,16 @@ public sealed class ImageDownloader(
     readonly PictureMemory pictures = new(PicturesKept);
     readonly Func<string, Texture?> decode = decode ?? LoadAsTexture;
 
+    // Work handed back by a test's own means is counted apart from the game's.
+    readonly Pending? pending = pending ?? (toMainThread is null ? null : new Pending());
+
     /// <summary>A downloader that keeps its files in the game's data folder, and fetches them from the network.</summary>
     public static ImageDownloader InDataFolder() =>
         new(Path.Combine(App.DataFolder, CacheFolder), new HttpWebGetter(new HttpClient()));
 
     public string CacheDirectory => cacheDirectory;
+
+    Pending Counting => pending ?? Stage.Current.Pending;
 
     /// <summary>Whether a download of the address is running.</summary>
     public bool IsDownloading(string normalisedUrl) => downloadingImages.Contains(normalisedUrl);
@@ -109,7 +118,7 @@ public sealed class ImageDownloader(
             // The asker went away mid-way (a card scrolled off, the list replaced): others who wait for the same
             // picture still get it when the request it started comes back.
             if (!ended && running is not null && waitingCallbacks.ContainsKey(address))
-                running.ContinueWith(done => toMainThread(() => Finish(address, path, done)), TaskScheduler.Default);
+                Counting.AfterEnd(running, done => toMainThread(() => Finish(address, path, done)));
             else
                 downloadingImages.Remove(address);
         }
@@ -157,7 +166,8 @@ public sealed class ImageDownloader(
                     Call(onCompleted, known);
                     return;
                 }
-                picture.ContinueWith(
+                Counting.AfterEnd(
+                    picture,
                     decoded =>
                         toMainThread(() =>
                         {
@@ -165,8 +175,7 @@ public sealed class ImageDownloader(
                                 Call(onCompleted, texture);
                             else
                                 pictures.Forget(path, picture);
-                        }),
-                    TaskScheduler.Default
+                        })
                 );
             }
         );

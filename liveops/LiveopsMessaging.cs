@@ -58,8 +58,11 @@ public sealed partial class LiveopsMessaging
 
     internal IWebGetter Web { get; }
 
-    /// <summary>Runs the reading and parsing of kept posts away from the loop's thread; a test may run it in place.</summary>
-    public Func<Action, Task> InBackground { get; init; } = Task.Run;
+    /// <summary>
+    /// Runs the reading and parsing of kept posts away from the loop's thread, counted as the game's work in flight;
+    /// a test may run it in place.
+    /// </summary>
+    public Func<Action, Task> InBackground { get; init; } = static work => Stage.Current.Pending.Track(Task.Run(work));
 
     public static int GetOvixClientVersion() => 1;
 

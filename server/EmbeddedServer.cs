@@ -18,16 +18,32 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     readonly WebApplication app;
     readonly Store store;
+    readonly Activity activity;
 
-    EmbeddedServer(WebApplication app, Store store, Uri address, string gameServerKey, string outbox, bool mailsBySmtp)
+    EmbeddedServer(
+        WebApplication app,
+        Store store,
+        Activity activity,
+        Uri address,
+        string gameServerKey,
+        string outbox,
+        bool mailsBySmtp
+    )
     {
         this.app = app;
         this.store = store;
+        this.activity = activity;
         OutboxFolder = outbox;
         SendsMailBySmtp = mailsBySmtp;
         Address = address;
         GameServerKey = gameServerKey;
     }
+
+    /// <summary>
+    /// Whether it answers no request and has no socket message left to write: a test that steps a game by hand waits
+    /// for it, so that what the server sends of its own has reached the game's socket.
+    /// </summary>
+    public bool IsQuiet => activity.IsQuiet;
 
     /// <summary>Where it answers, such as http://127.0.0.1:41234/.</summary>
     public Uri Address { get; }
@@ -150,6 +166,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
         return new EmbeddedServer(
             app,
             services.Store,
+            services.Activity,
             new Uri(bound.EndsWith('/') ? bound : bound + "/"),
             settings[ServerSettings.GameServerKey],
             Path.Combine(folder, Mail.Mailer.OutboxName),

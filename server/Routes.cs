@@ -28,7 +28,21 @@ static class Routes
                         .ExecuteAsync(http);
                     return;
                 }
-                await next(http);
+                // A socket's request lasts as long as the socket: its messages count one by one instead.
+                if (string.Equals(http.Request.Headers.Upgrade, "websocket", StringComparison.OrdinalIgnoreCase))
+                {
+                    await next(http);
+                    return;
+                }
+                services.Activity.Begin();
+                try
+                {
+                    await next(http);
+                }
+                finally
+                {
+                    services.Activity.End();
+                }
             }
         );
         app.UseExceptionHandler(failed =>

@@ -17,6 +17,9 @@ sealed class Services
     public required TimeProvider Clock { get; init; }
     public required Action<string> Warn { get; init; }
 
+    /// <summary>The requests and socket messages in hand.</summary>
+    public Activity Activity { get; } = new();
+
     /// <summary>Hands a sign-in link opened in this computer's browser to the game this server runs in; none when it runs alone.</summary>
     public Action<string>? OpenInGame { get; init; }
 }

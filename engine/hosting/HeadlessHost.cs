@@ -8,6 +8,12 @@ public sealed class HeadlessHost : IHost, IDisposable
 {
     const double FrameSeconds = 1.0 / Clock.StepsPerSecond;
 
+    /// <summary>
+    /// The longest a frame waits for the game's work in flight. Only a hang reaches it: the work's own time-outs run
+    /// on the frames' time, which stands still meanwhile.
+    /// </summary>
+    static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
+
     readonly List<(LogLevel Level, string Message)> log = [];
     readonly bool ownsDataFolder;
 
@@ -20,7 +26,16 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
-        Stage = new Stage(this, new StageOptions { Seed = seed, IsDebugBuild = isDebugBuild });
+        Time = new FrameTime(() => new DateTimeOffset(StartedAt));
+        Stage = new Stage(
+            this,
+            new StageOptions
+            {
+                Seed = seed,
+                IsDebugBuild = isDebugBuild,
+                Time = Time,
+            }
+        );
         Stage.Log.Written += Keep;
         ClipLoader.ExpectNoListener();
         Stage.Start();
@@ -36,7 +51,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     public bool IsFullScreen { get; private set; }
     public IRenderer? Renderer { get; set; }
 
-    /// <summary>Ended at once unless a test hands in services of its own.</summary>
+    /// <summary>
+    /// Ended at once unless a test hands in services of its own; a test whose services start for real counts their
+    /// start as the game's work in flight (<see cref="Pending.Track(Task)"/>), and one that holds them back does not.
+    /// </summary>
     public Task ServicesStarted { get; set; } = Task.CompletedTask;
 
     /// <summary>The link the run was started with; empty for none.</summary>
@@ -65,14 +83,44 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>How many <see cref="Errors"/> there are; cheap enough to ask every frame.</summary>
     public int ErrorCount { get; private set; }
 
-    /// <summary>Runs frames of a sixtieth of a second each.</summary>
+    /// <summary>The game's time, which moves a sixtieth of a second a frame and only then.</summary>
+    public FrameTime Time { get; }
+
+    /// <summary>
+    /// Runs frames of a sixtieth of a second each. Before each, the time-outs that fall due fire, and the frame waits
+    /// until the game's work in flight has ended or waits on purpose (<see cref="Pending"/>), as though the machine
+    /// were never busy.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
+            Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Settle();
             Stage.Assets.WaitForBackgroundLoads();
             Stage.Mixer.Skip(FrameSeconds);
             Stage.RunFrame(FrameSeconds);
+        }
+    }
+
+    /// <summary>Waits until the game's work in flight has ended or waits on purpose; fails only on a hang.</summary>
+    public void Settle()
+    {
+        if (!Stage.Pending.WaitUntilSettled(HangGuard))
+            throw new TimeoutException($"The game's work in flight had not ended after {HangGuard.TotalSeconds:0} s.");
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, and fails once the given seconds of game time have passed without it.
+    /// </summary>
+    public void StepUntil(Func<bool> done, double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds * Clock.StepsPerSecond);
+        for (int i = 0; !done(); i++)
+        {
+            if (i >= frames)
+                throw new TimeoutException($"Still waiting after {seconds} s of game time.");
+            Step();
         }
     }
 

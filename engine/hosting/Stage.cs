@@ -8,6 +8,9 @@ public sealed class StageOptions
 
     /// <summary>Whether the program was compiled for debugging.</summary>
     public bool IsDebugBuild { get; init; }
+
+    /// <summary>The time that waits and time-outs run on; none is the system's.</summary>
+    public TimeProvider? Time { get; init; }
 }
 
 /// <summary>

@@ -12,7 +12,7 @@ public static class MainThreadTasks
     public static async Task AfterAsync<T>(T task, Action<T> then)
         where T : Task
     {
-        await task.ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
+        await Ended(task);
         await OnMainThread();
         then(task);
     }
@@ -20,10 +20,21 @@ public static class MainThreadTasks
     public static async Task<TResult> AfterAsync<T, TResult>(T task, Func<T, TResult> then)
         where T : Task
     {
-        await task.ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
+        await Ended(task);
         await OnMainThread();
         return then(task);
     }
+
+    // However the task ended, and on the thread that ended it: a request counted as the game's work in flight has
+    // handed what follows to the main thread before it stops counting.
+    static ConfiguredTaskAwaitable Ended(Task task) =>
+        task.ContinueWith(
+                static _ => { },
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            )
+            .ConfigureAwait(false);
 
     /// <summary>Comes back to the main thread, at its next turn.</summary>
     public static MainThreadTurn OnMainThread() => default;

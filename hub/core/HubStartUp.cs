@@ -140,7 +140,8 @@ public sealed class HubStartUp(
     static async Task<bool> ServicesHaveStarted()
     {
         Task started = App.ServicesStarted;
-        return await Task.WhenAny(started, Task.Delay(ServicesWait)) == started && !started.IsFaulted;
+        return await Task.WhenAny(started, Task.Delay(ServicesWait, Stage.Current.Time)) == started
+            && !started.IsFaulted;
     }
 
     void OnDependencyResult(DependencyStatus status)

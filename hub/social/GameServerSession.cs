@@ -115,13 +115,15 @@ public sealed class GameServerSession(
         // Without a game server named at all the game is simply offline; a named one without a key is a mistake.
         if (key.Length == 0 && hasServer && isFinal)
             Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
-        var client = new Nakama.Client(scheme, host, port, key, HttpRequestAdapter.WithGzip(), autoRefreshSession: true)
+        Stage stage = Stage.Current;
+        var requests = new CountedHttpAdapter(HttpRequestAdapter.WithGzip(), stage);
+        var client = new Nakama.Client(scheme, host, port, key, requests, autoRefreshSession: true)
         {
             Timeout = TimeoutMilliseconds / 1000,
         };
         ISocket? old = Socket;
         Client = client;
-        Socket = Nakama.Socket.From(client);
+        Socket = Nakama.Socket.From(client, new CountedSocketAdapter(new WebSocketAdapter(), stage));
         SocketReplaced?.Invoke(old, Socket);
     }
 
@@ -480,10 +482,11 @@ public sealed class GameServerSession(
             t is { IsCompleted: true, IsCompletedSuccessfully: false }
         );
 
+    /// <summary>The task's outcome, or a time-out once the game's time has run on by the given span.</summary>
     public static async Task<T> TimeoutAfter<T>(Task<T> task, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource();
-        Task delay = Task.Delay(timeout, cancel.Token);
+        Task delay = Task.Delay(timeout, Stage.Current.Time, cancel.Token);
         if (await Task.WhenAny(task, delay).ConfigureAwait(false) == task)
         {
             await cancel.CancelAsync().ConfigureAwait(false);

@@ -346,6 +346,8 @@ public sealed class GameServerSocket
                     Log.Info("[Nakama]-User Profile updated");
                     return true;
                 },
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
             );
     }

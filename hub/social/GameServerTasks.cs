@@ -6,9 +6,22 @@ namespace Wendlestrut.Hub;
 /// </summary>
 static class GameServerTasks
 {
-    /// <summary>Runs the continuation on the main thread once the task has ended, whatever its outcome.</summary>
+    /// <summary>
+    /// Runs the continuation on the main thread once the task has ended, whatever its outcome. It is posted from the
+    /// thread that ended the task, so that a call counted as the game's work in flight has posted it before it stops
+    /// counting.
+    /// </summary>
     public static void OnMainThread<T>(T task, Action<T> then)
-        where T : Task => task.ContinueWith(ended => MainThread.Post(() => then((T)ended)), TaskScheduler.Default);
+        where T : Task
+    {
+        MainThreadQueue loop = Stage.Current.MainThread;
+        task.ContinueWith(
+            ended => loop.Post(() => then((T)ended)),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+    }
 
     public static Exception Problem(Task task) =>
         task.Exception?.InnerException ?? new TaskCanceledException("The operation was cancelled.");

@@ -140,11 +140,15 @@ public class KorvaneNakamaManager : Component
             await Ended(Calls.CloudSavePlayedTime()).ConfigureAwait(false);
             await Ended(Session.Socket.CloseAsync()).ConfigureAwait(false);
         });
-        if (!quitting.Wait(QuitBound))
+        Task bound = Task.Delay(QuitBound, Stage.Current.Time);
+        if (Task.WaitAny(quitting, bound) != 0)
             Log.Warning("[Nakama]-The game server did not answer in time at quit; the played time may not be saved");
     }
 
-    /// <summary>How long the quit waits for the game server, so that a server that never answers cannot hold it.</summary>
+    /// <summary>
+    /// How long the quit waits for the game server, so that a server that never answers cannot hold it; on the game's
+    /// time, which is the system's in a window.
+    /// </summary>
     public static TimeSpan QuitBound { get; } = TimeSpan.FromSeconds(2);
 
     // Each step of the quit goes on whatever became of the one before: a failed status still leaves a save to make.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Wendlestrut.Hub;
@@ -6,7 +5,8 @@ namespace Wendlestrut.Hub;
 /// <summary>
 /// The trusted clock: the offset between the device's UTC clock and the backend's time endpoint, refreshed every five
 /// minutes and retried every five seconds after a failure. Until an exchange succeeds, times are the device's own.
-/// The hub's clock runs beside its game-server connection, which hands it out as its Clock.
+/// The hub's clock runs beside its game-server connection, which hands it out as its Clock. The device's clock is the
+/// game's time, the system's in a window.
 /// </summary>
 public class ReliableTimeManager : Component
 {
@@ -47,13 +47,13 @@ public class ReliableTimeManager : Component
 
     public bool GetTime(out DateTime time)
     {
-        time = DateTime.UtcNow + (isReliable ? localOffset : TimeSpan.Zero);
+        time = DeviceUtcNow() + (isReliable ? localOffset : TimeSpan.Zero);
         return isReliable;
     }
 
     public bool GetTimestamp(out int seconds)
     {
-        seconds = ConvertDateTimeToEpochTimestamp(DateTime.UtcNow);
+        seconds = ConvertDateTimeToEpochTimestamp(DeviceUtcNow());
         if (isReliable)
             seconds += (int)localOffset.TotalSeconds;
         return isReliable;
@@ -64,6 +64,8 @@ public class ReliableTimeManager : Component
         GetTimestamp(out int seconds);
         return seconds;
     }
+
+    static DateTime DeviceUtcNow() => Stage.Current.Time.GetUtcNow().UtcDateTime;
 
     public static int ConvertDateTimeToEpochTimestamp(DateTime time) =>
         (int)Math.Floor((DateTime.SpecifyKind(time, DateTimeKind.Utc) - Epoch).TotalSeconds);
@@ -106,19 +108,21 @@ public class ReliableTimeManager : Component
         if (!HubRemoteConfig.IsWebAddress(backend))
             return null;
         var address = new Uri(backend.TrimEnd('/') + "/time");
+        Stage stage = Stage.Current;
+        TimeProvider time = stage.Time;
         try
         {
-            var roundTrip = Stopwatch.StartNew();
-            using HttpResponseMessage answer = await Http.GetAsync(address).ConfigureAwait(false);
+            long asked = time.GetTimestamp();
+            using HttpResponseMessage answer = await stage.Pending.Track(Http.GetAsync(address)).ConfigureAwait(false);
             if (!answer.IsSuccessStatusCode)
                 return null;
-            string body = await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
-            roundTrip.Stop();
+            string body = await stage.Pending.Track(answer.Content.ReadAsStringAsync()).ConfigureAwait(false);
+            TimeSpan roundTrip = time.GetElapsedTime(asked);
             if (!TryParseMilliseconds(body, out long server))
                 return null;
             // Half the round trip is the best guess of how old the answer is on arrival.
-            DateTime trusted = Epoch.AddMilliseconds(server + roundTrip.ElapsedMilliseconds / 2);
-            return trusted - DateTime.UtcNow;
+            DateTime trusted = Epoch.AddMilliseconds(server + (long)roundTrip.TotalMilliseconds / 2);
+            return trusted - time.GetUtcNow().UtcDateTime;
         }
         catch (Exception problem)
         {

@@ -39,7 +39,7 @@ sealed class GameServerRoutes
         this.accounts = accounts;
         store = new GameStore(services.Store);
         tokens = new GameTokens(services.Settings[ServerSettings.TokenKey]);
-        socket = new GameSocket(services.Warn);
+        socket = new GameSocket(services.Warn, services.Activity);
     }
 
     DateTimeOffset Now => services.Clock.GetUtcNow();

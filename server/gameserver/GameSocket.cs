@@ -13,7 +13,7 @@ namespace Wendlestrut.Server.GameServer;
 /// notifications). A socket that sends what cannot be read is told so; one that stops reading is closed, so that
 /// nothing piles up for it.
 /// </summary>
-sealed class GameSocket(Action<string> warn)
+sealed class GameSocket(Action<string> warn, Activity activity)
 {
     public const int MaxMessageBytes = 16 * 1024;
     const int QueuedMessages = 256;
@@ -87,6 +87,8 @@ sealed class GameSocket(Action<string> warn)
             connection.Outgoing.Writer.TryComplete();
             await connection.Closing.CancelAsync();
             await sending;
+            while (connection.Outgoing.Reader.TryRead(out _))
+                activity.End();
         }
     }
 
@@ -144,7 +146,15 @@ sealed class GameSocket(Action<string> warn)
                 await connection.Socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", aborted);
                 return;
             }
-            Handle(connection, buffer.AsSpan(0, length), received.MessageType == WebSocketMessageType.Text);
+            activity.Begin();
+            try
+            {
+                Handle(connection, buffer.AsSpan(0, length), received.MessageType == WebSocketMessageType.Text);
+            }
+            finally
+            {
+                activity.End();
+            }
         }
     }
 
@@ -292,8 +302,10 @@ sealed class GameSocket(Action<string> warn)
     void Send(Connection connection, JsonObject envelope)
     {
         // A peer that lets its queue fill has stopped reading: it is closed rather than kept waiting on.
+        activity.Begin();
         if (!connection.Outgoing.Writer.TryWrite(Encoding.UTF8.GetBytes(envelope.ToJsonString())))
         {
+            activity.End();
             connection.Socket.Abort();
             connection.Closing.Cancel();
         }
@@ -305,9 +317,16 @@ sealed class GameSocket(Action<string> warn)
         {
             await foreach (byte[] message in connection.Outgoing.Reader.ReadAllAsync(connection.Closing.Token))
             {
-                using var timeout = CancellationTokenSource.CreateLinkedTokenSource(connection.Closing.Token);
-                timeout.CancelAfter(SendTimeout);
-                await connection.Socket.SendAsync(message, WebSocketMessageType.Text, true, timeout.Token);
+                try
+                {
+                    using var timeout = CancellationTokenSource.CreateLinkedTokenSource(connection.Closing.Token);
+                    timeout.CancelAfter(SendTimeout);
+                    await connection.Socket.SendAsync(message, WebSocketMessageType.Text, true, timeout.Token);
+                }
+                finally
+                {
+                    activity.End();
+                }
             }
         }
         catch (Exception problem)
@@ -320,6 +339,12 @@ sealed class GameSocket(Action<string> warn)
         {
             warn($"A game-server socket failed while sending: {problem.GetType().Name}: {problem.Message}");
             connection.Socket.Abort();
+        }
+        finally
+        {
+            // What was queued and will never be written is no longer in hand.
+            while (connection.Outgoing.Reader.TryRead(out _))
+                activity.End();
         }
     }
 

@@ -8,23 +8,23 @@ public class AccountsClientTests
 {
     [Fact]
     public void OwnServerSignsInByLinkKeepsTheSignInRefreshesAndDeletes() =>
-        Isolated.Run("embedded", SignsInByLinkKeepsTheSignInRefreshesAndDeletes);
+        SignsInByLinkKeepsTheSignInRefreshesAndDeletes("embedded");
 
     [EmulatorFact]
     public void EmulatorSignsInByLinkKeepsTheSignInRefreshesAndDeletes() =>
-        Isolated.Run("emulator", SignsInByLinkKeepsTheSignInRefreshesAndDeletes);
+        SignsInByLinkKeepsTheSignInRefreshesAndDeletes("emulator");
 
     [Fact]
-    public void OwnServerSignsInWithACustomToken() => Isolated.Run("embedded", SignsInWithACustomToken);
+    public void OwnServerSignsInWithACustomToken() => SignsInWithACustomToken("embedded");
 
     [EmulatorFact]
-    public void EmulatorSignsInWithACustomToken() => Isolated.Run("emulator", SignsInWithACustomToken);
+    public void EmulatorSignsInWithACustomToken() => SignsInWithACustomToken("emulator");
 
     [Fact]
-    public void OwnServerCreatesAnAccountWithAPassword() => Isolated.Run("embedded", CreatesAnAccountWithAPassword);
+    public void OwnServerCreatesAnAccountWithAPassword() => CreatesAnAccountWithAPassword("embedded");
 
     [EmulatorFact]
-    public void EmulatorCreatesAnAccountWithAPassword() => Isolated.Run("emulator", CreatesAnAccountWithAPassword);
+    public void EmulatorCreatesAnAccountWithAPassword() => CreatesAnAccountWithAPassword("emulator");
 
     static void CreatesAnAccountWithAPassword(string kind)
     {

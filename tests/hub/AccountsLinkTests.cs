@@ -9,42 +9,35 @@ public class AccountsLinkTests
     public void ASignInLinkGivenAtStartSignsThePlayerInAndAGiftLinkStillReachesTheGame()
     {
         string data = HubRun.NewFolder();
-        (string email, string link) = Isolated.Get(
-            data,
-            static data =>
-            {
-                using var run = new HubRun(data);
-                string email = AccountsBackend.FreshAddress("linker");
-                run.MailSignIn(email);
-                return (email, run.Backend.SignInLinkFor(email));
-            }
-        );
-        Isolated.Run(
-            data,
-            link,
-            static (data, link) =>
-            {
-                using var run = new HubRun(data, launchLink: link);
-                HubStart.StepUntil(
-                    run.Host,
-                    () => run.Hub.Accounts.IsSignedIn() && run.Hub.Accounts.GetPendingEmailLink == "",
-                    20
-                );
-                Assert.False(run.Hub.Accounts.HasSignedOut);
-                // The sign-in link is a secret: it is kept out of the saved values and out of the log.
-                Assert.False(Preferences.Has(DeepLinks.LinkPreference));
-                Assert.DoesNotContain("oobCode", run.Log);
+        static (string, string) MailedLink(string data)
+        {
+            using var run = new HubRun(data);
+            string email = AccountsBackend.FreshAddress("linker");
+            run.MailSignIn(email);
+            return (email, run.Backend.SignInLinkFor(email));
+        }
+        (string email, string link) = MailedLink(data);
+        {
+            using var run = new HubRun(data, launchLink: link);
+            HubStart.StepUntil(
+                run.Host,
+                () => run.Hub.Accounts.IsSignedIn() && run.Hub.Accounts.GetPendingEmailLink == "",
+                20
+            );
+            Assert.False(run.Hub.Accounts.HasSignedOut);
+            // The sign-in link is a secret: it is kept out of the saved values and out of the log.
+            Assert.False(Preferences.Has(DeepLinks.LinkPreference));
+            Assert.DoesNotContain("oobCode", run.Log);
 
-                // A second start hands its link over; the game finds it where it looks for its gifts.
-                App.OpenLink("wendlestrut://gift?secret=abc");
-                Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(DeepLinks.LinkPreference));
-                App.OpenLink("webviewqzplus://pages/news.html?token=t0k3n");
-                Assert.DoesNotContain("t0k3n", run.Log);
-                Assert.True(run.Hub.DeepLinks.CheckQZDeepLinks("webviewqzplus://", "tour", "tour"));
-                Assert.False(run.Hub.DeepLinks.CheckQZDeepLinks("webviewQZplus://pages/news.html", "tour", "tour"));
-                Assert.Empty(run.Host.Errors);
-            }
-        );
+            // A second start hands its link over; the game finds it where it looks for its gifts.
+            App.OpenLink("wendlestrut://gift?secret=abc");
+            Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(DeepLinks.LinkPreference));
+            App.OpenLink("webviewqzplus://pages/news.html?token=t0k3n");
+            Assert.DoesNotContain("t0k3n", run.Log);
+            Assert.True(run.Hub.DeepLinks.CheckQZDeepLinks("webviewqzplus://", "tour", "tour"));
+            Assert.False(run.Hub.DeepLinks.CheckQZDeepLinks("webviewQZplus://pages/news.html", "tour", "tour"));
+            Assert.Empty(run.Host.Errors);
+        }
         Assert.NotEmpty(email);
     }
 

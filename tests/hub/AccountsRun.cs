@@ -12,6 +12,7 @@ sealed class HubRun : IDisposable
     {
         Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
         Backend = new AccountsBackend.Embedded(data);
+        Host.Stage.Pending.Watch(() => !Backend.Server.IsQuiet);
         beforeStart?.Invoke();
         KorvanePlusSystem hub = HubStart.Make();
         new SceneObject("mainMenu").Add(

@@ -7,22 +7,21 @@ public class AccountsWidgetTests
 {
     /// <summary>The busy wheel shows while a hub screen has stopped the game, and must turn all the same.</summary>
     [Fact]
-    public void TheBusyWheelTurnsWhileTheGameIsStopped() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            SceneObject wheel = new("Wheel");
-            wheel.Add<SpinningWheelScript>();
-            Clock.Scale = 0;
-            Quaternion before = wheel.Transform.LocalRotation;
+    public void TheBusyWheelTurnsWhileTheGameIsStopped()
+    {
+        using var host = new HeadlessHost();
+        SceneObject wheel = new("Wheel");
+        wheel.Add<SpinningWheelScript>();
+        Clock.Scale = 0;
+        Quaternion before = wheel.Transform.LocalRotation;
 
-            host.Step(5);
+        host.Step(5);
 
-            wheel.Transform.LocalRotation.ToAngleAxis(out float degrees, out Vector3 axis);
-            Assert.NotEqual(before, wheel.Transform.LocalRotation);
-            Assert.Equal(Vector3.Forward, axis, (a, b) => Vector3.Distance(a, b) < 1e-3f);
-            Assert.True(degrees > 1, $"turned {degrees} degrees");
-        });
+        wheel.Transform.LocalRotation.ToAngleAxis(out float degrees, out Vector3 axis);
+        Assert.NotEqual(before, wheel.Transform.LocalRotation);
+        Assert.Equal(Vector3.Forward, axis, (a, b) => Vector3.Distance(a, b) < 1e-3f);
+        Assert.True(degrees > 1, $"turned {degrees} degrees");
+    }
 
     /// <summary>The login and sign-up forms' address check, which lights their tick or cross as the player types.</summary>
     [Theory]
@@ -71,31 +70,30 @@ public class AccountsWidgetTests
 
     /// <summary>A press of a hub button, and a change of a tick box either way, each play their sound once.</summary>
     [Fact]
-    public void HubButtonsAndTickBoxesSoundOncePerPress() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var click = new CountingSound();
-            var tick = new CountingSound();
-            SceneObject buttonObject = new("Button");
-            buttonObject.Add(new AudioButtonClick { ButtonSound = click });
-            Button button = buttonObject.Add<Button>();
-            SceneObject toggleObject = new("Toggle");
-            toggleObject.Add(new AudioCheckboxToggle { ToggleSound = tick });
-            Toggle toggle = toggleObject.Add<Toggle>();
-            SceneObject silent = new("Silent");
-            silent.Add<AudioButtonClick>();
-            Button quiet = silent.Add<Button>();
-            host.Step();
+    public void HubButtonsAndTickBoxesSoundOncePerPress()
+    {
+        using var host = new HeadlessHost();
+        var click = new CountingSound();
+        var tick = new CountingSound();
+        SceneObject buttonObject = new("Button");
+        buttonObject.Add(new AudioButtonClick { ButtonSound = click });
+        Button button = buttonObject.Add<Button>();
+        SceneObject toggleObject = new("Toggle");
+        toggleObject.Add(new AudioCheckboxToggle { ToggleSound = tick });
+        Toggle toggle = toggleObject.Add<Toggle>();
+        SceneObject silent = new("Silent");
+        silent.Add<AudioButtonClick>();
+        Button quiet = silent.Add<Button>();
+        host.Step();
 
-            button.Click();
-            toggle.IsOn = true;
-            toggle.IsOn = false;
-            quiet.Click();
+        button.Click();
+        toggle.IsOn = true;
+        toggle.IsOn = false;
+        quiet.Click();
 
-            Assert.Equal((1, 2), (click.Plays, tick.Plays));
-            Assert.Empty(host.Errors);
-        });
+        Assert.Equal((1, 2), (click.Plays, tick.Plays));
+        Assert.Empty(host.Errors);
+    }
 
     sealed class CountingSound : ISound
     {

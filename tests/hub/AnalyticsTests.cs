@@ -54,81 +54,75 @@ public class AnalyticsTests
     /// that waited with them go out after them; an event with a field of another type is not sent at all.
     /// </summary>
     [Fact]
-    public void QueuedEventsAreSentInOrderByTheTypeRulesThenTheirProperties() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
-            analytics.EmitEvent(new KindsOfField());
-            analytics.EmitEvent(new WithALong());
-            analytics.EmitEvent(new EmptyEvent());
-            analytics.SetUserProperty("install_version", "0.9.0");
-            analytics.SetUserProperty("install_version", "1.0.0");
-            Assert.Equal("1.0.0", analytics.GetCachedUserProperty("install_version"));
-            Assert.Empty(HubStart.AnalyticsLog());
+    public void QueuedEventsAreSentInOrderByTheTypeRulesThenTheirProperties()
+    {
+        using var host = new HeadlessHost();
+        FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
+        analytics.EmitEvent(new KindsOfField());
+        analytics.EmitEvent(new WithALong());
+        analytics.EmitEvent(new EmptyEvent());
+        analytics.SetUserProperty("install_version", "0.9.0");
+        analytics.SetUserProperty("install_version", "1.0.0");
+        Assert.Equal("1.0.0", analytics.GetCachedUserProperty("install_version"));
+        Assert.Empty(HubStart.AnalyticsLog());
 
-            analytics.OnFirebaseInitialize();
+        analytics.OnFirebaseInitialize();
 
-            Assert.Equal(["Invalid parameter type Int64. Analytic with_a_long will not be sent!"], host.TakeErrors());
-            JsonNode[] lines = [.. HubStart.AnalyticsLog().Select(line => JsonNode.Parse(line)!)];
-            JsonNode[] events = [.. lines.Where(line => (string)line["name"]! != "user_property")];
-            Assert.Equal(["kinds_of_field", "empty_event"], events.Select(line => (string)line["name"]!).ToArray());
-            Assert.Equal(
-                $$"""{"flag":1,"whole":7,"part":0.5,"missing":"","exactly100":"{{new string('a', 100)}}","over100":"{{new string('b', 100)}}","source":"Remote","list_0":3,"list_1":4}""",
-                events[0]["parameters"]!.ToJsonString()
-            );
-            Assert.Equal("{}", events[1]["parameters"]!.ToJsonString());
-            Assert.Single(
-                host.Logged(LogLevel.Warning),
-                line => line.Contains("over length 100", StringComparison.Ordinal)
-            );
+        Assert.Equal(["Invalid parameter type Int64. Analytic with_a_long will not be sent!"], host.TakeErrors());
+        JsonNode[] lines = [.. HubStart.AnalyticsLog().Select(line => JsonNode.Parse(line)!)];
+        JsonNode[] events = [.. lines.Where(line => (string)line["name"]! != "user_property")];
+        Assert.Equal(["kinds_of_field", "empty_event"], events.Select(line => (string)line["name"]!).ToArray());
+        Assert.Equal(
+            $$"""{"flag":1,"whole":7,"part":0.5,"missing":"","exactly100":"{{new string('a', 100)}}","over100":"{{new string('b', 100)}}","source":"Remote","list_0":3,"list_1":4}""",
+            events[0]["parameters"]!.ToJsonString()
+        );
+        Assert.Equal("{}", events[1]["parameters"]!.ToJsonString());
+        Assert.Single(
+            host.Logged(LogLevel.Warning),
+            line => line.Contains("over length 100", StringComparison.Ordinal)
+        );
 
-            string[] properties =
-            [
-                .. lines
-                    .SkipWhile(line => (string)line["name"]! != "empty_event")
-                    .Skip(1)
-                    .Select(line => $"{line["parameters"]!["name"]}={line["parameters"]!["value"]}"),
-            ];
-            Assert.Equal(
-                ["is_dev=0", "version_sdk=1.4.6", "vendor_id=", "zozove_id=", "install_version=1.0.0"],
-                properties
-            );
-            Assert.Null(analytics.GetCachedUserProperty("install_version"));
-        });
-
-    [Fact]
-    public void ASecondManagerGivesWayAndTheFirstKeepsItsQueue() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            FirebaseAnalyticsManager first = FirebaseAnalyticsManager.Instance;
-            first.EmitEvent(new EmptyEvent());
-            var second = new SceneObject("Another Analytics Manager").Add<FirebaseAnalyticsManager>();
-            host.Step();
-
-            Assert.True(second.IsDestroyed);
-            Assert.Same(first, FirebaseAnalyticsManager.Instance);
-            first.OnFirebaseInitialize();
-            Assert.Contains(
-                HubStart.AnalyticsLog(),
-                line => line.Contains("\"empty_event\"", StringComparison.Ordinal)
-            );
-        });
+        string[] properties =
+        [
+            .. lines
+                .SkipWhile(line => (string)line["name"]! != "empty_event")
+                .Skip(1)
+                .Select(line => $"{line["parameters"]!["name"]}={line["parameters"]!["value"]}"),
+        ];
+        Assert.Equal(
+            ["is_dev=0", "version_sdk=1.4.6", "vendor_id=", "zozove_id=", "install_version=1.0.0"],
+            properties
+        );
+        Assert.Null(analytics.GetCachedUserProperty("install_version"));
+    }
 
     [Fact]
-    public void AHubButtonReportsItsActionWithAnEmptyScreenName() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
-            new HubAnalytics(() => FirebaseAnalyticsManager.Instance).SendInteractionAnalyticsButton("action_update");
-            string line = HubStart
-                .AnalyticsLog()
-                .Single(line => line.Contains("element_interaction", StringComparison.Ordinal));
-            Assert.Equal(
-                """{"action_data":"action_update","action_type":"on_click","element_id":"","element_type":"button","screen_name":""}""",
-                JsonNode.Parse(line)!["parameters"]!.ToJsonString()
-            );
-        });
+    public void ASecondManagerGivesWayAndTheFirstKeepsItsQueue()
+    {
+        using var host = new HeadlessHost();
+        FirebaseAnalyticsManager first = FirebaseAnalyticsManager.Instance;
+        first.EmitEvent(new EmptyEvent());
+        var second = new SceneObject("Another Analytics Manager").Add<FirebaseAnalyticsManager>();
+        host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, FirebaseAnalyticsManager.Instance);
+        first.OnFirebaseInitialize();
+        Assert.Contains(HubStart.AnalyticsLog(), line => line.Contains("\"empty_event\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AHubButtonReportsItsActionWithAnEmptyScreenName()
+    {
+        using var host = new HeadlessHost();
+        FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
+        new HubAnalytics(() => FirebaseAnalyticsManager.Instance).SendInteractionAnalyticsButton("action_update");
+        string line = HubStart
+            .AnalyticsLog()
+            .Single(line => line.Contains("element_interaction", StringComparison.Ordinal));
+        Assert.Equal(
+            """{"action_data":"action_update","action_type":"on_click","element_id":"","element_type":"button","screen_name":""}""",
+            JsonNode.Parse(line)!["parameters"]!.ToJsonString()
+        );
+    }
 }

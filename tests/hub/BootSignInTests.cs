@@ -18,48 +18,44 @@ public partial class BootTests
     public void AKeptAccountWhoseSignInEndedIsNotSignedInAgainAtStart(bool online, bool signedOutHimself)
     {
         string data = Directory.CreateTempSubdirectory("wendlestrut-autologin-").FullName;
-        string uuid = Isolated.Get(
-            (data, signedOutHimself),
-            static scenario =>
-            {
-                (string data, bool signedOutHimself) = scenario;
-                using var run = new HubRun(data);
-                run.SignIn(AccountsBackend.FreshAddress("kept"));
-                string uuid = run.Hub.Accounts.GetUuidCloud()!;
-                // The service forgets who was signed in; the device still knows the account it signs in with.
-                if (signedOutHimself)
-                    run.Hub.Accounts.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
-                else
-                    run.Hub.Backend.Auth!.SignOut();
-                return uuid;
-            }
-        );
+        static string KeptUuid((string Data, bool SignedOutHimself) scenario)
+        {
+            (string data, bool signedOutHimself) = scenario;
+            using var run = new HubRun(data);
+            run.SignIn(AccountsBackend.FreshAddress("kept"));
+            string uuid = run.Hub.Accounts.GetUuidCloud()!;
+            // The service forgets who was signed in; the device still knows the account it signs in with.
+            if (signedOutHimself)
+                run.Hub.Accounts.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
+            else
+                run.Hub.Backend.Auth!.SignOut();
+            return uuid;
+        }
+        string uuid = KeptUuid((data, signedOutHimself));
 
         string[] offline = ["the game plays offline", NoCountry, NoSession];
-        Isolated.Run(
-            (data, signedOutHimself ? null : uuid, online),
-            online ? [] : offline,
-            static (scenario, explained) =>
-            {
-                (string data, string? uuid, bool online) = scenario;
-                using var host = new HeadlessHost(dataFolder: data);
-                Task<EmbeddedServer?> embedded = online
-                    ? StartEmbedded(data, new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword })
-                    : Task.FromResult<EmbeddedServer?>(null);
-                if (online)
-                    AppSettings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
-                host.ServicesStarted = embedded;
+        StartAgain((data, signedOutHimself ? null : uuid, online), online ? [] : offline);
 
-                Boot.ToTitle(host);
+        static void StartAgain((string Data, string? Uuid, bool Online) scenario, string[] explained)
+        {
+            (string data, string? uuid, bool online) = scenario;
+            using var host = new HeadlessHost(dataFolder: data);
+            Task<EmbeddedServer?> embedded = online
+                ? StartEmbedded(data, new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword })
+                : Task.FromResult<EmbeddedServer?>(null);
+            if (online)
+                AppSettings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
+            host.ServicesStarted = host.Stage.Pending.Track(embedded);
 
-                KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-                KorvaneNakamaManager social = hub.GameServer!;
-                Assert.Null(hub.Accounts.BackendUser);
-                Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
-                Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });
-                AssertOnlyExplainedWarnings(host, explained);
-                Stop(embedded);
-            }
-        );
+            Boot.ToTitle(host);
+
+            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+            KorvaneNakamaManager social = hub.GameServer!;
+            Assert.Null(hub.Accounts.BackendUser);
+            Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
+            Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });
+            AssertOnlyExplainedWarnings(host, explained);
+            Stop(embedded);
+        }
     }
 }

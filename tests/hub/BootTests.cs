@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Wendlestrut.Content;
 using Wendlestrut.Hub;
@@ -29,60 +28,60 @@ public partial class BootTests
     [InlineData("none", true, new[] { "the game plays offline", NoCountry, NoSession })]
     [InlineData("refused", true, new[] { NoCountry, NoSession, NoFetch, AnalyticsWait })]
     [InlineData("never answer", true, new[] { NoCountry, NoSession, NoFetch, AnalyticsWait, "[Nakama]-TimeoutAfter" })]
-    public void StartUpReachesTheGamesTitle(string services, bool saysSo, string[] explained) =>
-        Isolated.Run(
-            (services, saysSo),
-            explained,
-            static (scenario, explained) =>
+    public void StartUpReachesTheGamesTitle(string services, bool saysSo, string[] explained)
+    {
+        Reach((services, saysSo), explained);
+
+        static void Reach((string Services, bool SaysSo) scenario, string[] explained)
+        {
+            (string services, bool saysSo) = scenario;
+            string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
+            using LoopbackBackend? stuck = services switch
             {
-                (string services, bool saysSo) = scenario;
-                string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
-                using LoopbackBackend? stuck = services switch
-                {
-                    "never answer" => new LoopbackBackend(_ => null),
-                    "no geo-IP answer" => new LoopbackBackend(request =>
-                        request.Path.Contains("GeoIPLookup", StringComparison.Ordinal)
-                            ? null
-                            : HubStart.Answering(request)
-                    ),
-                    _ => null,
-                };
-                if (services == "refused")
-                    WriteServices(data, LoopbackBackend.Refused());
-                if (services == "never answer")
-                    WriteServices(data, stuck!.Address);
-                if (services == "damaged database")
-                {
-                    Directory.CreateDirectory(Path.Combine(data, "server"));
-                    File.WriteAllText(Path.Combine(data, "server", "store.db"), "not a database at all");
-                }
-
-                using var host = new HeadlessHost(dataFolder: data);
-                Task<EmbeddedServer?> embedded = services is "none" or "refused" or "never answer"
-                    ? Task.FromResult<EmbeddedServer?>(null)
-                    : StartEmbedded(data);
-                host.ServicesStarted = embedded;
-                if (services == "no geo-IP answer")
-                    HubStart.UseBackend(stuck!.Address);
-
-                Boot boot = Boot.ToTitle(host);
-
-                Assert.True(boot.Seconds <= HubStart.MostSeconds, $"The title came after {boot.Seconds} s");
-                Assert.Equal(boot.WaitedPastFade, boot.SawWheel);
-                if (services == "never answer")
-                    Assert.True(boot.SawWheel);
-                Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUp.StartUpProblem is not null);
-                // Every path opens a game-server session, anonymous for a player who has not signed in.
-                KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
-                Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
-                Assert.True(
-                    saysSo != social.Session.TaskSession is { IsCompletedSuccessfully: true },
-                    social.Session.TaskSession?.Exception?.InnerException?.ToString()
-                );
-                AssertOnlyExplainedWarnings(host, explained);
-                Stop(embedded);
+                "never answer" => new LoopbackBackend(_ => null),
+                "no geo-IP answer" => new LoopbackBackend(request =>
+                    request.Path.Contains("GeoIPLookup", StringComparison.Ordinal) ? null : HubStart.Answering(request)
+                ),
+                _ => null,
+            };
+            if (services == "refused")
+                WriteServices(data, LoopbackBackend.Refused());
+            if (services == "never answer")
+                WriteServices(data, stuck!.Address);
+            if (services == "damaged database")
+            {
+                Directory.CreateDirectory(Path.Combine(data, "server"));
+                File.WriteAllText(Path.Combine(data, "server", "store.db"), "not a database at all");
             }
-        );
+
+            using var host = new HeadlessHost(dataFolder: data);
+
+            stuck?.HoldsFor(host);
+            Task<EmbeddedServer?> embedded = services is "none" or "refused" or "never answer"
+                ? Task.FromResult<EmbeddedServer?>(null)
+                : StartEmbedded(data);
+            host.ServicesStarted = host.Stage.Pending.Track(embedded);
+            if (services == "no geo-IP answer")
+                HubStart.UseBackend(stuck!.Address);
+
+            Boot boot = Boot.ToTitle(host);
+
+            Assert.True(boot.Seconds <= HubStart.MostSeconds, $"The title came after {boot.Seconds} s");
+            Assert.Equal(boot.WaitedPastFade, boot.SawWheel);
+            if (services == "never answer")
+                Assert.True(boot.SawWheel);
+            Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUp.StartUpProblem is not null);
+            // Every path opens a game-server session, anonymous for a player who has not signed in.
+            KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
+            Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
+            Assert.True(
+                saysSo != social.Session.TaskSession is { IsCompletedSuccessfully: true },
+                social.Session.TaskSession?.Exception?.InnerException?.ToString()
+            );
+            AssertOnlyExplainedWarnings(host, explained);
+            Stop(embedded);
+        }
+    }
 
     /// <summary>
     /// The events of start-up reach the analytics log in order, with their parameters, once the backend is ready; a
@@ -93,58 +92,53 @@ public partial class BootTests
     [InlineData("", "")]
     [InlineData("", "walker@wendlestrut.example")]
     [InlineData("99.0", "")]
-    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion, string pendingMail) =>
-        Isolated.Run(
-            requiredVersion,
-            pendingMail,
-            static (requiredVersion, pendingMail) =>
+    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion, string pendingMail)
+    {
+        string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
+        Directory.CreateDirectory(Path.Combine(data, "server"));
+        File.WriteAllText(
+            Path.Combine(data, "server", "remote-config.json"),
+            new JsonObject
             {
-                string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
-                Directory.CreateDirectory(Path.Combine(data, "server"));
-                File.WriteAllText(
-                    Path.Combine(data, "server", "remote-config.json"),
-                    new JsonObject
-                    {
-                        ["required_app_version"] = requiredVersion,
-                        ["app_store_update_url"] = HubStart.StoreAddress,
-                    }.ToJsonString()
-                );
-                using var host = new HeadlessHost(dataFolder: data);
-                Preferences.SetString(HubAccounts.EmailLinkKey, pendingMail);
-                Task<EmbeddedServer?> embedded = StartEmbedded(data);
-                host.ServicesStarted = embedded;
-
-                bool updates = requiredVersion.Length > 0;
-                Boot boot = Boot.ToTitle(host, orGameSeconds: updates ? StopsForGood : null);
-                Assert.False(boot.LoggedBeforeReady);
-                const string Loading =
-                    """screen_view {"count_stack_popup":0,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loadingScreen"}""";
-                string[] expected = updates
-                    ?
-                    [
-                        Loading,
-                        """screen_view {"count_stack_popup":1,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"popup","screen_name":"popupinfo"}""",
-                        """popup_view {"context":"version_check_success","last_error":"mainMenu/UPDATE_NEW_VERSION_INFO","is_input":0,"is_notice":0,"is_error":1}""",
-                        $$"""force_update {"from_version":"{{App.Version}}","reason":"update need","to_version":"99.0"}""",
-                        """loading_interrupted {"context":"force_update","counter":0,"is_signed_in":0,"last_error":"mainMenu/UPDATE_NEW_VERSION_INFO"}""",
-                    ]
-                    :
-                    [
-                        Loading,
-                        $$"""loading_completed {"context":"autologin_error_no_uuid","is_signed_in":0,"loading_output":"to_hub","pending_email":{{(pendingMail.Length > 0 ? 1 : 0)}}}""",
-                    ];
-                Assert.Equal(expected, Events());
-                if (updates)
-                {
-                    Assert.NotEqual(GameContent.GameSceneIndex, Scenes.ActiveIndex);
-                    PopupInfoScreen popup = MainMenu.Instance!.PopupInfo;
-                    Assert.True(popup.Owner.ActiveSelf && !MainMenu.Instance.IsSpinningWheelActive());
-                    popup.OnOk();
-                    Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
-                }
-                Stop(embedded);
-            }
+                ["required_app_version"] = requiredVersion,
+                ["app_store_update_url"] = HubStart.StoreAddress,
+            }.ToJsonString()
         );
+        using var host = new HeadlessHost(dataFolder: data);
+        Preferences.SetString(HubAccounts.EmailLinkKey, pendingMail);
+        Task<EmbeddedServer?> embedded = StartEmbedded(data);
+        host.ServicesStarted = host.Stage.Pending.Track(embedded);
+
+        bool updates = requiredVersion.Length > 0;
+        Boot boot = Boot.ToTitle(host, orGameSeconds: updates ? StopsForGood : null);
+        Assert.False(boot.LoggedBeforeReady);
+        const string Loading =
+            """screen_view {"count_stack_popup":0,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loadingScreen"}""";
+        string[] expected = updates
+            ?
+            [
+                Loading,
+                """screen_view {"count_stack_popup":1,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"popup","screen_name":"popupinfo"}""",
+                """popup_view {"context":"version_check_success","last_error":"mainMenu/UPDATE_NEW_VERSION_INFO","is_input":0,"is_notice":0,"is_error":1}""",
+                $$"""force_update {"from_version":"{{App.Version}}","reason":"update need","to_version":"99.0"}""",
+                """loading_interrupted {"context":"force_update","counter":0,"is_signed_in":0,"last_error":"mainMenu/UPDATE_NEW_VERSION_INFO"}""",
+            ]
+            :
+            [
+                Loading,
+                $$"""loading_completed {"context":"autologin_error_no_uuid","is_signed_in":0,"loading_output":"to_hub","pending_email":{{(pendingMail.Length > 0 ? 1 : 0)}}}""",
+            ];
+        Assert.Equal(expected, Events());
+        if (updates)
+        {
+            Assert.NotEqual(GameContent.GameSceneIndex, Scenes.ActiveIndex);
+            PopupInfoScreen popup = MainMenu.Instance!.PopupInfo;
+            Assert.True(popup.Owner.ActiveSelf && !MainMenu.Instance.IsSpinningWheelActive());
+            popup.OnOk();
+            Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
+        }
+        Stop(embedded);
+    }
 
     /// <summary>The logged events but the user properties, each as its name and parameters; the loading time varies.</summary>
     static bool IsInboxPopup(JsonNode line) =>
@@ -171,33 +165,29 @@ public partial class BootTests
 
     /// <summary>A signed-in player who quits goes off line: the played time is saved and then the socket closes.</summary>
     [Fact]
-    public void QuittingSavesThePlayedTimeAndClosesTheSocket() =>
-        Isolated.Run(static () =>
-        {
-            string data = Directory.CreateTempSubdirectory("wendlestrut-quit-").FullName;
-            using var host = new HeadlessHost(dataFolder: data);
-            // Off the test's thread, which is the main one: its awaits would wait for frames that never come.
-            EmbeddedServer server = Task.Run(() =>
-                EmbeddedServer.StartAsync(data, settings: GameServerPlayers.Settings)
-            ).Result;
-            AppSettings.SetForRun("gameServer", server.GameServerAddress);
-            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            KorvanePlusSystem hub = HubStart.Start();
-            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-            GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
-            host.Step();
-            social.Session.SessionAuth();
-            HubStart.StepUntil(host, () => social.Session.IsNakamaInit && social.Session.Socket.IsConnected, 15);
-            host.Step((int)Math.Ceiling((40 - Clock.Time) * Clock.StepsPerSecond));
+    public void QuittingSavesThePlayedTimeAndClosesTheSocket()
+    {
+        string data = Directory.CreateTempSubdirectory("wendlestrut-quit-").FullName;
+        using var host = new HeadlessHost(dataFolder: data);
+        // Off the test's thread, which is the main one: its awaits would wait for frames that never come.
+        EmbeddedServer server = Task.Run(() =>
+            EmbeddedServer.StartAsync(data, settings: GameServerPlayers.Settings)
+        ).Result;
+        AppSettings.SetForRun("gameServer", server.GameServerAddress);
+        AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+        KorvanePlusSystem hub = HubStart.Start();
+        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
+        GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
+        host.Step();
+        social.Session.SessionAuth();
+        HubStart.StepUntil(host, () => social.Session.IsNakamaInit && social.Session.Socket.IsConnected, 15);
+        host.Step((int)Math.Ceiling((40 - Clock.Time) * Clock.StepsPerSecond));
 
-            App.Stop();
-            HubStart.StepUntil(host, () => !social.Session.Socket.IsConnected, 10);
-            Assert.Equal(
-                40,
-                hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed
-            );
-            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
-        });
+        App.Stop();
+        HubStart.StepUntil(host, () => !social.Session.Socket.IsConnected, 10);
+        Assert.Equal(40, hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
+        Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+    }
 
     /// <summary>Fails on any warning or error of the start that none of the given reasons explains.</summary>
     static void AssertOnlyExplainedWarnings(HeadlessHost host, string[] explained)
@@ -254,14 +244,14 @@ public partial class BootTests
     sealed record Boot(float Seconds, bool SawWheel, bool WaitedPastFade, bool LoggedBeforeReady)
     {
         /// <summary>
-        /// Loads the hub's scene and runs frames until the game's title shows. Game time never runs ahead of real
-        /// time, as in a window, since the services answer in real time; every bound is one of game time.
+        /// Loads the hub's scene and runs frames until the game's title shows. Each frame waits for the services'
+        /// answers in flight, so that game time passes as in a window on an idle machine; every bound is one of game
+        /// time.
         /// </summary>
         public static Boot ToTitle(HeadlessHost host, float? orGameSeconds = null)
         {
             GameContent.Register();
             Scenes.Load(GameContent.FirstScene);
-            var real = Stopwatch.StartNew();
             bool sawWheel = false;
             bool loggedBeforeReady = false;
             bool? waitedPastFade = null;
@@ -275,9 +265,6 @@ public partial class BootTests
                     && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
                 if (waitedPastFade is null && Scenes.Find<LoadingScreen>() is { FadeDone: true } loading)
                     waitedPastFade = !loading.SkipSpinningWheel;
-                double ahead = Clock.UnscaledTime - real.Elapsed.TotalSeconds;
-                if (ahead > 0)
-                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
             return new Boot(Clock.UnscaledTime, sawWheel, waitedPastFade ?? false, loggedBeforeReady);
         }

@@ -10,34 +10,33 @@ public class DebugMenuTests
     /// support setting that is more than a bare address still starts none.
     /// </summary>
     [Fact]
-    public void TheFifthTapStartsTheUserDumpMailToSupport() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            AppSettings.SetForRun("supportMail", "support@wendlestrut.example");
-            DebugMenu menu = Menu();
-            host.Step();
+    public void TheFifthTapStartsTheUserDumpMailToSupport()
+    {
+        using var host = new HeadlessHost();
+        AppSettings.SetForRun("supportMail", "support@wendlestrut.example");
+        DebugMenu menu = Menu();
+        host.Step();
 
-            for (int tap = 0; tap < 4; tap++)
-                menu.ViewUserDump();
-            Assert.Empty(host.OpenedMails);
+        for (int tap = 0; tap < 4; tap++)
             menu.ViewUserDump();
+        Assert.Empty(host.OpenedMails);
+        menu.ViewUserDump();
 
-            Assert.Equal(
-                "mailto:support@wendlestrut.example?subject=My%20User%20Data&body="
-                    + "Subscriber%20Address%3A%20%20%20%20%0D%0A"
-                    + "User%20Identifier%3A%20%20%20%20%20%20%20%0D%0A"
-                    + "Vendor%20Identifier%3A%20%20%20%20%20%0D%0A",
-                Assert.Single(host.OpenedMails)
-            );
-            Assert.Empty(host.OpenedAddresses);
+        Assert.Equal(
+            "mailto:support@wendlestrut.example?subject=My%20User%20Data&body="
+                + "Subscriber%20Address%3A%20%20%20%20%0D%0A"
+                + "User%20Identifier%3A%20%20%20%20%20%20%20%0D%0A"
+                + "Vendor%20Identifier%3A%20%20%20%20%20%0D%0A",
+            Assert.Single(host.OpenedMails)
+        );
+        Assert.Empty(host.OpenedAddresses);
 
-            host.OpenedMails.Clear();
-            AppSettings.SetForRun("supportMail", "support@wendlestrut.example?bcc=all@elsewhere.example");
-            for (int tap = 0; tap < 5; tap++)
-                menu.ViewUserDump();
-            Assert.Empty(host.OpenedMails);
-        });
+        host.OpenedMails.Clear();
+        AppSettings.SetForRun("supportMail", "support@wendlestrut.example?bcc=all@elsewhere.example");
+        for (int tap = 0; tap < 5; tap++)
+            menu.ViewUserDump();
+        Assert.Empty(host.OpenedMails);
+    }
 
     static DebugMenu Menu()
     {

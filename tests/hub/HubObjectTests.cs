@@ -11,85 +11,79 @@ public class HubObjectTests
     [InlineData("LevelEnd", true, "LevelEnd")]
     [InlineData("mainmenu", false, "mainmenu")]
     [InlineData("", false, "init")]
-    public void OnlyTheGamesTwoContainersAskForTheInboxPopups(string placement, bool fetches, string last) =>
-        Isolated.Run(
-            placement,
-            (fetches, last),
-            static (placement, expected) =>
-            {
-                using var host = new HeadlessHost();
-                KorvanePlusSystem hub = HubStart.Start();
-                Assert.False(hub.RichInbox.OnPlacement(placement));
-                Assert.Equal(
-                    (expected.fetches, expected.last),
-                    (hub.RichInbox.NeedsToPushInboxPopup, hub.RichInbox.LastPlacement)
-                );
-            }
-        );
+    public void OnlyTheGamesTwoContainersAskForTheInboxPopups(string placement, bool fetches, string last)
+    {
+        Open(placement, (fetches, last));
+
+        static void Open(string placement, (bool fetches, string last) expected)
+        {
+            using var host = new HeadlessHost();
+            KorvanePlusSystem hub = HubStart.Start();
+            Assert.False(hub.RichInbox.OnPlacement(placement));
+            Assert.Equal(
+                (expected.fetches, expected.last),
+                (hub.RichInbox.NeedsToPushInboxPopup, hub.RichInbox.LastPlacement)
+            );
+        }
+    }
 
     /// <summary>A hub in a later scene gives way, and the first stays the one everybody reaches.</summary>
     [Fact]
-    public void ASecondHubDestroysItselfAndTheFirstIsKept() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            KorvanePlusSystem first = HubStart.Start();
-            var second = new SceneObject("another korvanePlusSystem").Add(new KorvanePlusSystem());
-            host.Step();
+    public void ASecondHubDestroysItselfAndTheFirstIsKept()
+    {
+        using var host = new HeadlessHost();
+        KorvanePlusSystem first = HubStart.Start();
+        var second = new SceneObject("another korvanePlusSystem").Add(new KorvanePlusSystem());
+        host.Step();
 
-            Assert.True(second.Owner.IsDestroyed);
-            Assert.Same(first, KorvanePlusSystem.Instance);
-        });
+        Assert.True(second.Owner.IsDestroyed);
+        Assert.Same(first, KorvanePlusSystem.Instance);
+    }
 
     /// <summary>The desktop has no store to refer the player, and is asked once only.</summary>
     [Fact]
-    public void TheReferrerIsAskedUntilItHasAnswered() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            HubStart.Start();
-            host.Step(2);
-            Assert.Equal(1, Preferences.GetInt(HubStartUp.ReferralStatusKey));
-            Assert.Equal("", Preferences.GetString(HubStartUp.UtmCampaignKey, "unset"));
-        });
+    public void TheReferrerIsAskedUntilItHasAnswered()
+    {
+        using var host = new HeadlessHost();
+        HubStart.Start();
+        host.Step(2);
+        Assert.Equal(1, Preferences.GetInt(HubStartUp.ReferralStatusKey));
+        Assert.Equal("", Preferences.GetString(HubStartUp.UtmCampaignKey, "unset"));
+    }
 
     [Fact]
-    public void ACrashReachesTheBackendsSinkWithoutTheSecrets() =>
-        Isolated.Run(static () =>
+    public void ACrashReachesTheBackendsSinkWithoutTheSecrets()
+    {
+        using var server = new LoopbackBackend(request => HubStart.Answering(request));
+        using var host = new HeadlessHost();
+        HubStart.UseBackend(server.Address);
+        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+
+        Task<BackendAnswer> report;
+        try
         {
-            using var server = new LoopbackBackend(request => HubStart.Answering(request));
-            using var host = new HeadlessHost();
-            HubStart.UseBackend(server.Address);
-            KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+            throw new InvalidOperationException("The walker fell through the town.");
+        }
+        catch (InvalidOperationException crash)
+        {
+            report = hub.Backend.SecondaryApp!.Crashes.ReportAsync(crash, fatal: true);
+        }
+        HubStart.StepUntil(host, () => report.IsCompleted);
 
-            Task<BackendAnswer> report;
-            try
-            {
-                throw new InvalidOperationException("The walker fell through the town.");
-            }
-            catch (InvalidOperationException crash)
-            {
-                report = hub.Backend.SecondaryApp!.Crashes.ReportAsync(crash, fatal: true);
-            }
-            HubStart.StepUntil(host, () => report.IsCompleted);
-
-            Assert.True(report.Result.Succeeded);
-            JsonNode sent = JsonNode.Parse(server.Seen.Single(request => request.Path == "/backend/crashes").Body)!;
-            Assert.Equal(
-                "System.InvalidOperationException: The walker fell through the town.",
-                (string)sent["message"]!
-            );
-            Assert.True((bool)sent["fatal"]!);
-            Assert.Equal(hub.Backend.SecondaryApp.InstallationId, (string)sent["appInstanceId"]!);
-            Assert.DoesNotContain(HubStart.ApiKey, sent.ToJsonString(), StringComparison.Ordinal);
-            Assert.DoesNotContain(
-                host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)),
-                line =>
-                    line.Contains(HubStart.ApiKey, StringComparison.Ordinal)
-                    || line.Contains(HubStart.GeoIpSecret, StringComparison.Ordinal)
-            );
-        });
+        Assert.True(report.Result.Succeeded);
+        JsonNode sent = JsonNode.Parse(server.Seen.Single(request => request.Path == "/backend/crashes").Body)!;
+        Assert.Equal("System.InvalidOperationException: The walker fell through the town.", (string)sent["message"]!);
+        Assert.True((bool)sent["fatal"]!);
+        Assert.Equal(hub.Backend.SecondaryApp.InstallationId, (string)sent["appInstanceId"]!);
+        Assert.DoesNotContain(HubStart.ApiKey, sent.ToJsonString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(
+            host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)),
+            line =>
+                line.Contains(HubStart.ApiKey, StringComparison.Ordinal)
+                || line.Contains(HubStart.GeoIpSecret, StringComparison.Ordinal)
+        );
+    }
 
     /// <summary>
     /// Two games in one process: the second makes its own analytics manager and starts with no popup cause, and the

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Wendlestrut.Hub;
 
 namespace Wendlestrut.Tests.Hub;
@@ -11,7 +10,7 @@ static class HubStart
     public const string GeoIpSecret = "TestGeoIpSecret000000000";
     public const string StoreAddress = "https://store.wendlestrut.example/app";
 
-    /// <summary>The longest the Parts let start-up wait before the game loads.</summary>
+    /// <summary>The longest start-up may wait before the game loads.</summary>
     public const double MostSeconds = 25;
 
     /// <summary>Points the hub at a backend for this run, with the app's options and the geo-IP secret.</summary>
@@ -54,17 +53,12 @@ static class HubStart
     /// <summary>Puts a made hub on its object, which starts it.</summary>
     public static KorvanePlusSystem Attach(KorvanePlusSystem hub) => new SceneObject("korvanePlusSystem").Add(hub);
 
-    /// <summary>Runs frames, in something like real time, until the condition holds; fails after the Parts' wait.</summary>
-    public static void StepUntil(HeadlessHost host, Func<bool> done, double seconds = MostSeconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, $"Still waiting after {seconds} s");
-            host.Step();
-            Thread.Sleep(5);
-        }
-    }
+    /// <summary>
+    /// Runs frames until the condition holds, each once the game's work in flight has ended; fails once the seconds of
+    /// game time (the longest start-up waits by default) have passed without it.
+    /// </summary>
+    public static void StepUntil(HeadlessHost host, Func<bool> done, double seconds = MostSeconds) =>
+        host.StepUntil(done, seconds);
 
     /// <summary>A backend that answers the hub's start-up as the real services do.</summary>
     public static (int, string)? Answering(SeenRequest request, string entries = """{"required_app_version": ""}""") =>

@@ -18,6 +18,7 @@ sealed class LoopbackBackend : IDisposable
     readonly Func<SeenRequest, (int Status, string Body)?> answer;
     readonly List<TcpClient> held = [];
     readonly CancellationTokenSource stopping = new();
+    Pending? game;
 
     /// <summary>Starts it; an answer of null leaves that request hanging.</summary>
     public LoopbackBackend(Func<SeenRequest, (int Status, string Body)?> answer)
@@ -28,6 +29,16 @@ sealed class LoopbackBackend : IDisposable
     }
 
     public ConcurrentQueue<SeenRequest> Seen { get; } = new();
+
+    /// <summary>
+    /// Tells the game that a request left hanging waits on purpose, so that its frames go on meanwhile and its
+    /// time-outs can fall due.
+    /// </summary>
+    public LoopbackBackend HoldsFor(HeadlessHost host)
+    {
+        game = host.Stage.Pending;
+        return this;
+    }
 
     public string Address => $"http://{listener.LocalEndpoint}/backend";
 
@@ -77,6 +88,7 @@ sealed class LoopbackBackend : IDisposable
             {
                 lock (held)
                     held.Add(client);
+                await Hold(stream);
                 return;
             }
             byte[] content = Encoding.UTF8.GetBytes(body);
@@ -91,6 +103,26 @@ sealed class LoopbackBackend : IDisposable
         catch (Exception problem) when (problem is IOException or ObjectDisposedException)
         {
             client.Dispose();
+        }
+    }
+
+    // Until the client gives up on the request and closes the connection, or the backend stops.
+    async Task Hold(NetworkStream stream)
+    {
+        Pending? holding = game;
+        holding?.Hold();
+        try
+        {
+            byte[] rest = new byte[256];
+            while (await stream.ReadAsync(rest, stopping.Token) > 0) { }
+        }
+        catch (Exception problem) when (problem is IOException or ObjectDisposedException or OperationCanceledException)
+        {
+            // Closed either way.
+        }
+        finally
+        {
+            holding?.Release();
         }
     }
 

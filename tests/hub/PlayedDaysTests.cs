@@ -9,51 +9,35 @@ public class PlayedDaysTests
     [InlineData("2026-03-01T09:00,2026-03-01T23:00,2026-03-02T08:00", "1,1,2")]
     [InlineData("2026-12-31T22:00,2027-01-01T01:00", "1,2")]
     [InlineData("2026-05-10T12:00,2026-05-08T12:00,2026-05-10T18:00,2026-05-11T07:00", "1,1,1,2")]
-    public void EachLocalDayOfPlayCountsOnce(string starts, string counts) =>
-        Assert.Equal(
-            counts,
-            Isolated.Get(
-                starts,
-                static starts =>
+    public void EachLocalDayOfPlayCountsOnce(string starts, string counts)
+    {
+        using var host = new HeadlessHost();
+        KorvanePlusSystem hub = HubStart.Start();
+        string counted = string.Join(
+            ",",
+            starts
+                .Split(',')
+                .Select(start =>
                 {
-                    using var host = new HeadlessHost();
-                    KorvanePlusSystem hub = HubStart.Start();
-                    return string.Join(
-                        ",",
-                        starts
-                            .Split(',')
-                            .Select(start =>
-                            {
-                                WallClock.Override = DateTime.Parse(
-                                    start,
-                                    System.Globalization.CultureInfo.InvariantCulture
-                                );
-                                hub.StartUp.CheckForNewDay();
-                                return hub.StartUp.GetRollingPlayedDay();
-                            })
-                    );
-                }
-            )
+                    WallClock.Override = DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture);
+                    hub.StartUp.CheckForNewDay();
+                    return hub.StartUp.GetRollingPlayedDay();
+                })
         );
+        Assert.Equal(counts, counted);
+    }
 
     /// <summary>An install that played before versions were kept is older than every version.</summary>
     [Theory]
     [InlineData(false, "1.0.0")]
     [InlineData(true, "0.0.0")]
-    public void TheInstallVersionIsKeptOnceFromTheFirstStart(bool playedBefore, string version) =>
-        Assert.Equal(
-            version,
-            Isolated.Get(
-                playedBefore,
-                static playedBefore =>
-                {
-                    using var host = new HeadlessHost();
-                    if (playedBefore)
-                        Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
-                    KorvanePlusSystem hub = HubStart.Start();
-                    HubStart.StepUntil(host, () => hub.StartUp.IsInit);
-                    return Preferences.GetString(HubStartUp.INSTALLVERSIONKEY);
-                }
-            )
-        );
+    public void TheInstallVersionIsKeptOnceFromTheFirstStart(bool playedBefore, string version)
+    {
+        using var host = new HeadlessHost();
+        if (playedBefore)
+            Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
+        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit);
+        Assert.Equal(version, Preferences.GetString(HubStartUp.INSTALLVERSIONKEY));
+    }
 }

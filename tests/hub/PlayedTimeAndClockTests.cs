@@ -11,23 +11,21 @@ public class PlayedTimeAndClockTests
     /// <summary>Each focus loss adds the whole seconds since the one before, so the saved total is the time played.</summary>
     [Fact]
     public void ThreeFocusLossesSaveThePlayedTimeSoFar() =>
-        Isolated.Run(static () =>
-            WithSignedInPlayer(
-                (host, social, client) =>
+        WithSignedInPlayer(
+            (host, social, client) =>
+            {
+                var saved = new List<int>();
+                foreach (int at in new[] { 100, 130, 150 })
                 {
-                    var saved = new List<int>();
-                    foreach (int at in new[] { 100, 130, 150 })
-                    {
-                        host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
-                        App.SetFocused(false);
-                        App.SetFocused(true);
-                        int expected = at;
-                        HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
-                        saved.Add(PlayedSeconds(client, social));
-                    }
-                    Assert.Equal([100, 130, 150], saved);
+                    host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
+                    App.SetFocused(false);
+                    App.SetFocused(true);
+                    int expected = at;
+                    HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
+                    saved.Add(PlayedSeconds(client, social));
                 }
-            )
+                Assert.Equal([100, 130, 150], saved);
+            }
         );
 
     /// <summary>
@@ -36,16 +34,14 @@ public class PlayedTimeAndClockTests
     /// </summary>
     [Fact]
     public void QuittingSavesThePlayedTimeBeforeTheProgramEnds() =>
-        Isolated.Run(static () =>
-            WithSignedInPlayer(
-                (host, social, client) =>
-                {
-                    host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
-                    // As the window's host does once its loop has ended.
-                    App.Stop();
-                    Assert.Equal(90, PlayedSeconds(client, social));
-                }
-            )
+        WithSignedInPlayer(
+            (host, social, client) =>
+            {
+                host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
+                // As the window's host does once its loop has ended.
+                App.Stop();
+                Assert.Equal(90, PlayedSeconds(client, social));
+            }
         );
 
     /// <summary>A signed-in player's session on an embedded server of the test's own, up with its socket.</summary>
@@ -61,6 +57,7 @@ public class PlayedTimeAndClockTests
         try
         {
             using var host = new HeadlessHost();
+            host.Stage.Pending.Watch(() => !server.IsQuiet);
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             KorvanePlusSystem hub = HubStart.Start();
@@ -94,58 +91,66 @@ public class PlayedTimeAndClockTests
     }
 
     [Fact]
-    public void SavingTheProfileFailsWhenTheGameServerSaveFails() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            KorvanePlusSystem hub = HubStart.Start();
-            hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-            host.Step();
-            hub.Social.User = new DataUserProfile { Username = "Wendy" };
-            Task saving = hub.Social.SaveUserData();
-            HubStart.StepUntil(host, () => saving.IsCompleted, 5);
-            Assert.True(saving.IsFaulted);
-        });
+    public void SavingTheProfileFailsWhenTheGameServerSaveFails()
+    {
+        using var host = new HeadlessHost();
+        KorvanePlusSystem hub = HubStart.Start();
+        hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
+        host.Step();
+        hub.Social.User = new DataUserProfile { Username = "Wendy" };
+        Task saving = hub.Social.SaveUserData();
+        HubStart.StepUntil(host, () => saving.IsCompleted, 5);
+        Assert.True(saving.IsFaulted);
+    }
 
-    /// <summary>An endpoint that takes its time both ways still gives the offset it was set up with.</summary>
+    /// <summary>
+    /// An endpoint that takes its time over the answer still gives the offset it was set up with: the request is held
+    /// while two seconds of the game's time pass, and the answer is stamped with the middle of that wait.
+    /// </summary>
     [Fact]
-    public void TheTrustedClockTakesHalfTheRoundTripIntoAccount() =>
-        Isolated.Run(static () =>
+    public void TheTrustedClockTakesHalfTheRoundTripIntoAccount()
+    {
+        TimeSpan ahead = TimeSpan.FromHours(1);
+        using var host = new HeadlessHost();
+        Pending game = host.Stage.Pending;
+        using var arrived = new ManualResetEventSlim();
+        using var answer = new ManualResetEventSlim();
+        long stamp = 0;
+        using var backend = new LoopbackBackend(request =>
         {
-            TimeSpan ahead = TimeSpan.FromHours(1);
-            TimeSpan handling = TimeSpan.Zero;
-            using var backend = new LoopbackBackend(request =>
-            {
-                if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
-                    return (404, "{}");
-                // A server that takes a second over its answer and stamps it with the middle of its own handling.
-                DateTimeOffset received = DateTimeOffset.UtcNow;
-                Thread.Sleep(1000);
-                DateTimeOffset replying = DateTimeOffset.UtcNow;
-                handling = replying - received;
-                long now = (received + handling / 2 + ahead).ToUnixTimeMilliseconds();
-                return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
-            });
-            using var host = new HeadlessHost();
-            AppSettings.SetForRun("backend", backend.Address);
-            DateTime? noticed = null;
-            var clock = new ReliableTimeManager();
-            clock.OnReliabilityChanged += reliable => noticed = reliable ? DateTime.UtcNow : null;
-            DateTime asked = DateTime.UtcNow;
-            new SceneObject("time").Add(clock);
-            HubStart.StepUntil(host, () => clock.IsReliable, 10);
-            Assert.NotNull(noticed);
-
-            // The client asked after `asked` and had its answer before `noticed`, and the server's stamp lies in the
-            // middle of its handling, which both ends bracket. Half the round trip is then off by at most half of
-            // what the trip took beyond the handling, however a busy machine stretches either way; a clock that
-            // ignored the trip, or took all of it, would be half a second out.
-            TimeSpan travel = noticed.Value - asked - handling;
-            double mostOff = travel.TotalMilliseconds / 2 + RoundingMilliseconds;
-            Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
-            Assert.True(clock.GetTimestamp(out int seconds));
-            Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
+            if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
+                return (404, "{}");
+            // Held on purpose, so that the game's frames go on meanwhile, until the test lets it go.
+            game.Hold();
+            arrived.Set();
+            bool released = answer.Wait(TimeSpan.FromMinutes(1));
+            return released ? (200, " " + stamp.ToString(CultureInfo.InvariantCulture) + "\n") : (500, "");
         });
+        AppSettings.SetForRun("backend", backend.Address);
+        var clock = new ReliableTimeManager();
+        new SceneObject("time").Add(clock);
+        HubStart.StepUntil(host, () => arrived.IsSet, 10);
+        DateTimeOffset received = host.Time.GetUtcNow();
+        host.Step(2 * Clock.StepsPerSecond);
+        DateTimeOffset replying = host.Time.GetUtcNow();
+        stamp = (received + (replying - received) / 2 + ahead).ToUnixTimeMilliseconds();
+        // No longer held from here on: the frames wait for the answer again.
+        game.Release();
+        answer.Set();
+        HubStart.StepUntil(host, () => clock.IsReliable, 10);
+
+        // The request left in the frame before it arrived, and the answer is read in the frame it was given or the
+        // next: half the round trip is off by at most a frame. A clock that ignored the trip, or took all of it,
+        // would be a second out.
+        double mostOff = 1000.0 / Clock.StepsPerSecond + RoundingMilliseconds;
+        Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
+        Assert.True(clock.GetTimestamp(out int seconds));
+        Assert.InRange(
+            seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(host.Time.GetUtcNow().UtcDateTime),
+            3599,
+            3601
+        );
+    }
 
     /// <summary>
     /// However an exchange fails, the clock asks again a few seconds later, and is trusted once an answer comes. An
@@ -157,38 +162,34 @@ public class PlayedTimeAndClockTests
     [InlineData("a refused connection")]
     [InlineData("a setting that is no web address")]
     [InlineData("a setting of another scheme")]
-    public void TheTrustedClockAsksAgainAfterAFailure(string failure) =>
-        Isolated.Run(
-            failure,
-            static failure =>
-            {
-                bool answering = false;
-                using var backend = new LoopbackBackend(request =>
-                    !answering && failure == "an error status" ? (500, "down")
-                    : !answering && failure == "a decimal point" ? (200, "1767225600000.5")
-                    : (200, "1767225600000")
-                );
-                using var host = new HeadlessHost();
-                string first = failure switch
-                {
-                    "a refused connection" => LoopbackBackend.Refused(),
-                    "a setting that is no web address" => "localhost:7350",
-                    "a setting of another scheme" => "ftp://127.0.0.1/backend",
-                    _ => backend.Address,
-                };
-                AppSettings.SetForRun("backend", first);
-                ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
-                HubStart.StepUntil(host, () => !clock.IsUpdating && Clock.RealTime > 1, 10);
-                Assert.False(clock.IsReliable);
-
-                answering = true;
-                AppSettings.SetForRun("backend", backend.Address);
-                HubStart.StepUntil(host, () => clock.IsReliable, 20);
-                Assert.True(Clock.RealTime >= 5, $"asked again after {Clock.RealTime} s");
-                Assert.True(clock.GetTime(out DateTime trusted));
-                Assert.Equal(2026, trusted.Year);
-            }
+    public void TheTrustedClockAsksAgainAfterAFailure(string failure)
+    {
+        bool answering = false;
+        using var backend = new LoopbackBackend(request =>
+            !answering && failure == "an error status" ? (500, "down")
+            : !answering && failure == "a decimal point" ? (200, "1767225600000.5")
+            : (200, "1767225600000")
         );
+        using var host = new HeadlessHost();
+        string first = failure switch
+        {
+            "a refused connection" => LoopbackBackend.Refused(),
+            "a setting that is no web address" => "localhost:7350",
+            "a setting of another scheme" => "ftp://127.0.0.1/backend",
+            _ => backend.Address,
+        };
+        AppSettings.SetForRun("backend", first);
+        ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
+        HubStart.StepUntil(host, () => !clock.IsUpdating && Clock.RealTime > 1, 10);
+        Assert.False(clock.IsReliable);
+
+        answering = true;
+        AppSettings.SetForRun("backend", backend.Address);
+        HubStart.StepUntil(host, () => clock.IsReliable, 20);
+        Assert.True(Clock.RealTime >= 5, $"asked again after {Clock.RealTime} s");
+        Assert.True(clock.GetTime(out DateTime trusted));
+        Assert.Equal(2026, trusted.Year);
+    }
 
     /// <summary>The stamp and the halved round trip are whole milliseconds, each cut down by up to one.</summary>
     const double RoundingMilliseconds = 2;

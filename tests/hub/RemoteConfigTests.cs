@@ -14,15 +14,12 @@ public class RemoteConfigTests
         string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
         Assert.Equal(
             ("https://one.example/", 2, "", 0),
-            Isolated.Get(data, static data => Run(data, """{"app_store_update_url": "https://one.example/"}"""))
+            Run(data, """{"app_store_update_url": "https://one.example/"}""")
         );
-        Assert.Equal(
-            ("https://one.example/", 2, "kept default", 1),
-            Isolated.Get(data, static data => Run(data, null))
-        );
+        Assert.Equal(("https://one.example/", 2, "kept default", 1), Run(data, null));
         Assert.Equal(
             ("https://two.example/", 2, "", 0),
-            Isolated.Get(data, static data => Run(data, """{"app_store_update_url": "https://two.example/"}"""))
+            Run(data, """{"app_store_update_url": "https://two.example/"}""")
         );
     }
 

@@ -15,33 +15,28 @@ public class ScrollFadeTests
     [Theory]
     [InlineData("\n", false)]
     [InlineData("\n\nAnd a paragraph after it.\n", true)]
-    public void APostFadesItsLastLineOnlyWhileMoreWritingLiesBelow(string after, bool fades) =>
-        Isolated.Run(
-            after,
-            fades,
-            static (after, fades) =>
-            {
-                using var host = new HeadlessHost();
-                // The writing needs the game's font, which comes with its content.
-                GameContent.Register();
-                HubStage stage = HubStage.Build();
-                UIRect view = stage.Popups.Frame("Post", 600, 400);
-                UIRect content = HubKit.ScrollList(view);
-                ScrollFade.Add(view, height: 40, HubKit.Paper);
-                TextLabel text = InboxScreens.WritingLabel(content.Frame("Text", 552, 0), 40, TextAlign.Left);
-                text.Text = "The owl has pinned up fresh missions.\nWalk far, walk fast.";
-                host.Step();
-                // Just tall enough for the text and the list's padding.
-                view.SizeDelta = new Vector2(600, content.Size.Y);
-                host.Step();
-                Assert.False(FadeOf(view).ActiveSelf);
+    public void APostFadesItsLastLineOnlyWhileMoreWritingLiesBelow(string after, bool fades)
+    {
+        using var host = new HeadlessHost();
+        // The writing needs the game's font, which comes with its content.
+        GameContent.Register();
+        HubStage stage = HubStage.Build();
+        UIRect view = stage.Popups.Frame("Post", 600, 400);
+        UIRect content = HubKit.ScrollList(view);
+        ScrollFade.Add(view, height: 40, HubKit.Paper);
+        TextLabel text = InboxScreens.WritingLabel(content.Frame("Text", 552, 0), 40, TextAlign.Left);
+        text.Text = "The owl has pinned up fresh missions.\nWalk far, walk fast.";
+        host.Step();
+        // Just tall enough for the text and the list's padding.
+        view.SizeDelta = new Vector2(600, content.Size.Y);
+        host.Step();
+        Assert.False(FadeOf(view).ActiveSelf);
 
-                text.Text += after;
-                host.Step(2);
-                Assert.True(content.Size.Y > view.Size.Y, "Nothing lies below the view's edge");
-                Assert.Equal(fades, FadeOf(view).ActiveSelf);
-            }
-        );
+        text.Text += after;
+        host.Step(2);
+        Assert.True(content.Size.Y > view.Size.Y, "Nothing lies below the view's edge");
+        Assert.Equal(fades, FadeOf(view).ActiveSelf);
+    }
 
     static SceneObject FadeOf(UIRect view) => view.Owner.Get<ScrollFade>()!.Fade;
 }

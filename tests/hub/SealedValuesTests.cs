@@ -61,71 +61,66 @@ public class SealedValuesTests
     [InlineData("00112233445566778899aabbccddeeff", true)]
     [InlineData("a phrase of the player's own", true)]
     [InlineData("a key nobody knows", false)]
-    public void AValueKeptUnderAnOldKeyIsSealedAgainOnce(string oldSetting, bool isKnown) =>
-        Isolated.Run(
-            oldSetting,
-            isKnown,
-            static (oldSetting, isKnown) =>
+    public void AValueKeptUnderAnOldKeyIsSealedAgainOnce(string oldSetting, bool isKnown)
+    {
+        using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
+        byte[] oldKey = oldSetting.Length == 0 ? Convert.FromHexString(ShippedKey) : OldKeyOf(oldSetting);
+        if (isKnown)
+            AppSettings.SetForRun(CredentialsCipher.OldKeySetting, oldSetting);
+        string signIn = JsonSerializer.Serialize(
+            new
             {
-                using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
-                byte[] oldKey = oldSetting.Length == 0 ? Convert.FromHexString(ShippedKey) : OldKeyOf(oldSetting);
-                if (isKnown)
-                    AppSettings.SetForRun(CredentialsCipher.OldKeySetting, oldSetting);
-                string signIn = JsonSerializer.Serialize(
-                    new
-                    {
-                        Uid = "walker-uid",
-                        Email = "walker@wendlestrut.example",
-                        DisplayName = (string?)null,
-                        EmailVerified = true,
-                        IdToken = "id-token",
-                        RefreshToken = Secret,
-                        ExpiresAtMs = 0L,
-                    }
-                );
-                Preferences.SetString(KeptSignIn, SealedTheOldWay(oldKey, signIn));
-                Preferences.SetString(Session, SealedTheOldWay(oldKey, "session-token"));
-                string record = JsonSerializer.Serialize(
-                    new Credentials("walker@wendlestrut.example", SealedTheOldWay(oldKey, "pw"), "t")
-                );
-                Preferences.SetString(CredentialsStore.CredentialsKey, record);
-
-                KorvanePlusSystem hub = HubStart.Start();
-                host.Step();
-                using var auth = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
-                string? session = CredentialsCipher.ReadKept(Session);
-                string password = JsonSerializer.Deserialize<Credentials>(hub.Credentials.GetCredentials())!.Password;
-
-                if (!isKnown)
-                {
-                    Assert.Null(auth.CurrentUser);
-                    Assert.Null(session);
-                    Assert.Equal("", password);
-                    Assert.False(Preferences.Has(KeptSignIn));
-                    Assert.Contains(host.Logged(LogLevel.Warning), line => line.Contains("kept sign-in"));
-                    return;
-                }
-                Assert.Equal("walker-uid", auth.CurrentUser?.UserId);
-                Assert.Equal("session-token", session);
-                Assert.Equal("pw", hub.Credentials.DecryptPassword(password));
-                string[] kept = [Preferences.GetString(KeptSignIn), Preferences.GetString(Session), password];
-                foreach (string value in kept)
-                {
-                    Assert.True(CredentialsCipher.IsSealed(value), value);
-                    Assert.Null(CredentialsCipher.TryDecryptOld(value));
-                }
-                Assert.Equal(signIn, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, kept[0]));
-
-                // Once: a second reading, with the old setting gone, finds the new seal and leaves it as it is.
-                AppSettings.SetForRun(CredentialsCipher.OldKeySetting, "");
-                Assert.Equal("session-token", CredentialsCipher.ReadKept(Session));
-                Assert.Equal(kept[1], Preferences.GetString(Session));
-                using var again = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
-                Assert.Equal("walker-uid", again.CurrentUser?.UserId);
-                Assert.Equal(kept[0], Preferences.GetString(KeptSignIn));
-                Assert.Empty(host.Errors);
+                Uid = "walker-uid",
+                Email = "walker@wendlestrut.example",
+                DisplayName = (string?)null,
+                EmailVerified = true,
+                IdToken = "id-token",
+                RefreshToken = Secret,
+                ExpiresAtMs = 0L,
             }
         );
+        Preferences.SetString(KeptSignIn, SealedTheOldWay(oldKey, signIn));
+        Preferences.SetString(Session, SealedTheOldWay(oldKey, "session-token"));
+        string record = JsonSerializer.Serialize(
+            new Credentials("walker@wendlestrut.example", SealedTheOldWay(oldKey, "pw"), "t")
+        );
+        Preferences.SetString(CredentialsStore.CredentialsKey, record);
+
+        KorvanePlusSystem hub = HubStart.Start();
+        host.Step();
+        using var auth = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
+        string? session = CredentialsCipher.ReadKept(Session);
+        string password = JsonSerializer.Deserialize<Credentials>(hub.Credentials.GetCredentials())!.Password;
+
+        if (!isKnown)
+        {
+            Assert.Null(auth.CurrentUser);
+            Assert.Null(session);
+            Assert.Equal("", password);
+            Assert.False(Preferences.Has(KeptSignIn));
+            Assert.Contains(host.Logged(LogLevel.Warning), line => line.Contains("kept sign-in"));
+            return;
+        }
+        Assert.Equal("walker-uid", auth.CurrentUser?.UserId);
+        Assert.Equal("session-token", session);
+        Assert.Equal("pw", hub.Credentials.DecryptPassword(password));
+        string[] kept = [Preferences.GetString(KeptSignIn), Preferences.GetString(Session), password];
+        foreach (string value in kept)
+        {
+            Assert.True(CredentialsCipher.IsSealed(value), value);
+            Assert.Null(CredentialsCipher.TryDecryptOld(value));
+        }
+        Assert.Equal(signIn, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, kept[0]));
+
+        // Once: a second reading, with the old setting gone, finds the new seal and leaves it as it is.
+        AppSettings.SetForRun(CredentialsCipher.OldKeySetting, "");
+        Assert.Equal("session-token", CredentialsCipher.ReadKept(Session));
+        Assert.Equal(kept[1], Preferences.GetString(Session));
+        using var again = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
+        Assert.Equal("walker-uid", again.CurrentUser?.UserId);
+        Assert.Equal(kept[0], Preferences.GetString(KeptSignIn));
+        Assert.Empty(host.Errors);
+    }
 
     /// <summary>
     /// The key and the device's secret are made once per install, at random, kept for the next start, and readable by
@@ -157,17 +152,16 @@ public class SealedValuesTests
 
     /// <summary>A key file that was damaged is set aside, not trusted, and a new key made in its place.</summary>
     [Fact]
-    public void ADamagedKeyFileIsSetAsideAndReplaced() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
-            string path = Path.Combine(host.DataFolder, InstallSecret.SealingKeyFile);
-            File.WriteAllText(path, "00ff");
-            byte[]? key = CredentialsCipher.InstallKey();
-            Assert.Equal(InstallSecret.Length, key?.Length);
-            Assert.Equal("00ff", File.ReadAllText(path + ".damaged"));
-            Assert.Equal(key, CredentialsCipher.InstallKey());
-        });
+    public void ADamagedKeyFileIsSetAsideAndReplaced()
+    {
+        using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
+        string path = Path.Combine(host.DataFolder, InstallSecret.SealingKeyFile);
+        File.WriteAllText(path, "00ff");
+        byte[]? key = CredentialsCipher.InstallKey();
+        Assert.Equal(InstallSecret.Length, key?.Length);
+        Assert.Equal("00ff", File.ReadAllText(path + ".damaged"));
+        Assert.Equal(key, CredentialsCipher.InstallKey());
+    }
 
     static string[] Names(string folder) =>
         [.. Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];

@@ -23,6 +23,8 @@ public class SocialTests
         string? signedInAs
     )
     {
+        // What the server sends of its own, such as a friend's request, has left it before a frame looks for it.
+        host.Stage.Pending.Watch(() => !server.IsQuiet);
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
         KorvanePlusSystem hub = HubStart.Start();
@@ -64,113 +66,117 @@ public class SocialTests
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// A call of another player's own client, which is none of the game's: made on the pool, where its continuations
+    /// need no frame, and counted as the game's work in flight meanwhile, so that the game's frames wait for it.
+    /// </summary>
+    static T Wait<T>(HeadlessHost host, Func<Task<T>> call) => Wait(host, host.Stage.Pending.Track(Task.Run(call)));
+
     [Fact]
-    public void ASignedInPlayerHasBoardsFriendsAndPresence() =>
-        Isolated.Run(static () =>
-        {
-            using var running = new ServerRun(StartServer());
-            EmbeddedServer server = running.Server;
-            using var host = new HeadlessHost();
-            GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
-            (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "player-a");
-            HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
-            Assert.False(social.Session.IsNakamaErrored);
-            Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
-            Assert.NotNull(hub.Social.User);
-            Assert.True(hub.Social.IsFriendDataReady() && hub.Social.IsInboxDataReady());
+    public void ASignedInPlayerHasBoardsFriendsAndPresence()
+    {
+        using var running = new ServerRun(StartServer());
+        EmbeddedServer server = running.Server;
+        using var host = new HeadlessHost();
+        GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
+        (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "player-a");
+        HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
+        Assert.False(social.Session.IsNakamaErrored);
+        Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
+        Assert.NotNull(hub.Social.User);
+        Assert.True(hub.Social.IsFriendDataReady() && hub.Social.IsInboxDataReady());
 
-            // Neither token reaches the log, and the stored one is sealed.
-            Assert.DoesNotContain(
-                host.Logged(LogLevel.Info),
-                line => line.Contains(social.Session.AuthToken, StringComparison.Ordinal)
-            );
-            string stored = Preferences.GetString(SessionPrefName);
-            Assert.NotEmpty(stored);
-            // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
-            Assert.DoesNotContain(social.Session.AuthToken, stored, StringComparison.Ordinal);
-            Assert.DoesNotContain(social.Session.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
-            Assert.Equal(
-                social.Session.AuthToken,
-                CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, stored)
-            );
+        // Neither token reaches the log, and the stored one is sealed.
+        Assert.DoesNotContain(
+            host.Logged(LogLevel.Info),
+            line => line.Contains(social.Session.AuthToken, StringComparison.Ordinal)
+        );
+        string stored = Preferences.GetString(SessionPrefName);
+        Assert.NotEmpty(stored);
+        // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
+        Assert.DoesNotContain(social.Session.AuthToken, stored, StringComparison.Ordinal);
+        Assert.DoesNotContain(social.Session.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
+        Assert.Equal(social.Session.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, stored));
 
-            LeaderboardRecordData? written = null;
-            hub.Social.SetLeaderboardRecords(
-                Best,
-                500,
-                1099313834,
-                record => written = record,
-                message => Assert.Fail(message)
-            );
-            HubStart.StepUntil(host, () => written is not null, 10);
-            Assert.Equal(
-                ("500", "1099313834", social.Session.CurrentUserId),
-                (written!.Value.Score, written.Value.Subscore, written.Value.OwnerId)
-            );
+        LeaderboardRecordData? written = null;
+        hub.Social.SetLeaderboardRecords(
+            Best,
+            500,
+            1099313834,
+            record => written = record,
+            message => Assert.Fail(message)
+        );
+        HubStart.StepUntil(host, () => written is not null, 10);
+        Assert.Equal(
+            ("500", "1099313834", social.Session.CurrentUserId),
+            (written!.Value.Score, written.Value.Subscore, written.Value.OwnerId)
+        );
 
-            // Another player asks to be friends; the request reaches the inbox and sending one back accepts it.
-            Client client = ClientOf(server);
-            ISession other = Wait(host, client.AuthenticateCustomAsync(friend.Uid, null, true, friend.Vars));
-            ISocket otherSocket = Socket.From(client);
-            var seen = new System.Collections.Concurrent.ConcurrentQueue<IStatusPresenceEvent>();
-            otherSocket.ReceivedStatusPresence += seen.Enqueue;
-            Wait(host, otherSocket.ConnectAsync(other, true, 10, "en").ContinueWith(_ => true));
-            Wait(host, client.UpdateAccountAsync(other, other.Username, "Bea", "avatar_3").ContinueWith(_ => true));
-            Wait(host, client.AddFriendsAsync(other, [social.Session.CurrentUserId], null).ContinueWith(_ => true));
-            HubStart.StepUntil(host, () => hub.Social.GetIncomingPendingFriendRequestsCount() == 1, 10);
-            bool accepted = false;
-            hub.Social.SendFriendRequest(other.UserId, () => accepted = true, message => Assert.Fail(message));
-            HubStart.StepUntil(host, () => accepted && hub.Social.IsFriend(other.UserId), 10);
-            Assert.Equal(0, hub.Social.GetIncomingPendingFriendRequestsCount());
+        // Another player asks to be friends; the request reaches the inbox and sending one back accepts it.
+        Client client = ClientOf(server);
+        ISession other = Wait(host, () => client.AuthenticateCustomAsync(friend.Uid, null, true, friend.Vars));
+        ISocket otherSocket = Socket.From(client);
+        var seen = new System.Collections.Concurrent.ConcurrentQueue<IStatusPresenceEvent>();
+        otherSocket.ReceivedStatusPresence += seen.Enqueue;
+        Wait(host, () => otherSocket.ConnectAsync(other, true, 10, "en").ContinueWith(_ => true));
+        Wait(host, () => client.UpdateAccountAsync(other, other.Username, "Bea", "avatar_3").ContinueWith(_ => true));
+        Wait(host, () => client.AddFriendsAsync(other, [social.Session.CurrentUserId], null).ContinueWith(_ => true));
+        HubStart.StepUntil(host, () => hub.Social.GetIncomingPendingFriendRequestsCount() == 1, 10);
+        bool accepted = false;
+        hub.Social.SendFriendRequest(other.UserId, () => accepted = true, message => Assert.Fail(message));
+        HubStart.StepUntil(host, () => accepted && hub.Social.IsFriend(other.UserId), 10);
+        Assert.Equal(0, hub.Social.GetIncomingPendingFriendRequestsCount());
 
-            // The friend sees the player away when the window loses focus.
-            Wait(host, otherSocket.FollowUsersAsync([social.Session.CurrentUserId], null));
-            App.SetFocused(false);
-            HubStart.StepUntil(
-                host,
+        // The friend sees the player away when the window loses focus.
+        Wait(host, () => otherSocket.FollowUsersAsync([social.Session.CurrentUserId], null));
+        App.SetFocused(false);
+        // The other player's socket is none of the game's: its message is waited for itself, once the game's status
+        // has gone out.
+        host.Step();
+        Assert.True(
+            SpinWait.SpinUntil(
                 () => seen.Any(e => e.Joins.Any(j => j.Status.Contains("\"away\"", StringComparison.Ordinal))),
-                10
-            );
+                TimeSpan.FromMinutes(1)
+            )
+        );
 
-            // The friend's presence: one that cannot be read counts as no status, and is cleared all the same.
-            Wait(
-                host,
-                otherSocket.UpdateStatusAsync("""{"status":"wendlestrut","currentHash":0}""").ContinueWith(_ => true)
-            );
-            HubStart.StepUntil(host, () => hub.Social.GetOnlineFriendCount() == 1, 10);
-            Wait(host, otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
-            HubStart.StepUntil(
-                host,
-                () => hub.Social.GetOnlineFriendCount() == 0 && !social.Socket.IsFriendsPresenceDirty,
-                10
-            );
+        // The friend's presence: one that cannot be read counts as no status, and is cleared all the same.
+        Wait(
+            host,
+            () => otherSocket.UpdateStatusAsync("""{"status":"wendlestrut","currentHash":0}""").ContinueWith(_ => true)
+        );
+        HubStart.StepUntil(host, () => hub.Social.GetOnlineFriendCount() == 1, 10);
+        Wait(host, () => otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
+        HubStart.StepUntil(
+            host,
+            () => hub.Social.GetOnlineFriendCount() == 0 && !social.Socket.IsFriendsPresenceDirty,
+            10
+        );
 
-            Wait(host, client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
-            LeaderboardData? friends = null;
-            hub.Social.GetFriendsLeaderboards(Best, page => friends = page, message => Assert.Fail(message), 20, null);
-            HubStart.StepUntil(host, () => friends is not null, 10);
-            Assert.Equal([other.UserId], friends!.Value.Records!.Select(r => r.OwnerId));
-            LeaderboardData? top = null;
-            hub.Social.GetLeaderboards(Best, page => top = page, message => Assert.Fail(message), 20, null);
-            HubStart.StepUntil(host, () => top is not null, 10);
-            Assert.Equal(["900", "500"], top!.Value.Records!.Select(r => r.Score));
+        Wait(host, () => client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
+        LeaderboardData? friends = null;
+        hub.Social.GetFriendsLeaderboards(Best, page => friends = page, message => Assert.Fail(message), 20, null);
+        HubStart.StepUntil(host, () => friends is not null, 10);
+        Assert.Equal([other.UserId], friends!.Value.Records!.Select(r => r.OwnerId));
+        LeaderboardData? top = null;
+        hub.Social.GetLeaderboards(Best, page => top = page, message => Assert.Fail(message), 20, null);
+        HubStart.StepUntil(host, () => top is not null, 10);
+        Assert.Equal(["900", "500"], top!.Value.Records!.Select(r => r.Score));
 
-            // The invitation link carries the player's id, and a game that opens it queues the friend request.
-            AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
-            var invitation = System.Web.HttpUtility.ParseQueryString(
-                new Uri(hub.Social.GetFriendRequestDeepLink()).Query
-            );
-            hub.Social.SetFriendRequest(
-                invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!)
-            );
-            Assert.Equal([social.Session.CurrentUserId], hub.Social.GetFriendRequestsQuery());
+        // The invitation link carries the player's id, and a game that opens it queues the friend request.
+        AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
+        var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.Social.GetFriendRequestDeepLink()).Query);
+        hub.Social.SetFriendRequest(
+            invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!)
+        );
+        Assert.Equal([social.Session.CurrentUserId], hub.Social.GetFriendRequestsQuery());
 
-            string? found = null;
-            hub.Social.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
-            HubStart.StepUntil(host, () => found is not null, 10);
-            Assert.Equal(other.UserId, found);
-            Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
-        });
+        string? found = null;
+        hub.Social.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
+        HubStart.StepUntil(host, () => found is not null, 10);
+        Assert.Equal(other.UserId, found);
+        Wait(host, () => otherSocket.CloseAsync().ContinueWith(_ => true));
+    }
 
     /// <summary>
     /// An invitation link given to the program, at its start or while it runs, queues a friend request to the
@@ -179,110 +185,104 @@ public class SocialTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnInvitationLinkSendsItsFriendRequestOnceSignedIn(bool atLaunch) =>
-        Isolated.Run(
-            atLaunch,
-            static atLaunch =>
-            {
-                using var running = new ServerRun(StartServer());
-                EmbeddedServer server = running.Server;
-                using var host = new HeadlessHost();
-                Client client = ClientOf(server);
-                GameServerPlayers.Player inviting = GameServerPlayers.SignUp(server, "backend-inviter");
-                ISession inviter = Wait(host, client.AuthenticateCustomAsync(inviting.Uid, null, true, inviting.Vars));
-                string link =
-                    "https://links.wendlestrut.example/check.html?utm_campaign=inviteFriend"
-                    + $"&utm_content={inviter.UserId}&gamePromoted=qzplus&dynamicLinkId=invite";
-                if (atLaunch)
-                    host.LaunchLink = link;
+    public void AnInvitationLinkSendsItsFriendRequestOnceSignedIn(bool atLaunch)
+    {
+        using var running = new ServerRun(StartServer());
+        EmbeddedServer server = running.Server;
+        using var host = new HeadlessHost();
+        Client client = ClientOf(server);
+        GameServerPlayers.Player inviting = GameServerPlayers.SignUp(server, "backend-inviter");
+        ISession inviter = Wait(host, () => client.AuthenticateCustomAsync(inviting.Uid, null, true, inviting.Vars));
+        string link =
+            "https://links.wendlestrut.example/check.html?utm_campaign=inviteFriend"
+            + $"&utm_content={inviter.UserId}&gamePromoted=qzplus&dynamicLinkId=invite";
+        if (atLaunch)
+            host.LaunchLink = link;
 
-                (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-invitee");
-                if (!atLaunch)
-                {
-                    HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
-                    App.OpenLink(link);
-                }
-                App.OpenLink(link);
-                Assert.Equal([inviter.UserId], hub.Social.GetFriendRequestsQuery());
+        (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-invitee");
+        if (!atLaunch)
+        {
+            HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
+            App.OpenLink(link);
+        }
+        App.OpenLink(link);
+        Assert.Equal([inviter.UserId], hub.Social.GetFriendRequestsQuery());
 
-                // Off the main thread, whose frames this wait holds up.
-                string[] Invitees() =>
-                    [
-                        .. Task.Run(() => client.ListFriendsAsync(inviter, (int)FriendType.ReceivedRequests, 100, null))
-                            .Result.Friends.Select(friend => friend.User.Id),
-                    ];
-                HubStart.StepUntil(host, () => Invitees().Length > 0, 15);
-                host.Step(30);
-                Assert.Equal([social.Session.CurrentUserId], Invitees());
-                Assert.Empty(hub.Social.GetFriendRequestsQuery());
-            }
-        );
+        // Off the main thread, whose frames this wait holds up.
+        string[] Invitees() =>
+            [
+                .. Task.Run(() => client.ListFriendsAsync(inviter, (int)FriendType.ReceivedRequests, 100, null))
+                    .Result.Friends.Select(friend => friend.User.Id),
+            ];
+        HubStart.StepUntil(host, () => Invitees().Length > 0, 15);
+        host.Step(30);
+        Assert.Equal([social.Session.CurrentUserId], Invitees());
+        Assert.Empty(hub.Social.GetFriendRequestsQuery());
+    }
 
     /// <summary>A sign-in that lands while start-up's anonymous session is being opened still gets its own session.</summary>
     [Fact]
-    public void ASignInDuringTheAnonymousStartUpIsNotLost() =>
-        Isolated.Run(static () =>
-        {
-            using var running = new ServerRun(StartServer());
-            GameServerPlayers.Player late = GameServerPlayers.SignUp(running.Server, "player-late");
-            using var host = new HeadlessHost();
-            (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
-            HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
-            late.SignIn(hub, social);
-            social.Session.SessionAuth();
-            HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 20);
-            Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
-            IApiAccount account = Wait(
-                host,
-                ClientOf(running.Server).GetAccountAsync(social.Session.TaskSession!.Result)
-            );
-            Assert.Equal(late.Uid, account.CustomId);
-        });
+    public void ASignInDuringTheAnonymousStartUpIsNotLost()
+    {
+        using var running = new ServerRun(StartServer());
+        GameServerPlayers.Player late = GameServerPlayers.SignUp(running.Server, "player-late");
+        using var host = new HeadlessHost();
+        (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
+        HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
+        late.SignIn(hub, social);
+        social.Session.SessionAuth();
+        HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 20);
+        Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
+        IApiAccount account = Wait(
+            host,
+            () => ClientOf(running.Server).GetAccountAsync(social.Session.TaskSession!.Result)
+        );
+        Assert.Equal(late.Uid, account.CustomId);
+    }
 
     /// <summary>
     /// An anonymous player's device shows the game server its own secret with every authentication, the same each
     /// time, and the secret goes nowhere else.
     /// </summary>
     [Fact]
-    public void AnAnonymousPlayerSendsTheDevicesOwnSecretEveryTime() =>
-        Isolated.Run(static () =>
+    public void AnAnonymousPlayerSendsTheDevicesOwnSecretEveryTime()
+    {
+        using var host = new HeadlessHost();
+        using var server = new HttpListener();
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        var bodies = new System.Collections.Concurrent.ConcurrentQueue<JsonNode>();
+        _ = Task.Run(() => RefuseAuthentications(server, bodies));
+        AppSettings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
+        AppSettings.SetForRun("gameServerKey", "stand-in-key");
+        KorvanePlusSystem hub = HubStart.Start();
+        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit, 15);
+
+        for (int attempt = 1; attempt <= 2; attempt++)
         {
-            using var host = new HeadlessHost();
-            using var server = new HttpListener();
-            using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            server.Prefixes.Add($"http://127.0.0.1:{port}/");
-            server.Start();
-            var bodies = new System.Collections.Concurrent.ConcurrentQueue<JsonNode>();
-            _ = Task.Run(() => RefuseAuthentications(server, bodies));
-            AppSettings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
-            AppSettings.SetForRun("gameServerKey", "stand-in-key");
-            KorvanePlusSystem hub = HubStart.Start();
-            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-            HubStart.StepUntil(host, () => hub.StartUp.IsInit, 15);
+            social.Session.SessionAuth();
+            HubStart.StepUntil(
+                host,
+                () => bodies.Count == attempt && social.Session.TaskSession is { IsCompleted: true },
+                15
+            );
+        }
 
-            for (int attempt = 1; attempt <= 2; attempt++)
-            {
-                social.Session.SessionAuth();
-                HubStart.StepUntil(
-                    host,
-                    () => bodies.Count == attempt && social.Session.TaskSession is { IsCompleted: true },
-                    15
-                );
-            }
-
-            string secret = File.ReadAllText(Path.Combine(host.DataFolder, InstallSecret.DeviceSecretFile));
-            Assert.Equal(64, secret.Length);
-            foreach (JsonNode body in bodies)
-            {
-                Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, (string?)body["id"]);
-                Assert.Equal(secret, (string?)body["vars"]?[DeviceSecretVar]);
-            }
-            string logged = string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)));
-            Assert.DoesNotContain(secret, logged);
-        });
+        string secret = File.ReadAllText(Path.Combine(host.DataFolder, InstallSecret.DeviceSecretFile));
+        Assert.Equal(64, secret.Length);
+        foreach (JsonNode body in bodies)
+        {
+            Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, (string?)body["id"]);
+            Assert.Equal(secret, (string?)body["vars"]?[DeviceSecretVar]);
+        }
+        string logged = string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)));
+        Assert.DoesNotContain(secret, logged);
+    }
 
     // The game server as it answers a custom id it does not take: what each request carried is kept.
     static async Task RefuseAuthentications(
@@ -305,33 +305,32 @@ public class SocialTests
     }
 
     [Fact]
-    public void AnAnonymousPlayerGetsASessionButTheFacadeRefusesItsBoards() =>
-        Isolated.Run(static () =>
-        {
-            using var running = new ServerRun(StartServer());
-            EmbeddedServer server = running.Server;
-            using var host = new HeadlessHost();
-            (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, signedInAs: null);
-            HubStart.StepUntil(host, () => social.Session.TaskMetadata is { IsCompleted: true }, 15);
-            Assert.True(Wait(host, social.Session.GetNakamaInit()));
-            Assert.False(social.Session.IsNakamaInit);
-            IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session.TaskSession!.Result));
-            Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, account.CustomId);
+    public void AnAnonymousPlayerGetsASessionButTheFacadeRefusesItsBoards()
+    {
+        using var running = new ServerRun(StartServer());
+        EmbeddedServer server = running.Server;
+        using var host = new HeadlessHost();
+        (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, signedInAs: null);
+        HubStart.StepUntil(host, () => social.Session.TaskMetadata is { IsCompleted: true }, 15);
+        Assert.True(Wait(host, social.Session.GetNakamaInit()));
+        Assert.False(social.Session.IsNakamaInit);
+        IApiAccount account = Wait(host, () => ClientOf(server).GetAccountAsync(social.Session.TaskSession!.Result));
+        Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, account.CustomId);
 
-            var refusals = new List<string>();
-            hub.Social.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);
-            hub.Social.SetLeaderboardRecords(Best, 1, 0, _ => Assert.Fail("answered"), refusals.Add);
-            hub.Social.SendFriendRequest("someone", () => Assert.Fail("answered"), refusals.Add);
-            Assert.Equal(
-                [
-                    "Anonymous user cannot get leaderboards",
-                    "Anonymous user cannot set leaderboards",
-                    "Anonymous user cannot send friend requests",
-                ],
-                refusals
-            );
-            Assert.Equal("no_deep_link_for_anonymous_user", hub.Social.GetFriendRequestDeepLink());
-        });
+        var refusals = new List<string>();
+        hub.Social.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);
+        hub.Social.SetLeaderboardRecords(Best, 1, 0, _ => Assert.Fail("answered"), refusals.Add);
+        hub.Social.SendFriendRequest("someone", () => Assert.Fail("answered"), refusals.Add);
+        Assert.Equal(
+            [
+                "Anonymous user cannot get leaderboards",
+                "Anonymous user cannot set leaderboards",
+                "Anonymous user cannot send friend requests",
+            ],
+            refusals
+        );
+        Assert.Equal("no_deep_link_for_anonymous_user", hub.Social.GetFriendRequestDeepLink());
+    }
 
     /// <summary>
     /// A friend listing that fails, or a socket the server refuses (which this client reports with no event), ends the
@@ -340,59 +339,54 @@ public class SocialTests
     [Theory]
     [InlineData("friend listing")]
     [InlineData("socket")]
-    public void AFailingStepOfTheStartUpEndsItInError(string failing) =>
-        Isolated.Run(
-            failing,
-            static failing =>
+    public void AFailingStepOfTheStartUpEndsItInError(string failing)
+    {
+        string payload = Convert
+            .ToBase64String(
+                System.Text.Encoding.UTF8.GetBytes(
+                    """{"uid":"4ae1b0f2-0000-4000-8000-000000000001","usn":"Walker","exp":4102444800}"""
+                )
+            )
+            .TrimEnd('=');
+        string token = "eyJhbGciOiJIUzI1NiJ9." + payload + ".c2lnbmF0dXJl";
+        int authentications = 0;
+        using var server = new LoopbackBackend(request =>
+        {
+            if (request.Path.StartsWith("/v2/account/authenticate", StringComparison.Ordinal))
             {
-                string payload = Convert
-                    .ToBase64String(
-                        System.Text.Encoding.UTF8.GetBytes(
-                            """{"uid":"4ae1b0f2-0000-4000-8000-000000000001","usn":"Walker","exp":4102444800}"""
-                        )
-                    )
-                    .TrimEnd('=');
-                string token = "eyJhbGciOiJIUzI1NiJ9." + payload + ".c2lnbmF0dXJl";
-                int authentications = 0;
-                using var server = new LoopbackBackend(request =>
-                {
-                    if (request.Path.StartsWith("/v2/account/authenticate", StringComparison.Ordinal))
-                    {
-                        Interlocked.Increment(ref authentications);
-                        return (200, $$"""{"token":"{{token}}"}""");
-                    }
-                    return request.Path switch
-                    {
-                        "/v2/account" => (
-                            200,
-                            """{"user":{"id":"4ae1b0f2-0000-4000-8000-000000000001","username":"Walker","metadata":"{}"}}"""
-                        ),
-                        _ when request.Path.StartsWith("/v2/rpc", StringComparison.Ordinal) => (
-                            200,
-                            """{"id":"RPC_ID_SET_METADATA","payload":"{}"}"""
-                        ),
-                        _ when request.Path.StartsWith("/v2/friend", StringComparison.Ordinal) => failing
-                        == "friend listing"
-                            ? (404, """{"code":5,"message":"Not Found"}""")
-                            : (200, """{"friends":[]}"""),
-                        _ => (404, """{"code":5,"message":"Not Found"}"""),
-                    };
-                });
-                using var host = new HeadlessHost();
-                AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
-                AppSettings.SetForRun("gameServerKey", "anything");
-                KorvanePlusSystem hub = HubStart.Start();
-                hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
-                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-                host.Step();
-                social.Session.SessionAuth();
-                HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
-                Assert.True(social.Session.IsNakamaErrored);
-                Assert.False(Wait(host, social.Session.GetNakamaInit()));
-
-                int before = authentications;
-                social.Session.SessionAuth();
-                HubStart.StepUntil(host, () => authentications > before, 10);
+                Interlocked.Increment(ref authentications);
+                return (200, $$"""{"token":"{{token}}"}""");
             }
-        );
+            return request.Path switch
+            {
+                "/v2/account" => (
+                    200,
+                    """{"user":{"id":"4ae1b0f2-0000-4000-8000-000000000001","username":"Walker","metadata":"{}"}}"""
+                ),
+                _ when request.Path.StartsWith("/v2/rpc", StringComparison.Ordinal) => (
+                    200,
+                    """{"id":"RPC_ID_SET_METADATA","payload":"{}"}"""
+                ),
+                _ when request.Path.StartsWith("/v2/friend", StringComparison.Ordinal) => failing == "friend listing"
+                    ? (404, """{"code":5,"message":"Not Found"}""")
+                    : (200, """{"friends":[]}"""),
+                _ => (404, """{"code":5,"message":"Not Found"}"""),
+            };
+        });
+        using var host = new HeadlessHost();
+        AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
+        AppSettings.SetForRun("gameServerKey", "anything");
+        KorvanePlusSystem hub = HubStart.Start();
+        hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
+        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
+        host.Step();
+        social.Session.SessionAuth();
+        HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
+        Assert.True(social.Session.IsNakamaErrored);
+        Assert.False(Wait(host, social.Session.GetNakamaInit()));
+
+        int before = authentications;
+        social.Session.SessionAuth();
+        HubStart.StepUntil(host, () => authentications > before, 10);
+    }
 }

@@ -18,85 +18,85 @@ public class StartUpTests
     [InlineData("is not set", false, null)]
     [InlineData("is not a web address", false, null)]
     [InlineData("answers no configuration", false, "GB")]
-    public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country) =>
-        Isolated.Run(
-            backend,
-            (configured, country),
-            static (backend, expected) =>
+    public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country)
+    {
+        Start(backend, (configured, country));
+
+        static void Start(string backend, (bool configured, string? country) expected)
+        {
+            string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+            using LoopbackBackend? server = backend switch
             {
-                string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
-                using LoopbackBackend? server = backend switch
-                {
-                    "answers" => new LoopbackBackend(request => HubStart.Answering(request)),
-                    "never answers" => new LoopbackBackend(_ => null),
-                    "has no geo-IP" => new LoopbackBackend(request =>
-                        request.Path.Contains("GeoIPLookup", StringComparison.Ordinal)
-                            ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
-                            : HubStart.Answering(request)
-                    ),
-                    "answers no configuration" => new LoopbackBackend(request =>
-                        request.Path.Contains(":fetch", StringComparison.Ordinal)
-                            ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
-                            : HubStart.Answering(request)
-                    ),
-                    _ => null,
-                };
-                if (backend == "refuses")
-                    WriteSettings(data, LoopbackBackend.Refused());
-                using var host = new HeadlessHost(dataFolder: data);
-                if (server is not null)
-                    HubStart.UseBackend(server.Address);
-                if (backend == "is not a web address")
-                    HubStart.UseBackend("localhost:7350");
+                "answers" => new LoopbackBackend(request => HubStart.Answering(request)),
+                "never answers" => new LoopbackBackend(_ => null),
+                "has no geo-IP" => new LoopbackBackend(request =>
+                    request.Path.Contains("GeoIPLookup", StringComparison.Ordinal)
+                        ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
+                        : HubStart.Answering(request)
+                ),
+                "answers no configuration" => new LoopbackBackend(request =>
+                    request.Path.Contains(":fetch", StringComparison.Ordinal)
+                        ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
+                        : HubStart.Answering(request)
+                ),
+                _ => null,
+            };
+            if (backend == "refuses")
+                WriteSettings(data, LoopbackBackend.Refused());
+            using var host = new HeadlessHost(dataFolder: data);
+            server?.HoldsFor(host);
+            if (server is not null)
+                HubStart.UseBackend(server.Address);
+            if (backend == "is not a web address")
+                HubStart.UseBackend("localhost:7350");
 
-                KorvanePlusSystem hub = HubStart.Start();
-                HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+            KorvanePlusSystem hub = HubStart.Start();
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
-                Assert.Equal(expected.configured, hub.RemoteConfig.RemoteConfigInit);
-                Assert.Equal(expected.country, hub.Backend.GetCountryCode());
-                Assert.Equal(expected.country is not null, Preferences.Has(HubStartUp.COUNTRYKEY));
-                Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUp.StartUpProblem is not null);
-            }
-        );
+            Assert.Equal(expected.configured, hub.RemoteConfig.RemoteConfigInit);
+            Assert.Equal(expected.country, hub.Backend.GetCountryCode());
+            Assert.Equal(expected.country is not null, Preferences.Has(HubStartUp.COUNTRYKEY));
+            Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUp.StartUpProblem is not null);
+        }
+    }
 
     [Fact]
-    public void EventsOfStartUpReachTheLogAndTheBackendInOrderOnlyOnceItIsReady() =>
-        Isolated.Run(static () =>
-        {
-            using var server = new LoopbackBackend(request => HubStart.Answering(request));
-            using var host = new HeadlessHost();
-            HubStart.UseBackend(server.Address);
-            KorvanePlusSystem hub = HubStart.Start();
-            hub.Analytics.Emit(
-                new ScreenView
-                {
-                    Direction = "push",
-                    ScreenClass = "main",
-                    ScreenName = "loading",
-                }
-            );
-            hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
-            Assert.Empty(HubStart.AnalyticsLog());
+    public void EventsOfStartUpReachTheLogAndTheBackendInOrderOnlyOnceItIsReady()
+    {
+        using var server = new LoopbackBackend(request => HubStart.Answering(request));
+        using var host = new HeadlessHost();
+        HubStart.UseBackend(server.Address);
+        KorvanePlusSystem hub = HubStart.Start();
+        hub.Analytics.Emit(
+            new ScreenView
+            {
+                Direction = "push",
+                ScreenClass = "main",
+                ScreenName = "loading",
+            }
+        );
+        hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
+        Assert.Empty(HubStart.AnalyticsLog());
 
-            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
-            HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.Vendor.GetVendorId()));
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+        HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.Vendor.GetVendorId()));
 
-            string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
-            Assert.Equal(["screen_view", "element_interaction"], events);
-            JsonNode screen = JsonNode.Parse(HubStart.AnalyticsLog().First(line => Name(line) == "screen_view"))!;
-            Assert.Equal(
-                """{"count_stack_popup":-1,"count_stack_screen":-1,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loading"}""",
-                screen["parameters"]!.ToJsonString()
-            );
+        string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
+        Assert.Equal(["screen_view", "element_interaction"], events);
+        JsonNode screen = JsonNode.Parse(HubStart.AnalyticsLog().First(line => Name(line) == "screen_view"))!;
+        Assert.Equal(
+            """{"count_stack_popup":-1,"count_stack_screen":-1,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loading"}""",
+            screen["parameters"]!.ToJsonString()
+        );
 
-            JsonNode sent = Batches(server).First();
-            Assert.Equal(
-                ["screen_view", "element_interaction"],
-                sent["events"]!.AsArray().Select(e => (string)e!["name"]!).ToArray()
-            );
-            Assert.Equal("goto_profile", (string)sent["events"]![1]!["params"]!["action_data"]!);
-            Assert.Equal("0", (string)sent["userProperties"]!["is_dev"]!);
-        });
+        JsonNode sent = Batches(server).First();
+        Assert.Equal(
+            ["screen_view", "element_interaction"],
+            sent["events"]!.AsArray().Select(e => (string)e!["name"]!).ToArray()
+        );
+        Assert.Equal("goto_profile", (string)sent["events"]![1]!["params"]!["action_data"]!);
+        Assert.Equal("0", (string)sent["userProperties"]!["is_dev"]!);
+    }
 
     static IEnumerable<JsonNode> Batches(LoopbackBackend server) =>
         server
@@ -110,18 +110,17 @@ public class StartUpTests
     {
         string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
         // Runs of other seeds, so that an id made afresh would differ.
-        (string First, int Scope) first = Isolated.Get((data, 1), VendorIdOfARun);
-        (string Second, int Scope) second = Isolated.Get((data, 2), VendorIdOfARun);
+        (string First, int Scope) first = VendorIdOfARun((data, 1));
+        (string Second, int Scope) second = VendorIdOfARun((data, 2));
         Assert.Equal(first, second);
         Assert.Equal(2, first.Scope);
 
-        Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start(new FailingPlugin());
             HubStart.StepUntil(host, () => hub.StartUp.IsInit);
             Assert.False(string.IsNullOrEmpty(hub.Vendor.GetVendorId()));
-        });
+        }
     }
 
     static (string, int) VendorIdOfARun((string Data, int Seed) run)

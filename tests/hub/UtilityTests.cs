@@ -52,23 +52,19 @@ public class UtilityTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ClientMetadataWithNobodySignedIn(bool isDebugBuild) =>
-        Isolated.Run(
-            isDebugBuild,
-            static isDebugBuild =>
-            {
-                using var host = new HeadlessHost(isDebugBuild: isDebugBuild);
-                KorvanePlusSystem hub = HubStart.Start();
-                HubStart.StepUntil(host, () => hub.StartUp.IsInit);
-                var data = new Dictionary<string, object?> { ["game_name"] = "replaced", ["kept"] = 1 };
-                hub.Calls.AddClientMetadata(data, "2");
+    public void ClientMetadataWithNobodySignedIn(bool isDebugBuild)
+    {
+        using var host = new HeadlessHost(isDebugBuild: isDebugBuild);
+        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit);
+        var data = new Dictionary<string, object?> { ["game_name"] = "replaced", ["kept"] = 1 };
+        hub.Calls.AddClientMetadata(data, "2");
 
-                Assert.Equal(
-                    $"game_name=wendlestrut kept=1 api_version=2 app_version=1.0.0 debug={isDebugBuild} email= "
-                        + "package_name=com.korvane.wendlestrut sdk_version=1.4.6 uuid= "
-                        + $"vendor_id={hub.Vendor.GetVendorId()} vendor_id_scope=2 client_sku=Android",
-                    string.Join(" ", data.Select(pair => $"{pair.Key}={pair.Value}"))
-                );
-            }
+        Assert.Equal(
+            $"game_name=wendlestrut kept=1 api_version=2 app_version=1.0.0 debug={isDebugBuild} email= "
+                + "package_name=com.korvane.wendlestrut sdk_version=1.4.6 uuid= "
+                + $"vendor_id={hub.Vendor.GetVendorId()} vendor_id_scope=2 client_sku=Android",
+            string.Join(" ", data.Select(pair => $"{pair.Key}={pair.Value}"))
         );
+    }
 }

@@ -29,26 +29,25 @@ public class VersionCheckTests
 
     /// <summary>A store address from outside that is no web address is refused, and an empty one too, with a warning.</summary>
     [Fact]
-    public void TheUpdateButtonRefusesAnythingButAWebAddress() =>
-        Isolated.Run(static () =>
-        {
-            using var server = new LoopbackBackend(request =>
-                HubStart.Answering(
-                    request,
-                    """{"required_app_version": "3", "app_store_update_url": "file:///etc/passwd"}"""
-                )
-            );
-            using var host = new HeadlessHost();
-            HubStart.UseBackend(server.Address);
-            KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+    public void TheUpdateButtonRefusesAnythingButAWebAddress()
+    {
+        using var server = new LoopbackBackend(request =>
+            HubStart.Answering(
+                request,
+                """{"required_app_version": "3", "app_store_update_url": "file:///etc/passwd"}"""
+            )
+        );
+        using var host = new HeadlessHost();
+        HubStart.UseBackend(server.Address);
+        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
-            Assert.True(hub.RemoteConfig.DoVersionCheck("3"));
-            hub.RemoteConfig.OnUpdatePressed();
-            Assert.Empty(host.OpenedAddresses);
-            Assert.Contains(
-                host.Logged(LogLevel.Warning),
-                line => line.Contains("not a web address", StringComparison.Ordinal)
-            );
-        });
+        Assert.True(hub.RemoteConfig.DoVersionCheck("3"));
+        hub.RemoteConfig.OnUpdatePressed();
+        Assert.Empty(host.OpenedAddresses);
+        Assert.Contains(
+            host.Logged(LogLevel.Warning),
+            line => line.Contains("not a web address", StringComparison.Ordinal)
+        );
+    }
 }

@@ -66,6 +66,9 @@ sealed class ManualRoutines : IRoutineRunner
         running.RemoveAll(static entry => entry.IsDone);
     }
 
+    /// <summary>The work on its way back to <see cref="Posted"/>, which <see cref="Settle"/> waits for.</summary>
+    public Pending Pending { get; init; } = new();
+
     public void RunUntil(Func<bool> done, int frames = 1000)
     {
         for (int i = 0; i < frames && !done(); i++)
@@ -75,18 +78,25 @@ sealed class ManualRoutines : IRoutineRunner
     /// <summary>Work handed back to the main thread, done at each frame of <see cref="Settle"/>.</summary>
     public System.Collections.Concurrent.ConcurrentQueue<Action> Posted { get; } = new();
 
-    /// <summary>Frames a millisecond apart until done, for work that waits on a worker; ten seconds at most.</summary>
-    public void Settle(Func<bool> done)
+    /// <summary>
+    /// Frames until done, for work that waits on a worker: each once the workers' work has come back, with what it
+    /// handed back done after it; ten seconds of frames at most.
+    /// </summary>
+    public void Settle(Func<bool> done, int frames = 600)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && clock.Elapsed.TotalSeconds < 10)
+        for (int i = 0; !done(); i++)
         {
+            Assert.True(i < frames, $"Still waiting after {frames} frames");
+            WaitForWorkers();
             Frame();
             while (Posted.TryDequeue(out Action? work))
                 work();
-            Thread.Sleep(1);
         }
     }
+
+    /// <summary>Blocks until the work counted has come back; a minute at most, which only a hang reaches.</summary>
+    public void WaitForWorkers() =>
+        Assert.True(Pending.WaitUntilSettled(TimeSpan.FromMinutes(1)), "The workers' work never came back");
 
     sealed class Running(IEnumerator<Wait> steps) : IDisposable
     {

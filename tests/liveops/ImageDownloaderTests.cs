@@ -16,7 +16,7 @@ public class ImageDownloaderTests
         var answer = new TaskCompletionSource<byte[]>();
         web.Held[Address] = answer;
         var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue);
+        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue, pending: runner.Pending);
         var paths = new List<string>();
 
         runner.Start(downloader.Download(Address, (string path) => paths.Add("first " + path)));
@@ -49,7 +49,7 @@ public class ImageDownloaderTests
         var answer = new TaskCompletionSource<byte[]>();
         web.Held[Address] = answer;
         var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue);
+        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue, pending: runner.Pending);
         var sizes = new List<string>();
 
         for (int i = 0; i < 2; i++)
@@ -77,8 +77,8 @@ public class ImageDownloaderTests
         web.Held[Address] = answer;
         string cache = Path.Combine(folder.Path, "cache");
         var posted = new System.Collections.Concurrent.ConcurrentQueue<Action>();
-        var downloader = new ImageDownloader(cache, web, posted.Enqueue);
         var runner = new ManualRoutines();
+        var downloader = new ImageDownloader(cache, web, posted.Enqueue, pending: runner.Pending);
         var delivered = new List<string>();
 
         IDisposable first = runner.Start(
@@ -107,7 +107,7 @@ public class ImageDownloaderTests
             // The card that asked has gone, but the one waiting behind it still gets the picture when it comes.
             Assert.True(downloader.IsDownloading(Address));
             answer.SetResult(Png());
-            SpinWait.SpinUntil(() => !posted.IsEmpty, TimeSpan.FromSeconds(5));
+            runner.WaitForWorkers();
             while (posted.TryDequeue(out Action? work))
                 work();
             Assert.False(downloader.IsDownloading(Address));
@@ -156,7 +156,7 @@ public class ImageDownloaderTests
         Array.Resize(ref large, 20 * 1024 * 1024); // trailing bytes after the picture's end
         web.Bodies[Address + "?large"] = large;
         var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue);
+        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue, pending: runner.Pending);
         var sizes = new List<int>();
 
         runner.Start(downloader.Download(Address, (Texture texture) => sizes.Add(texture.Width)));
@@ -190,7 +190,8 @@ public class ImageDownloaderTests
             {
                 decoded.Enqueue(path);
                 return ImageDownloader.LoadAsTexture(path);
-            }
+            },
+            runner.Pending
         );
         var shown = new List<Texture>();
         List<Texture> Fetch(params string[] addresses)

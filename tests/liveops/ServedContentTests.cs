@@ -216,15 +216,17 @@ public sealed class ServedContentTests : IAsyncLifetime
 
     void AssertPicture(string address)
     {
-        var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(
-            Path.Combine(game.Path, "pictures"),
-            new HttpWebGetter(client),
-            runner.Posted.Enqueue
-        );
         Texture? picture = null;
         Watching(() =>
         {
+            // The requests count as the game's work in flight, and so do the pictures on their way back.
+            var runner = new ManualRoutines { Pending = Stage.Current.Pending };
+            var downloader = new ImageDownloader(
+                Path.Combine(game.Path, "pictures"),
+                new HttpWebGetter(client),
+                runner.Posted.Enqueue,
+                pending: runner.Pending
+            );
             runner.Start(downloader.Download(address, (Texture texture) => picture = texture));
             Step(runner, () => runner.Count == 0);
             runner.Settle(() => picture is not null);
@@ -256,15 +258,16 @@ public sealed class ServedContentTests : IAsyncLifetime
         }
     }
 
-    // The downloads run on the network's own threads; the routines are stepped here until they have all ended.
+    // The downloads run on the network's own threads; the routines are stepped here, each frame once the requests
+    // have come back, until they have all ended.
     static void Step(ManualRoutines runner, Func<bool> done)
     {
-        DateTime giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (!done() && DateTime.UtcNow < giveUp)
+        for (int frame = 0; !done(); frame++)
         {
+            Assert.True(frame < 1800, "the downloads did not end");
+            Assert.True(Stage.Current.Pending.WaitUntilSettled(TimeSpan.FromMinutes(1)), "a request never ended");
+            runner.WaitForWorkers();
             runner.Frame();
-            Thread.Sleep(2);
         }
-        Assert.True(done(), "the downloads did not end");
     }
 }

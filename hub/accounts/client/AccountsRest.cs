@@ -20,12 +20,17 @@ public sealed class AccountsRest : IDisposable
     readonly HttpClient http;
     readonly string root;
     readonly string apiKey;
+    readonly TimeSpan timeout;
+    readonly Stage stage;
 
+    /// <summary>A client for the running game, whose time its time-outs run on.</summary>
     public AccountsRest(string accountsAddress, string apiKey, TimeSpan? timeout = null)
     {
         root = RootOf(accountsAddress);
         this.apiKey = apiKey;
-        http = new HttpClient { Timeout = timeout ?? BackendClient.RequestTimeout };
+        this.timeout = timeout ?? BackendClient.RequestTimeout;
+        stage = Stage.Current;
+        http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
         http.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Wendlestrut", App.Version));
     }
 
@@ -54,7 +59,9 @@ public sealed class AccountsRest : IDisposable
             ? accountsAddress
             : accountsAddress.TrimEnd('/') + "/";
 
-    async Task<JsonObject> SendAsync(string url, HttpContent content)
+    Task<JsonObject> SendAsync(string url, HttpContent content) => stage.Pending.Track(AnswerAsync(url, content));
+
+    async Task<JsonObject> AnswerAsync(string url, HttpContent content)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
             throw new BackendAuthException(
@@ -64,18 +71,19 @@ public sealed class AccountsRest : IDisposable
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
         string body;
         int status;
+        using TimeOut cancel = stage.TimeOutAfter(timeout);
         try
         {
-            using HttpResponseMessage response = await http.SendAsync(request).ConfigureAwait(false);
-            body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            using HttpResponseMessage response = await http.SendAsync(request, cancel.Token).ConfigureAwait(false);
+            body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
         }
-        catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
+        catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException)
         {
             throw new BackendAuthException(
                 AuthErrorCode.NetworkRequestFailed,
-                problem is TaskCanceledException
-                    ? $"The accounts service gave no answer within {http.Timeout.TotalSeconds:0} s."
+                problem is OperationCanceledException
+                    ? $"The accounts service gave no answer within {timeout.TotalSeconds:0} s."
                     : "The accounts service cannot be reached."
             );
         }

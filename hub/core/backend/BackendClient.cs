@@ -38,11 +38,17 @@ public sealed class BackendClient : IDisposable
     public static TimeSpan RequestTimeout { get; } = TimeSpan.FromSeconds(8);
 
     readonly HttpClient http;
+    readonly TimeSpan timeout;
+    readonly Stage stage;
 
+    /// <summary>A client for the running game, whose time its time-outs run on.</summary>
     public BackendClient(string baseAddress, TimeSpan? timeout = null)
     {
         BaseAddress = baseAddress.TrimEnd('/');
-        http = new HttpClient { Timeout = timeout ?? RequestTimeout };
+        this.timeout = timeout ?? RequestTimeout;
+        stage = Stage.Current;
+        // The time-out is the game's own, so that a test stepping the game by hand times out only on its frames.
+        http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
         http.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Wendlestrut", App.Version));
     }
 
@@ -67,14 +73,17 @@ public sealed class BackendClient : IDisposable
 
     string AddressOf(string pathAndQuery) => $"{BaseAddress}/{pathAndQuery.TrimStart('/')}";
 
-    async Task<BackendAnswer> SendAsync(HttpRequestMessage request)
+    Task<BackendAnswer> SendAsync(HttpRequestMessage request) => stage.Pending.Track(AnswerAsync(request));
+
+    async Task<BackendAnswer> AnswerAsync(HttpRequestMessage request)
     {
         using (request)
         {
+            using TimeOut cancel = stage.TimeOutAfter(timeout);
             try
             {
-                using HttpResponseMessage response = await http.SendAsync(request).ConfigureAwait(false);
-                string body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+                using HttpResponseMessage response = await http.SendAsync(request, cancel.Token).ConfigureAwait(false);
+                string body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
                 return new BackendAnswer(
                     status,
@@ -82,9 +91,9 @@ public sealed class BackendClient : IDisposable
                     response.IsSuccessStatusCode ? null : $"the backend answered {status} {ErrorMessageOf(body)}".Trim()
                 );
             }
-            catch (TaskCanceledException)
+            catch (OperationCanceledException)
             {
-                return new BackendAnswer(0, "", $"no answer within {http.Timeout.TotalSeconds:0} s");
+                return new BackendAnswer(0, "", $"no answer within {timeout.TotalSeconds:0} s");
             }
             catch (HttpRequestException problem)
             {

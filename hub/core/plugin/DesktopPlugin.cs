@@ -20,7 +20,7 @@ public sealed class DesktopPlugin(Func<BackendAuth?>? auth = null) : INativePlug
         // Made here, on the main thread, which the engine's dice belong to; answered as a plug-in does, on a thread
         // of its own and never inside the request.
         string id = VendorId();
-        ThreadPool.QueueUserWorkItem(_ => callback.OnSuccess(id));
+        Stage.Current.Pending.OnPool(() => callback.OnSuccess(id));
     }
 
     public int GetVendorIdScope() => KeptOnThisDevice;
@@ -44,27 +44,32 @@ public sealed class DesktopPlugin(Func<BackendAuth?>? auth = null) : INativePlug
             return false;
         if (!BackendAuth.IsSignInWithEmailLink(link))
         {
-            ThreadPool.QueueUserWorkItem(_ => callback.OnError(PluginError.Of(AuthErrorCode.InvalidActionCode)));
+            Stage.Current.Pending.OnPool(() => callback.OnError(PluginError.Of(AuthErrorCode.InvalidActionCode)));
             return true;
         }
         // The accounts service signs the player in on the main thread, so the hub's listener has seen the new user
-        // before the answer goes out; whatever happens, exactly one answer does.
+        // before the answer goes out; whatever happens, exactly one answer does. It goes out on the pool, counted as
+        // the game's work from the moment the sign-in ends.
+        Pending pending = Stage.Current.Pending;
         accounts
             .SignInWithEmailLinkAsync(email, link)
             .ContinueWith(
                 signIn =>
-                {
-                    if (signIn.IsCompletedSuccessfully)
-                        callback.OnSuccess(signIn.Result.UserId);
-                    else
-                        callback.OnError(
-                            PluginError.Of(
-                                signIn.Exception?.InnerException is BackendAuthException refused
-                                    ? refused.ErrorCode
-                                    : AuthErrorCode.NetworkRequestFailed
-                            )
-                        );
-                },
+                    pending.OnPool(() =>
+                    {
+                        if (signIn.IsCompletedSuccessfully)
+                            callback.OnSuccess(signIn.Result.UserId);
+                        else
+                            callback.OnError(
+                                PluginError.Of(
+                                    signIn.Exception?.InnerException is BackendAuthException refused
+                                        ? refused.ErrorCode
+                                        : AuthErrorCode.NetworkRequestFailed
+                                )
+                            );
+                    }),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
             );
         return true;

@@ -11,51 +11,44 @@ public class DebugMenuTests
     [InlineData("Debug again")]
     [InlineData("a click outside")]
     [InlineData("Escape")]
-    public void TheDebugMenuClosesAndLeavesTheGameAlone(string way) =>
-        Isolated.Run(
-            way,
-            static way =>
-            {
-                using var driver = new Driver(new Setup { IsDeveloper = true });
-                driver.WaitUntilReady();
-                KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-                string longId = "backend-walker-" + new string('7', 48);
-                hub.Accounts.BackendUser = new BackendUser(longId, null, true);
-                DebugMenu menu = Scenes.Find<DebugMenu>()!;
-                UIRect crashWhenText = Text(menu.CrashWhenButton);
-                Vector2 roomBefore = crashWhenText.Size;
+    public void TheDebugMenuClosesAndLeavesTheGameAlone(string way)
+    {
+        using var driver = new Driver(new Setup { IsDeveloper = true });
+        driver.WaitUntilReady();
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        string longId = "backend-walker-" + new string('7', 48);
+        hub.Accounts.BackendUser = new BackendUser(longId, null, true);
+        DebugMenu menu = Scenes.Find<DebugMenu>()!;
+        UIRect crashWhenText = Text(menu.CrashWhenButton);
+        Vector2 roomBefore = crashWhenText.Size;
 
+        driver.Click(PixelOf(Rect(menu, "Toggle")));
+        driver.Wait(0.3f);
+        Assert.True(menu.IsContentOpen);
+        Assert.Equal("User id: " + longId, Text(menu.UserIdInfo).Get<TextLabel>()!.Text);
+        Assert.Equal(roomBefore, crashWhenText.Size);
+        driver.Click(PixelOf(Rect(menu, "Card")));
+        driver.Wait(0.3f);
+        Assert.True(menu.IsContentOpen && WendleKorvanePlus.IsScreenUp);
+
+        switch (way)
+        {
+            case "Debug again":
                 driver.Click(PixelOf(Rect(menu, "Toggle")));
-                driver.Wait(0.3f);
-                Assert.True(menu.IsContentOpen);
-                Assert.Equal("User id: " + longId, Text(menu.UserIdInfo).Get<TextLabel>()!.Text);
-                Assert.Equal(roomBefore, crashWhenText.Size);
-                driver.Click(PixelOf(Rect(menu, "Card")));
-                driver.Wait(0.3f);
-                Assert.True(menu.IsContentOpen && WendleKorvanePlus.IsScreenUp);
+                break;
+            case "a click outside":
+                driver.Click(driver.Pixel(0.96f, 0.5f));
+                break;
+            default:
+                driver.Tap(Key.Escape);
+                break;
+        }
+        driver.Wait(0.3f);
 
-                switch (way)
-                {
-                    case "Debug again":
-                        driver.Click(PixelOf(Rect(menu, "Toggle")));
-                        break;
-                    case "a click outside":
-                        driver.Click(driver.Pixel(0.96f, 0.5f));
-                        break;
-                    default:
-                        driver.Tap(Key.Escape);
-                        break;
-                }
-                driver.Wait(0.3f);
-
-                Assert.False(menu.IsContentOpen);
-                Assert.Equal(
-                    (false, false, 0),
-                    (WendleKorvanePlus.IsScreenUp, driver.Game.IsPaused, driver.Host.TimesQuit)
-                );
-                driver.Walk(2);
-            }
-        );
+        Assert.False(menu.IsContentOpen);
+        Assert.Equal((false, false, 0), (WendleKorvanePlus.IsScreenUp, driver.Game.IsPaused, driver.Host.TimesQuit));
+        driver.Walk(2);
+    }
 
     static UIRect Rect(DebugMenu menu, string name) =>
         menu.Owner.GetAllInChildren<UIRect>(includeInactive: true).First(rect => rect.Owner.Name == name);

@@ -9,30 +9,26 @@ public class HubBackTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EscapeLeavesTheRegisterScreenAndThenTheHub(bool login) =>
-        Isolated.Run(
-            login,
-            static login =>
-            {
-                using var driver = new Driver();
-                driver.WaitUntilReady();
-                KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-                WendleKorvanePlus.ShowSignup();
-                driver.Wait(0.5f);
-                if (login)
-                    hub.Accounts.ShowLogin();
-                else
-                    hub.Accounts.ShowSignUp();
-                driver.Wait(0.5f);
-                Assert.Equal(2, hub.Screens.CountScreen);
+    public void EscapeLeavesTheRegisterScreenAndThenTheHub(bool login)
+    {
+        using var driver = new Driver();
+        driver.WaitUntilReady();
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        WendleKorvanePlus.ShowSignup();
+        driver.Wait(0.5f);
+        if (login)
+            hub.Accounts.ShowLogin();
+        else
+            hub.Accounts.ShowSignUp();
+        driver.Wait(0.5f);
+        Assert.Equal(2, hub.Screens.CountScreen);
 
-                for (int press = 0; press < 2; press++)
-                {
-                    driver.Tap(Key.Escape);
-                    driver.Wait(0.5f);
-                }
-                Assert.Equal((0, false), (hub.Screens.CountScreen, WendleKorvanePlus.IsScreenUp));
-                driver.Walk(2);
-            }
-        );
+        for (int press = 0; press < 2; press++)
+        {
+            driver.Tap(Key.Escape);
+            driver.Wait(0.5f);
+        }
+        Assert.Equal((0, false), (hub.Screens.CountScreen, WendleKorvanePlus.IsScreenUp));
+        driver.Walk(2);
+    }
 }

@@ -9,20 +9,19 @@ public class HubProgressTests
     /// up, the hub already knows the steps of the run that just ended.
     /// </summary>
     [Fact]
-    public void TheEndOfRunScreenFindsTheRunsStepsAlreadyWithTheHub() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver(new Setup { Distance = 100 });
-            driver.Walk(6);
-            driver.Fall();
-            WendleKorvanePlus levelEnd = Scenes
-                .FindAll<WendleKorvanePlus>(includeInactive: true)
-                .Find(container => container.Placement == RichInbox.PlacementLevelEndId)!;
-            driver.WaitUntil(() => levelEnd.IsActiveAndEnabled);
+    public void TheEndOfRunScreenFindsTheRunsStepsAlreadyWithTheHub()
+    {
+        using var driver = new Driver(new Setup { Distance = 100 });
+        driver.Walk(6);
+        driver.Fall();
+        WendleKorvanePlus levelEnd = Scenes
+            .FindAll<WendleKorvanePlus>(includeInactive: true)
+            .Find(container => container.Placement == RichInbox.PlacementLevelEndId)!;
+        driver.WaitUntil(() => levelEnd.IsActiveAndEnabled);
 
-            Assert.Equal(
-                Inventory.Instance.TotalStepCount.Value.ToString(CultureInfo.InvariantCulture),
-                KorvanePlusSystem.Instance!.GetCustomValue("TotalStepCount")
-            );
-        });
+        Assert.Equal(
+            Inventory.Instance.TotalStepCount.Value.ToString(CultureInfo.InvariantCulture),
+            KorvanePlusSystem.Instance!.GetCustomValue("TotalStepCount")
+        );
+    }
 }

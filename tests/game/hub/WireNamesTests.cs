@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Runtime.CompilerServices;
@@ -34,7 +33,7 @@ public partial class WireNamesTests
     public void AFullRunWithTheHubWritesTheRecordedWireNames()
     {
         using var data = new KeptFolder();
-        (string names, string expected) = Isolated.Get(data.Path, static folder => FullRun.Play(folder));
+        (string names, string expected) = FullRun.Play(data.Path);
         string fixture = Path.Combine(Fixtures(), NamesFile);
 
         if (Environment.GetEnvironmentVariable(RecordVariable) == "1" || !File.Exists(fixture))
@@ -66,7 +65,7 @@ public partial class WireNamesTests
         CopyFolder(kept, data.Path, except: [ExpectedFile]);
         string expected = File.ReadAllText(Path.Combine(kept, ExpectedFile));
 
-        string loaded = Isolated.Get(data.Path, static folder => FullRun.Load(folder));
+        string loaded = FullRun.Load(data.Path);
         Assert.Equal(expected, loaded);
     }
 
@@ -205,7 +204,7 @@ static partial class FullRun
     static Driver Boot(Setup setup)
     {
         var driver = new Driver(setup with { StaysInHub = true });
-        RealWait(driver, () => driver.IsInGame, "the hand-over to the game");
+        ServerWait(driver, () => driver.IsInGame, "the hand-over to the game");
         driver.WaitUntilReady();
         return driver;
     }
@@ -226,7 +225,7 @@ static partial class FullRun
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         KorvaneNakamaManager social = hub.GameServer!;
         MainMenu menu = MainMenu.Instance!;
-        RealWait(driver, () => social.Session.TaskMetadata is { IsCompleted: true }, "the anonymous session");
+        ServerWait(driver, () => social.Session.TaskMetadata is { IsCompleted: true }, "the anonymous session");
 
         hub.Accounts.ShowLogin();
         driver.Wait(1);
@@ -237,13 +236,13 @@ static partial class FullRun
         login.LoginText.Deactivate();
         driver.Step();
         login.LoginButton.Click();
-        RealWait(driver, () => menu.VerificationScreen?.ActiveSelf == true, "the code screen");
+        ServerWait(driver, () => menu.VerificationScreen?.ActiveSelf == true, "the code screen");
         driver.Wait(1);
 
         VerificationScreen verification = menu.VerificationScreen!.Get<VerificationScreen>()!;
         verification.RealCodeInput.Activate();
         driver.Host.Type(MailedCode());
-        RealWait(
+        ServerWait(
             driver,
             () =>
                 hub.Accounts.IsSignedIn()
@@ -251,7 +250,7 @@ static partial class FullRun
                 && social.Session.CurrentAuthType == GameServerSession.AuthType.Email,
             "the signed-in session"
         );
-        RealSettle(driver, seconds: 2);
+        ServerSettle(driver, seconds: 2);
         driver.ReturnToWalking();
     }
 
@@ -275,7 +274,7 @@ static partial class FullRun
         string neighbour = Task.Run(() => Neighbour.AskAsync(server, walker)).Result;
         // The request reaches the walker by a socket notice, and the game then lists its requests: waited for, so that
         // the listing always sees the request still open, however fast the acceptance below would otherwise be.
-        RealWait(
+        ServerWait(
             driver,
             () => KorvanePlusSystem.Instance!.Social.GetFriendRequestCount() > 0,
             "the neighbour's request"
@@ -283,20 +282,20 @@ static partial class FullRun
         bool added = false;
         string? refused = null;
         social.Calls.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);
-        RealWait(driver, () => added || refused is not null, "the friendship");
+        ServerWait(driver, () => added || refused is not null, "the friendship");
         Assert.Null(refused);
-        RealSettle(driver, seconds: 2);
+        ServerSettle(driver, seconds: 2);
     }
 
     static void Boards(Driver driver)
     {
         driver.Fall();
         driver.Click("Leaderboards");
-        RealSettle(driver, seconds: 2);
+        ServerSettle(driver, seconds: 2);
         driver.Click("NextBoard");
-        RealSettle(driver, seconds: 2);
+        ServerSettle(driver, seconds: 2);
         driver.Click("PlayerScope");
-        RealSettle(driver, seconds: 2);
+        ServerSettle(driver, seconds: 2);
         driver.ReturnToWalking();
     }
 
@@ -305,19 +304,19 @@ static partial class FullRun
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         hub.Screens.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
-        RealWait(driver, () => inbox.ScrollContainer.Transform.Children.Count > 0, "the inbox's cards");
-        RealSettle(driver, seconds: 1);
+        ServerWait(driver, () => inbox.ScrollContainer.Transform.Children.Count > 0, "the inbox's cards");
+        ServerSettle(driver, seconds: 1);
         inbox.ScrollContainer.GetInChildren<InboxMessageCard>()!.Get<Button>()!.Click();
-        RealSettle(driver, seconds: 2);
+        ServerSettle(driver, seconds: 2);
         hub.Screens.HideRichInbox();
-        RealSettle(driver, seconds: 1);
+        ServerSettle(driver, seconds: 1);
         driver.ReturnToWalking();
     }
 
     static void Profile(Driver driver)
     {
         WendleKorvanePlus.ShowSignup();
-        RealSettle(driver, seconds: 2);
+        ServerSettle(driver, seconds: 2);
         driver.ReturnToWalking();
     }
 
@@ -374,29 +373,15 @@ static partial class FullRun
         return found.Select(name => "preference " + name);
     }
 
-    /// <summary>Runs frames until something holds, in real time: the server answers on its own threads.</summary>
-    static void RealWait(Driver driver, Func<bool> condition, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > ServerSeconds)
-                throw new PlaytestFailure($"Waited {ServerSeconds} s in vain for {what}.");
-            driver.Step();
-            Thread.Sleep(2);
-        }
-    }
+    /// <summary>
+    /// Runs frames until something holds. The server answers on its own threads, and each frame waits for the
+    /// answers in flight, so the bound is one of game time.
+    /// </summary>
+    static void ServerWait(Driver driver, Func<bool> condition, string what) =>
+        driver.WaitUntil(condition, (float)ServerSeconds, what);
 
-    /// <summary>Runs frames for a while in real time, for the answers that a screen asks for to come in.</summary>
-    static void RealSettle(Driver driver, float seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            driver.Step();
-            Thread.Sleep(2);
-        }
-    }
+    /// <summary>Runs frames for a while, for the answers that a screen asks for to come in.</summary>
+    static void ServerSettle(Driver driver, float seconds) => driver.Wait(seconds);
 
     [GeneratedRegex(@"Your code: (\d{4})")]
     private static partial Regex SignInCode();

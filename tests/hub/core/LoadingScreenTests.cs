@@ -13,33 +13,31 @@ public class LoadingScreenTests
     [InlineData(1080, 1920, "videoPortrait")]
     [InlineData(2200, 1000, "videoLandscape")]
     [InlineData(1000, 1400, "videoPortrait")]
-    public void TheSplashIsFramedForTheShapeOfTheScreen(int width, int height, string framing) =>
-        Isolated.Run(
-            (width, height),
-            framing,
-            static (size, framing) =>
-            {
-                using var host = new HeadlessHost();
-                host.Resize(size.width, size.height);
-                var owner = new SceneObject("loadingScreen");
-                owner.SetActive(false);
-                LoadingScreen loading = owner.Add(
-                    new LoadingScreen
-                    {
-                        Hub = new KorvanePlusSystem(),
-                        VideoPortrait = new SceneObject("videoPortrait"),
-                        VideoLandscape = new SceneObject("videoLandscape"),
-                        VideoPortraitFoldz = new SceneObject("videoPortraitFoldz"),
-                        VideoLandscapeFoldz = new SceneObject("videoLandscapeFoldz"),
-                        VideoPortrailUnfoldz = new SceneObject("videoPortrailUnfoldz"),
-                        VideoLandscapeUnfoldz = new SceneObject("videoLandscapeUnfoldz"),
-                        SpinningBackground = new SceneObject("SpinningBackground"),
-                    }
-                );
-                SceneObject chosen = LoadingScreen.IsLandscape
-                    ? loading.GetVideoLandscape()
-                    : loading.GetVideoPortrait();
-                Assert.Equal(framing, chosen.Name);
-            }
-        );
+    public void TheSplashIsFramedForTheShapeOfTheScreen(int width, int height, string framing)
+    {
+        Frame((width, height), framing);
+
+        static void Frame((int width, int height) size, string framing)
+        {
+            using var host = new HeadlessHost();
+            host.Resize(size.width, size.height);
+            var owner = new SceneObject("loadingScreen");
+            owner.SetActive(false);
+            LoadingScreen loading = owner.Add(
+                new LoadingScreen
+                {
+                    Hub = new KorvanePlusSystem(),
+                    VideoPortrait = new SceneObject("videoPortrait"),
+                    VideoLandscape = new SceneObject("videoLandscape"),
+                    VideoPortraitFoldz = new SceneObject("videoPortraitFoldz"),
+                    VideoLandscapeFoldz = new SceneObject("videoLandscapeFoldz"),
+                    VideoPortrailUnfoldz = new SceneObject("videoPortrailUnfoldz"),
+                    VideoLandscapeUnfoldz = new SceneObject("videoLandscapeUnfoldz"),
+                    SpinningBackground = new SceneObject("SpinningBackground"),
+                }
+            );
+            SceneObject chosen = LoadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+            Assert.Equal(framing, chosen.Name);
+        }
+    }
 }

@@ -5,148 +5,137 @@ namespace Wendlestrut.Tests;
 public class ScreenStackTests
 {
     [Fact]
-    public void OnlyTheTopFullScreenShowsAndTimeStandsUntilTheLastOneGoes() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var (hub, overlay) = Hub();
-            SceneObject a = Screen("Landing_portrait");
-            SceneObject b = Screen("Login_portrait");
+    public void OnlyTheTopFullScreenShowsAndTimeStandsUntilTheLastOneGoes()
+    {
+        using var host = new HeadlessHost();
+        var (hub, overlay) = Hub();
+        SceneObject a = Screen("Landing_portrait");
+        SceneObject b = Screen("Login_portrait");
 
-            hub.Screens.PushScreen(a, isPopup: false);
-            hub.Screens.PushScreen(b, isPopup: false);
-            Assert.Equal((false, true, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
-            Assert.Equal([true], overlay);
+        hub.Screens.PushScreen(a, isPopup: false);
+        hub.Screens.PushScreen(b, isPopup: false);
+        Assert.Equal((false, true, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
+        Assert.Equal([true], overlay);
 
-            hub.Screens.PopScreen();
-            Assert.Equal((true, false, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
-            Assert.Equal(("main", "landing"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
+        hub.Screens.PopScreen();
+        Assert.Equal((true, false, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
+        Assert.Equal(("main", "landing"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
 
-            hub.Screens.PopScreen();
-            Assert.Equal((false, 1f, 0), (a.ActiveSelf, Clock.Scale, hub.Screens.CountScreen));
-            Assert.Equal([true, false], overlay);
-        });
+        hub.Screens.PopScreen();
+        Assert.Equal((false, 1f, 0), (a.ActiveSelf, Clock.Scale, hub.Screens.CountScreen));
+        Assert.Equal([true, false], overlay);
+    }
 
     [Fact]
-    public void APopupStandsOverTheShownScreenAndRaisesTheOverlayAgain() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var (hub, overlay) = Hub();
-            SceneObject screen = Screen("Profile_landscape");
-            SceneObject popup = Screen("popupInfo_landscape");
+    public void APopupStandsOverTheShownScreenAndRaisesTheOverlayAgain()
+    {
+        using var host = new HeadlessHost();
+        var (hub, overlay) = Hub();
+        SceneObject screen = Screen("Profile_landscape");
+        SceneObject popup = Screen("popupInfo_landscape");
 
-            hub.Screens.PushScreen(screen, isPopup: false);
-            hub.Screens.PushScreen(popup, isPopup: true);
-            Assert.True(screen.ActiveSelf && popup.ActiveSelf);
-            Assert.Equal([true, true], overlay);
-            Assert.Same(popup, hub.Screens.PeekScreen());
+        hub.Screens.PushScreen(screen, isPopup: false);
+        hub.Screens.PushScreen(popup, isPopup: true);
+        Assert.True(screen.ActiveSelf && popup.ActiveSelf);
+        Assert.Equal([true, true], overlay);
+        Assert.Same(popup, hub.Screens.PeekScreen());
 
-            hub.Screens.PopScreen();
-            Assert.Equal((true, false), (screen.ActiveSelf, popup.ActiveSelf));
-            Assert.Equal(("main", "profile"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
-            Assert.True(hub.Screens.IsLastScreen());
-        });
+        hub.Screens.PopScreen();
+        Assert.Equal((true, false), (screen.ActiveSelf, popup.ActiveSelf));
+        Assert.Equal(("main", "profile"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
+        Assert.True(hub.Screens.IsLastScreen());
+    }
 
     [Theory]
     [InlineData("popupInfo_portrait", "popupinfo")]
     [InlineData("popupInfo_landscape", "popupinfo")]
     [InlineData("Verification_Portrait", "verification")]
     [InlineData("errorPopup", "errorpopup")]
-    public void BothVariantsOfAScreenReportOneName(string objectName, string reported) =>
-        Isolated.Run(
-            objectName,
-            reported,
-            static (objectName, reported) =>
-            {
-                using var host = new HeadlessHost();
-                Assert.Equal(reported, HubScreens.ReportedName(new SceneObject(objectName)));
-            }
-        );
+    public void BothVariantsOfAScreenReportOneName(string objectName, string reported)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(reported, HubScreens.ReportedName(new SceneObject(objectName)));
+    }
 
     [Fact]
-    public void PushingTheShownTopAgainIsIgnoredButAHiddenTopIsStackedAgain() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var (hub, overlay) = Hub();
-            SceneObject screen = Screen("Landing_portrait");
+    public void PushingTheShownTopAgainIsIgnoredButAHiddenTopIsStackedAgain()
+    {
+        using var host = new HeadlessHost();
+        var (hub, overlay) = Hub();
+        SceneObject screen = Screen("Landing_portrait");
 
-            hub.Screens.PushScreen(screen, isPopup: false);
-            hub.Screens.PushScreen(screen, isPopup: false);
-            Assert.Equal(1, hub.Screens.CountScreen);
-            Assert.Single(host.Logged(LogLevel.Warning), line => line.Contains("pushed twice"));
+        hub.Screens.PushScreen(screen, isPopup: false);
+        hub.Screens.PushScreen(screen, isPopup: false);
+        Assert.Equal(1, hub.Screens.CountScreen);
+        Assert.Single(host.Logged(LogLevel.Warning), line => line.Contains("pushed twice"));
 
-            screen.SetActive(false);
-            hub.Screens.PushScreen(screen, isPopup: false);
-            Assert.Equal(2, hub.Screens.CountScreen);
-        });
-
-    [Fact]
-    public void RemovingAScreenSearchesOnlyThePopupsWhileAnyIsStackedAndKeepsTheOrder() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var (hub, overlay) = Hub();
-            SceneObject screen = Screen("Landing_portrait");
-            SceneObject[] popups = [Screen("first"), Screen("second"), Screen("third")];
-            hub.Screens.PushScreen(screen, isPopup: false);
-            foreach (SceneObject popup in popups)
-                hub.Screens.PushScreen(popup, isPopup: true);
-
-            hub.Screens.DestroyScreen(screen);
-            Assert.Equal((1, 3, true), (hub.Screens.CountScreen, hub.Screens.CountPopup, screen.ActiveSelf));
-
-            hub.Screens.DestroyScreen(popups[1]);
-            Assert.False(popups[1].ActiveSelf);
-            Assert.Same(popups[2], hub.Screens.PeekScreen());
-            hub.Screens.PopScreen();
-            Assert.Same(popups[0], hub.Screens.PeekScreen());
-
-            hub.Screens.DestroyScreen(popups[0]);
-            hub.Screens.DestroyScreen(screen);
-            Assert.Equal((0, 0, 1f), (hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale));
-            Assert.Equal([true, true, false], overlay);
-        });
+        screen.SetActive(false);
+        hub.Screens.PushScreen(screen, isPopup: false);
+        Assert.Equal(2, hub.Screens.CountScreen);
+    }
 
     [Fact]
-    public void ResettingClosesEverythingAndLowersTheOverlayEvenWithNothingUp() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var (hub, overlay) = Hub();
-            hub.Screens.ResetScreens();
-            Assert.Equal([false], overlay);
-
-            SceneObject screen = Screen("Landing_portrait");
-            SceneObject popup = Screen("popupInfo_portrait");
-            hub.Screens.PushScreen(screen, isPopup: false);
+    public void RemovingAScreenSearchesOnlyThePopupsWhileAnyIsStackedAndKeepsTheOrder()
+    {
+        using var host = new HeadlessHost();
+        var (hub, overlay) = Hub();
+        SceneObject screen = Screen("Landing_portrait");
+        SceneObject[] popups = [Screen("first"), Screen("second"), Screen("third")];
+        hub.Screens.PushScreen(screen, isPopup: false);
+        foreach (SceneObject popup in popups)
             hub.Screens.PushScreen(popup, isPopup: true);
-            hub.Screens.ResetScreens();
-            Assert.Equal(
-                (false, false, 0, 0, 1f),
-                (screen.ActiveSelf, popup.ActiveSelf, hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale)
-            );
-            Assert.Equal([false, true, true, false], overlay);
-        });
+
+        hub.Screens.DestroyScreen(screen);
+        Assert.Equal((1, 3, true), (hub.Screens.CountScreen, hub.Screens.CountPopup, screen.ActiveSelf));
+
+        hub.Screens.DestroyScreen(popups[1]);
+        Assert.False(popups[1].ActiveSelf);
+        Assert.Same(popups[2], hub.Screens.PeekScreen());
+        hub.Screens.PopScreen();
+        Assert.Same(popups[0], hub.Screens.PeekScreen());
+
+        hub.Screens.DestroyScreen(popups[0]);
+        hub.Screens.DestroyScreen(screen);
+        Assert.Equal((0, 0, 1f), (hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale));
+        Assert.Equal([true, true, false], overlay);
+    }
 
     [Fact]
-    public void AnInterstitialStopsTheGameOnlyWhenNoHubScreenHasStoppedItAlready() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            var (hub, overlay) = Hub();
-            hub.Screens.CallbackBeforeInterstitial();
-            Assert.Equal(0f, Clock.Scale);
-            hub.Screens.CallbackAfterInterstitial();
-            Assert.Equal(1f, Clock.Scale);
+    public void ResettingClosesEverythingAndLowersTheOverlayEvenWithNothingUp()
+    {
+        using var host = new HeadlessHost();
+        var (hub, overlay) = Hub();
+        hub.Screens.ResetScreens();
+        Assert.Equal([false], overlay);
 
-            hub.Screens.PushScreen(Screen("Landing_portrait"), isPopup: false);
-            hub.Screens.CallbackBeforeInterstitial();
-            hub.Screens.CallbackAfterInterstitial();
-            Assert.Equal(0f, Clock.Scale);
-            Assert.Equal([true, false, true], overlay);
-        });
+        SceneObject screen = Screen("Landing_portrait");
+        SceneObject popup = Screen("popupInfo_portrait");
+        hub.Screens.PushScreen(screen, isPopup: false);
+        hub.Screens.PushScreen(popup, isPopup: true);
+        hub.Screens.ResetScreens();
+        Assert.Equal(
+            (false, false, 0, 0, 1f),
+            (screen.ActiveSelf, popup.ActiveSelf, hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale)
+        );
+        Assert.Equal([false, true, true, false], overlay);
+    }
+
+    [Fact]
+    public void AnInterstitialStopsTheGameOnlyWhenNoHubScreenHasStoppedItAlready()
+    {
+        using var host = new HeadlessHost();
+        var (hub, overlay) = Hub();
+        hub.Screens.CallbackBeforeInterstitial();
+        Assert.Equal(0f, Clock.Scale);
+        hub.Screens.CallbackAfterInterstitial();
+        Assert.Equal(1f, Clock.Scale);
+
+        hub.Screens.PushScreen(Screen("Landing_portrait"), isPopup: false);
+        hub.Screens.CallbackBeforeInterstitial();
+        hub.Screens.CallbackAfterInterstitial();
+        Assert.Equal(0f, Clock.Scale);
+        Assert.Equal([true, false, true], overlay);
+    }
 
     static (KorvanePlusSystem Hub, List<bool> Overlay) Hub()
     {
