@@ -245,45 +245,48 @@ public class ChunkTests
         Assert.Single(beside.Meshes);
     }
 
+    /// <remarks>It adds a family of props of its own to the content, which every game in a process shares, so it runs
+    /// in a process of its own.</remarks>
     [Fact]
-    public void SlotsKeepToOneVariantWhereAskedAndBakeThePlainerMeshFarFromThePath()
-    {
-        using var driver = new Driver();
-        driver.WaitUntilReady();
-
-        // A box has fewer corners than a ball, and each member is known by its height.
-        var posts = new Props("Posts")
+    public void SlotsKeepToOneVariantWhereAskedAndBakeThePlainerMeshFarFromThePath() =>
+        Isolated.Run(static () =>
         {
+            using var driver = new Driver();
+            driver.WaitUntilReady();
+
+            // A box has fewer corners than a ball, and each member is known by its height.
+            var posts = new Props("Posts")
             {
-                [1f, 2f, 3f, 4f],
-                height => Shapes.Sphere(height / 2, Colour.White),
-                height => Shapes.Block(1, height, 1, Colour.White)
-            },
-        };
-        posts.Register();
+                {
+                    [1f, 2f, 3f, 4f],
+                    height => Shapes.Sphere(height / 2, Colour.White),
+                    height => Shapes.Block(1, height, 1, Colour.White)
+                },
+            };
+            posts.Register();
 
-        Mesh[] Baked(Action<Scenery> lay, params TagWithIdentifier[] keepsTo)
-        {
-            var chunk = new PersistentLevelChunk();
-            chunk.StartEnviron = chunk.EndEnviron = new() { RestrictTags = keepsTo };
-            chunk.Init(
-                new SceneObject("Chunk").Transform,
-                Scenery.Template("Posts", lay).Transform,
-                new SeededRandom(1)
-            );
-            chunk.CreateAllItems();
-            return [.. chunk.BakedMeshes.SelectMany(group => group.Meshes).Select(piece => piece.Mesh).Distinct()];
-        }
-        void Row(Scenery place, float x = -5) => place.Row(posts, x, from: 0, to: Length, count: 40);
+            Mesh[] Baked(Action<Scenery> lay, params TagWithIdentifier[] keepsTo)
+            {
+                var chunk = new PersistentLevelChunk();
+                chunk.StartEnviron = chunk.EndEnviron = new() { RestrictTags = keepsTo };
+                chunk.Init(
+                    new SceneObject("Chunk").Transform,
+                    Scenery.Template("Posts", lay).Transform,
+                    new SeededRandom(1)
+                );
+                chunk.CreateAllItems();
+                return [.. chunk.BakedMeshes.SelectMany(group => group.Meshes).Select(piece => piece.Mesh).Distinct()];
+            }
+            void Row(Scenery place, float x = -5) => place.Row(posts, x, from: 0, to: Length, count: 40);
 
-        Assert.Equal(4, Baked(chunk => Row(chunk)).Length);
-        Assert.Single(Baked(chunk => Row(chunk.Matching(posts))));
+            Assert.Equal(4, Baked(chunk => Row(chunk)).Length);
+            Assert.Single(Baked(chunk => Row(chunk.Matching(posts))));
 
-        Mesh near = Assert.Single(Baked(chunk => Row(chunk), posts.Member(2)));
-        Mesh far = Assert.Single(Baked(chunk => Row(chunk, x: -15), posts.Member(2)));
-        Assert.Equal(3, far.Bounds.Size.Y, 2);
-        Assert.True(far.VertexCount < near.VertexCount);
-    }
+            Mesh near = Assert.Single(Baked(chunk => Row(chunk), posts.Member(2)));
+            Mesh far = Assert.Single(Baked(chunk => Row(chunk, x: -15), posts.Member(2)));
+            Assert.Equal(3, far.Bounds.Size.Y, 2);
+            Assert.True(far.VertexCount < near.VertexCount);
+        });
 
     [Fact]
     public void BoatsLoadTheirOwnDecksAlikeOnEveryVisitAndHandTheLoadsBack()
