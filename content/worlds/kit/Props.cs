@@ -70,18 +70,16 @@ public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumer
         {
             (Action<Scenery> build, float weight) = members[i];
             string path = $"Props/{name}/{i}";
-            Assets.Register(
-                path,
-                CastsShadows ? () => Pooled(Scenery.Template(name, build)) : () => Scenery.Template(name, build)
-            );
+            Assets.Register(path, () => Pooled(Scenery.Template(name, build)));
             Catalogue
                 .Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag])
                 .SetIdentifierForTag(Tag, IdentifierOf(i));
         }
     }
 
-    // Props that cast shadows stand as live objects, handed out by a pool that takes back what carries this mark. It
-    // is put on as the template is built, since a game never changes content in play.
+    // Props that cast shadows stand as live objects, and any prop may ride on one (a crate on a boat's deck): those
+    // are handed out by a pool that takes back what carries this mark. Every template carries it from the start,
+    // since a game never changes content in play; a prop that is baked into the street ignores it.
     static SceneObject Pooled(SceneObject template)
     {
         template.Add<PoolableAsset>();

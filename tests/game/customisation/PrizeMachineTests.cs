@@ -66,31 +66,6 @@ public class PrizeMachineTests
     }
 
     [Fact]
-    public void DrawingUntilEverySliceIsWonAddsUpAndNeverSticks()
-    {
-        using Driver driver = AtMachine(new Setup { Coins = 1_000_000 });
-        int expectedCoins = Coins;
-        int repeats = 0;
-        while (!GlobalReferences.Instance.Characters.All(character => character.IsFullyUnlocked))
-        {
-            driver.WinPrize();
-
-            CharacterLauncherMachine.LaunchType wedge = Machine.GetLaunchTypeForTile(Machine.PlayerLandedOnTile)!;
-            expectedCoins += (Machine.GotNewPiece ? 0 : wedge.CoinsToAward) - Price;
-            repeats += Machine.GotNewPiece ? 0 : 1;
-            Assert.Equal(expectedCoins, Coins);
-            Assert.Same(wedge, Machine.LaunchTypes[Machine.WedgeTypeIndexForRotation(Machine.RotatedToIndex)]);
-            Assert.Equal(
-                Machine.GetPositionForTile(Machine.PlayerLandedOnTile),
-                BiPed.Instance!.BellyCenter.Z,
-                Machine.DistancePerTile
-            );
-            Assert.InRange(Inventory.Instance.CharacterUnlockCount.Value, 1, 1000);
-        }
-        Assert.NotEqual(0, repeats);
-    }
-
-    [Fact]
     public void ClosingDuringALaunchKeepsThePriceAndThePrizeWaiting()
     {
         using var folder = new KeptFolder();
@@ -153,5 +128,34 @@ public class PrizeMachineTests
         var driver = new Driver(setup with { Distance = 40, IsEverythingUnlocked = true });
         driver.OpenPrizeMachine();
         return driver;
+    }
+
+    /// <summary>Hundreds of draws: on a class of its own, so that it runs beside the machine's other tests.</summary>
+    public sealed class EverySlice
+    {
+        [Fact]
+        public void DrawingUntilEverySliceIsWonAddsUpAndNeverSticks()
+        {
+            using Driver driver = AtMachine(new Setup { Coins = 1_000_000 });
+            int expectedCoins = Coins;
+            int repeats = 0;
+            while (!GlobalReferences.Instance.Characters.All(character => character.IsFullyUnlocked))
+            {
+                driver.WinPrize();
+
+                CharacterLauncherMachine.LaunchType wedge = Machine.GetLaunchTypeForTile(Machine.PlayerLandedOnTile)!;
+                expectedCoins += (Machine.GotNewPiece ? 0 : wedge.CoinsToAward) - Price;
+                repeats += Machine.GotNewPiece ? 0 : 1;
+                Assert.Equal(expectedCoins, Coins);
+                Assert.Same(wedge, Machine.LaunchTypes[Machine.WedgeTypeIndexForRotation(Machine.RotatedToIndex)]);
+                Assert.Equal(
+                    Machine.GetPositionForTile(Machine.PlayerLandedOnTile),
+                    BiPed.Instance!.BellyCenter.Z,
+                    Machine.DistancePerTile
+                );
+                Assert.InRange(Inventory.Instance.CharacterUnlockCount.Value, 1, 1000);
+            }
+            Assert.NotEqual(0, repeats);
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Wendlestrut.Tests.Progression;
 
 public class MissionTests
 {
-    static MissionController Begin(string name, int level = 0)
+    internal static MissionController Begin(string name, int level = 0)
     {
         var mission = new MissionController();
         mission.Prepare(Assets.Load<MissionInfo>("Missions/" + name)!);
@@ -76,38 +76,6 @@ public class MissionTests
 
         Assert.Equal(InGameMenuState.None, driver.Game.InGameMenuState);
         Assert.Equal(1, driver.WalkFor(seconds: 6, landings: 1));
-    }
-
-    [Theory]
-    [InlineData(WorldType.City)]
-    [InlineData(WorldType.Lava)]
-    [InlineData(WorldType.Halloween)]
-    [InlineData(WorldType.Holiday)]
-    [InlineData(WorldType.CheckpointChallenge)]
-    public void EveryMissionOfAWorldCanBeCompletedAtItsHardest(WorldType world)
-    {
-        using var driver = new Driver(
-            new Setup
-            {
-                World = world,
-                Distance = 220,
-                IsEverythingUnlocked = true,
-                HasSeenEveryWorld = true,
-            }
-        );
-        driver.WaitUntilReady();
-        Assert.NotNull(MissionStand.ActiveInstance);
-        World.Instance.BestScore.Value = 30;
-
-        var offered = Mission.Instance.MissionInfo.FindAll(info => info.IsOfferedIn(world));
-        Assert.True(offered.Count(info => info.Chance > 0) > Mission.PrevMissionCount);
-
-        var bot = new Bot(driver);
-        foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
-        {
-            Begin(info.Name, info.NumOfMissions - 1);
-            driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
-        }
     }
 
     [Fact]
@@ -190,3 +158,47 @@ public class MissionTests
     public void TheCounterStandsWhereItsTextHasTheNumber(string text, string before, string after) =>
         Assert.Equal((before, after), MissionDisplay.WordsAroundNumber(text));
 }
+
+/// <summary>
+/// Each world's missions walked to the end, one world to a class: a world takes a minute of play, and the worlds run
+/// side by side.
+/// </summary>
+public abstract class EveryMissionOfAWorld(WorldType world)
+{
+    [Fact]
+    public void CanBeCompletedAtItsHardest()
+    {
+        using var driver = new Driver(
+            new Setup
+            {
+                World = world,
+                Distance = 220,
+                IsEverythingUnlocked = true,
+                HasSeenEveryWorld = true,
+            }
+        );
+        driver.WaitUntilReady();
+        Assert.NotNull(MissionStand.ActiveInstance);
+        World.Instance.BestScore.Value = 30;
+
+        var offered = Mission.Instance.MissionInfo.FindAll(info => info.IsOfferedIn(world));
+        Assert.True(offered.Count(info => info.Chance > 0) > Mission.PrevMissionCount);
+
+        var bot = new Bot(driver);
+        foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
+        {
+            MissionTests.Begin(info.Name, info.NumOfMissions - 1);
+            driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
+        }
+    }
+}
+
+public sealed class CityMissions() : EveryMissionOfAWorld(WorldType.City);
+
+public sealed class LavaMissions() : EveryMissionOfAWorld(WorldType.Lava);
+
+public sealed class HalloweenMissions() : EveryMissionOfAWorld(WorldType.Halloween);
+
+public sealed class HolidayMissions() : EveryMissionOfAWorld(WorldType.Holiday);
+
+public sealed class CheckpointChallengeMissions() : EveryMissionOfAWorld(WorldType.CheckpointChallenge);
