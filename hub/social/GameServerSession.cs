@@ -55,6 +55,9 @@ public sealed class GameServerSession(
     // Whether the settings name a game server at all.
     bool hasServer;
 
+    // The game whose work the client's calls are, counted while they are in flight.
+    Stage stage = null!;
+
     // Set and cleared from the socket's thread as well as the main thread.
     volatile bool isAuthenticating;
 
@@ -115,7 +118,7 @@ public sealed class GameServerSession(
         // Without a game server named at all the game is simply offline; a named one without a key is a mistake.
         if (key.Length == 0 && hasServer && isFinal)
             Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
-        Stage stage = Stage.Current;
+        stage = Stage.Current;
         var requests = new CountedHttpAdapter(HttpRequestAdapter.WithGzip(), stage);
         var client = new Nakama.Client(scheme, host, port, key, requests, autoRefreshSession: true)
         {
@@ -379,7 +382,10 @@ public sealed class GameServerSession(
 
     void ConnectSocket()
     {
-        TaskSocket = Socket.ConnectAsync(TaskSession!.Result, appearOnline: true, connectTimeout: 10, langTag: "en");
+        // The whole connection is the game's work in flight, the client's own steps after the socket opens included.
+        TaskSocket = stage.Pending.Track(
+            Socket.ConnectAsync(TaskSession!.Result, appearOnline: true, connectTimeout: 10, langTag: "en")
+        );
         // This client raises no event when the connection is refused: the start-up is ended here instead.
         OnMainThread(
             TaskSocket,
