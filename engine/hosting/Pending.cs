@@ -26,12 +26,7 @@ public sealed class Pending : IShared
             {
                 // Whoever awaits the task the caller gets has posted its continuation to the loop before the work
                 // stops counting, so the frame after settling finds it there.
-                if (ended.IsFaulted)
-                    told.SetException(ended.Exception.InnerExceptions);
-                else if (ended.IsCanceled)
-                    told.SetCanceled();
-                else
-                    told.SetResult();
+                told.SetFromTask(ended);
                 End();
             },
             CancellationToken.None,
@@ -51,12 +46,7 @@ public sealed class Pending : IShared
         work.ContinueWith(
             ended =>
             {
-                if (ended.IsFaulted)
-                    told.SetException(ended.Exception.InnerExceptions);
-                else if (ended.IsCanceled)
-                    told.SetCanceled();
-                else
-                    told.SetResult(ended.Result);
+                told.SetFromTask(ended);
                 End();
             },
             CancellationToken.None,
