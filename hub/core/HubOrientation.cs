@@ -10,6 +10,5 @@ public enum HubOrientation
 public static class Orientations
 {
     /// <summary>The picture's orientation now; a square picture counts as landscape.</summary>
-    public static HubOrientation Current =>
-        Screen.Height > Screen.Width ? HubOrientation.Portrait : HubOrientation.Landscape;
+    public static HubOrientation Current => Stage.Current.Orientation;
 }

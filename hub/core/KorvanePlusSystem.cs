@@ -69,13 +69,13 @@ public class KorvanePlusSystem : Component
     }
 
     /// <summary>The game's hub, found in the loaded scenes when none is kept yet.</summary>
-    public static KorvanePlusSystem? Instance => Stage.Current.Services.Remembered(static () => FindInScenes());
+    public static KorvanePlusSystem? Instance => Stage.Current.KorvanePlusSystem;
 
-    static KorvanePlusSystem? FindInScenes()
+    internal static KorvanePlusSystem? FindIn(Stage stage)
     {
-        KorvanePlusSystem? found = Scenes.Find<KorvanePlusSystem>();
+        KorvanePlusSystem? found = stage.Scenes.Find<KorvanePlusSystem>();
         if (found is null)
-            Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
+            stage.Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
         return found;
     }
 

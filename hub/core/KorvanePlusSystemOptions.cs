@@ -75,10 +75,10 @@ public sealed class KorvanePlusSystemOptions : Asset
     public bool Loaded { get; private init; } = true;
 
     /// <summary>The options, loaded once a game; a missing set stays missing.</summary>
-    public static KorvanePlusSystemOptions Instance => Stage.Current.Services.GetOrAdd(static () => Load());
+    public static KorvanePlusSystemOptions Instance => Stage.Current.KorvanePlusSystemOptions;
 
-    static KorvanePlusSystemOptions Load() =>
-        Assets.Load<KorvanePlusSystemOptions>(Path) ?? new KorvanePlusSystemOptions { Loaded = false };
+    internal static KorvanePlusSystemOptions Load(Stage stage) =>
+        stage.Assets.Load<KorvanePlusSystemOptions>(Path) ?? new KorvanePlusSystemOptions { Loaded = false };
 
     /// <summary>Whether this build is the hub app itself rather than a game that carries it.</summary>
     public bool IsRegistrationApp => string.Equals(GameName, RegistrationAppName, StringComparison.Ordinal);

@@ -90,7 +90,7 @@ public partial class MainMenu : Component
     public bool ProfileButtonWasActive { get; set; }
 
     /// <summary>The game's menu: the one made last, else the first one in the scene.</summary>
-    public static MainMenu? Instance => Stage.Current.Services.Remembered(static () => Scenes.Find<MainMenu>());
+    public static MainMenu? Instance => Stage.Current.MainMenu;
 
     /// <summary>The screen stands landscape; when it reports no orientation, neither this nor portrait holds.</summary>
     public static bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;

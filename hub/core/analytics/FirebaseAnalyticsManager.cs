@@ -31,12 +31,11 @@ public sealed class FirebaseAnalyticsManager : Component
     public AnalyticsService Service { get; } = new();
 
     /// <summary>The game's manager; the first use makes one, kept across scenes.</summary>
-    public static FirebaseAnalyticsManager Instance =>
-        Stage.Current.Services.Remembered(static () => Scenes.Find<FirebaseAnalyticsManager>() ?? Made())!;
+    public static FirebaseAnalyticsManager Instance => Stage.Current.FirebaseAnalyticsManager;
 
-    static FirebaseAnalyticsManager Made()
+    internal static FirebaseAnalyticsManager MadeIn(Stage stage)
     {
-        var holder = new SceneObject("Analytics Manager");
+        var holder = new SceneObject(stage, "Analytics Manager");
         holder.KeepAcrossScenes();
         return holder.Add<FirebaseAnalyticsManager>();
     }
