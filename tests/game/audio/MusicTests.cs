@@ -55,8 +55,10 @@ public class MusicTests
     [Fact]
     public void PauseMutesEffectsAndASavedSwitchMutesMusic()
     {
-        using var driver = new Driver(new Setup { Prepare = () => Preferences.SetInt("MusicVolume", 0) });
-        AudioMixer mixer = GlobalReferences.Instance.MasterMixer;
+        using var driver = new Driver(
+            new Setup { PrepareGame = static stage => stage.Preferences.SetInt("MusicVolume", 0) }
+        );
+        AudioMixer mixer = driver.Stage.References.MasterMixer;
         driver.Walk(3);
         Assert.Equal((MixerGroup.Silence, 0f), (mixer.GetDecibels("MusicVol"), mixer.GetDecibels("SFXVol")));
 

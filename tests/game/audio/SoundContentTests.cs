@@ -30,11 +30,11 @@ public class SoundContentTests
         using var driver = new Driver(new Setup { Distance = 200, IsEverythingUnlocked = true });
         driver.Walk(10);
 
-        object[] holders = [GlobalReferences.Instance, .. Scenes.FindAll<Component>(includeInactive: true)];
+        object[] holders = [driver.Stage.References, .. driver.Stage.Scenes.FindAll<Component>(includeInactive: true)];
         Assert.Empty(holders.SelectMany(EmptySoundFields).Distinct());
         Assert.Empty(
-            Scenes
-                .FindAll<AudioSource>(includeInactive: true)
+            driver
+                .Stage.Scenes.FindAll<AudioSource>(includeInactive: true)
                 .Where(source => source is { Clip: not null, Group: null })
                 .Select(source => $"{source.Owner}")
         );

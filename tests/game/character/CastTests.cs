@@ -11,12 +11,12 @@ public class CastTests
     public void EverybodyStandsWalksAndFallsInOnePiece(int apart, int every, bool isFemale)
     {
         using Driver driver = Walking.Start();
-        Inventory.Instance.BeFemale.Bool = isFemale;
+        driver.Stage.Inventory.BeFemale.Bool = isFemale;
         for (int index = 0; index < CharacterProperties.NumCharacters; index += every)
         {
-            CharacterSliceProperties[] worn = Wear(index, apart);
+            CharacterSliceProperties[] worn = Wear(driver.Stage, index, apart);
             driver.Wait(2);
-            BiPed walker = BiPed.Instance!;
+            BiPed walker = driver.Stage.Player!;
             Assert.Equal(
                 worn,
                 [walker.Properties, walker.DesiredBodySlice!.Properties, walker.DesiredHeadSlice!.Properties]
@@ -31,19 +31,19 @@ public class CastTests
     public void EveryNameIsTranslatedAndEveryFaceMoves()
     {
         using var driver = new Driver();
-        foreach (CharacterProperties character in GlobalReferences.Instance.Characters)
+        foreach (CharacterProperties character in driver.Stage.References.Characters)
         {
             Assert.DoesNotContain("Character_", character.TranslatedNameKey.Translation);
             foreach (bool isFemale in new[] { false, true })
             {
-                SceneObject head = Assets.Load<SceneObject>(character.Head.GetPathToModelFile(isFemale))!;
+                SceneObject head = driver.Stage.Assets.Load<SceneObject>(character.Head.GetPathToModelFile(isFemale))!;
                 FrameAnimatedMesh face = head.GetInChildren<FrameAnimatedMesh>()!;
                 Assert.True(face.HasFrame("Blink") && face.HasFrame("Pant"), character.Name);
             }
         }
     }
 
-    static CharacterSliceProperties[] Wear(int legsIndex, int apart)
+    static CharacterSliceProperties[] Wear(Stage stage, int legsIndex, int apart)
     {
         var worn = new CharacterSliceProperties[CharacterSlice.NumSliceTypes];
         for (int type = 0; type < worn.Length; type++)
@@ -54,8 +54,8 @@ public class CastTests
         }
 
         // The rows must list a secret character before it can be chosen.
-        CharacterTurnTable.Instance!.SortCharacterOrder();
-        Inventory inventory = Inventory.Instance;
+        stage.CharacterTurnTable!.SortCharacterOrder();
+        Inventory inventory = stage.Inventory;
         inventory.SelectedLegs.Value = worn[0].CharacterIndex;
         inventory.SelectedBody.Value = worn[1].CharacterIndex;
         inventory.SelectedHead.Value = worn[2].CharacterIndex;
@@ -69,7 +69,7 @@ public class CastTests
 
         var bot = new Bot(driver);
         driver.WalkUntil(bot, () => IsWhole() && bot.Landings >= 20);
-        Assert.Same(walker, BiPed.Instance);
+        Assert.Same(walker, driver.Stage.Player);
 
         driver.StepOnCrack();
         driver.WaitUntil(() => IsWhole() && walker.UnscaledTimeSinceDeath > 4);

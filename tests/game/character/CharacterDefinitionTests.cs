@@ -40,14 +40,14 @@ public class CharacterDefinitionTests
     {
         using var host = new HeadlessHost();
         host.Stage.Assets.Register("Characters/Heron", () => new CharacterProperties());
-        CharacterProperties heron = Assets.Load<CharacterProperties>("Characters/Heron")!;
-        Inventory inventory = Inventory.Instance;
+        CharacterProperties heron = host.Stage.Assets.Load<CharacterProperties>("Characters/Heron")!;
+        Inventory inventory = host.Stage.Inventory;
         inventory.CharacterUnlockCount.Value = 3;
         int lastRepeat = inventory.LastGotRepeatAtUnlockCount.Value;
         Assert.True(heron.IsFullyLocked);
 
         heron.Body.Unlock();
-        Assert.Equal(4, Preferences.GetInt("character.heron.Body", 0));
+        Assert.Equal(4, host.Stage.Preferences.GetInt("character.heron.Body", 0));
         Assert.Equal((2, 5, 0), (heron.UnlockedCombinationIndex, heron.LockedCombinationIndex, heron.FirstLockedSlice));
         Assert.Equal(lastRepeat, inventory.LastGotRepeatAtUnlockCount.Value);
 

@@ -7,14 +7,14 @@ public class FallTests
     {
         using Driver driver = Walking.Start();
         driver.Walk(3);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
 
         Foot foot = walker.NextFoot!;
         driver.StepOnCrack();
 
         Assert.Equal((DeathType.Crack, foot), (walker.DeathType, walker.FootThatCausedDeath));
-        Assert.Same(walker, BiPed.ActiveDeadInstance);
-        Assert.Equal(1, Preferences.GetInt("DeathCount_Crack", 0));
+        Assert.Same(walker, driver.Stage.DeadPlayer);
+        Assert.Equal(1, driver.Stage.Preferences.GetInt("DeathCount_Crack", 0));
         Assert.False(walker.FallOver(DeathType.Burned));
         Assert.True(walker.FallOver(DeathType.MenuSwap));
         Assert.False(walker.FallOver(DeathType.MenuSwap));
@@ -26,7 +26,7 @@ public class FallTests
         using Driver driver = Walking.Start();
         driver.Fall();
 
-        Assert.Equal(DeathType.Stretch, BiPed.Instance!.DeathType);
+        Assert.Equal(DeathType.Stretch, driver.Stage.Player!.DeathType);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class FallTests
     {
         using Driver driver = Walking.Start();
         driver.Walk(3);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         float stood = walker.AverageFootPos.Z;
         Assert.False(walker.StartRevive());
         Foot blamed = walker.NextFoot!;
@@ -54,7 +54,7 @@ public class FallTests
         Assert.All(walker.Parts(), part => Assert.True(part.IsPelvis || part.JointIsConnected, part.BodyName));
 
         driver.Walk(5);
-        Assert.Same(walker, BiPed.Instance);
+        Assert.Same(walker, driver.Stage.Player);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class FallTests
             driver.Walk(fall + 1);
             driver.StepOnCrack();
             driver.Wait(3);
-            sideways.Add(MathF.Abs(BiPed.Instance!.PelvisCenter.X));
+            sideways.Add(MathF.Abs(driver.Stage.Player!.PelvisCenter.X));
             driver.Restart();
         }
 
@@ -82,7 +82,7 @@ public class FallTests
         using Driver driver = Walking.Start();
         driver.Fall();
         driver.Wait(3);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         foreach (CharacterRigidbody part in walker.AllBodies)
             part.Body.Velocity = Vector3.Up * 1000;
 
@@ -95,7 +95,7 @@ public class FallTests
     public void ARewindWithNothingRecordedStillEnds()
     {
         using Driver driver = Walking.Start();
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         walker.FallOver(DeathType.HitByCar);
 
         Assert.True(walker.StartRevive());
@@ -107,7 +107,7 @@ public class FallTests
     {
         using Driver driver = Walking.Start(WorldType.RaceTrack, distance: 0);
         driver.Walk(3);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         driver.StepOnCrack();
 
         driver.Step(55);

@@ -12,16 +12,16 @@ public class MonsterTests
 
         driver.WalkUntil(bot, () => bot.Landings >= 80 || driver.Game.PlayerHasDiedThisRound);
 
-        Assert.Equal(outcome, BiPed.Instance!.DeathType);
-        Assert.Equal(outcome, Scenes.Find<MonsterBiped>()!.Legs!.DeathType);
+        Assert.Equal(outcome, driver.Stage.Player!.DeathType);
+        Assert.Equal(outcome, driver.Stage.Scenes.Find<MonsterBiped>()!.Legs!.DeathType);
     }
 
     [Fact]
     public void OneIsChosenEvenIfThePlayerIsDressedAsAllOfThem()
     {
         using Driver driver = Walking.Start(WorldType.Halloween, distance: 100);
-        MonsterBiped lair = Scenes.Find<MonsterBiped>()!;
-        CharacterProperties player = BiPed.Instance!.Properties.CharacterProperties;
+        MonsterBiped lair = driver.Stage.Scenes.Find<MonsterBiped>()!;
+        CharacterProperties player = driver.Stage.Player!.Properties.CharacterProperties;
         CharacterProperties other = lair.MonstersToCreate[0];
 
         CharacterProperties ChooseFrom(params CharacterProperties[] monsters)

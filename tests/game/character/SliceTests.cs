@@ -29,7 +29,7 @@ public class SliceTests
     public void OnlyThePlayersLockedSlicesAreGreyAndABurnFadesFromRed()
     {
         using Driver driver = Walking.Start();
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         Material paint = walker.DefaultMaterials[0];
         CharacterSlice locked = CharacterSlice.CreateSlice(SliceType.Head, 20, female: false)!;
 

@@ -8,7 +8,7 @@ public class StepTests
         using Driver driver = Walking.Start();
         driver.Walk(2);
         driver.Wait(0.2f);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         Foot foot = walker.NextFoot!;
         float start = foot.CurrentBasePosition.Z;
         float passing = walker.CurrentFoot!.SolePos.Z;
@@ -33,7 +33,7 @@ public class StepTests
     public void ATapStillMakesTheShortestStep()
     {
         using Driver driver = Walking.Start();
-        Foot foot = BiPed.Instance!.CurrentFoot!;
+        Foot foot = driver.Stage.Player!.CurrentFoot!;
         float start = foot.SolePos.Z;
 
         driver.Tap(Key.Space);
@@ -51,7 +51,7 @@ public class StepTests
         driver.Game.ReloadScene();
         driver.Wait(1);
 
-        Assert.False(BiPed.Instance!.HasStartedStepping);
+        Assert.False(driver.Stage.Player!.HasStartedStepping);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class StepTests
         driver.Step(8);
         driver.Game.MovementProperties.DownSpeed = 0;
 
-        Foot.FootTransform landing = BiPed.Instance!.CurrentFoot!.CalculateLanding();
+        Foot.FootTransform landing = driver.Stage.Player!.CurrentFoot!.CalculateLanding();
 
         Assert.True(landing.LowestFootHeight > BiPed.PavementHeight);
     }
@@ -74,7 +74,7 @@ public class StepTests
         driver.Walk(4);
         driver.StepOnCrack();
 
-        InputRecording run = BiPed.Instance!.RecordedInput!;
+        InputRecording run = driver.Stage.Player!.RecordedInput!;
         Assert.Equal(10, run.InputData.Count);
         Assert.Equal([0, 1, 2, 3, 4], run.FootSteps.Select(step => step.EventId));
         Assert.Equal(DeathType.Crack, RecordedEventId.GetDeathTypeForEventId(run.Events.Single().EventId));

@@ -6,8 +6,8 @@ public class CameraTests
     public void TheFollowerIsTheSameAtAnyFrameRateAndGoesAlongWithAShift()
     {
         using var host = new HeadlessHost();
-        LagToTransform smooth = Follower();
-        LagToTransform choppy = Follower();
+        LagToTransform smooth = Follower(host.Stage);
+        LagToTransform choppy = Follower(host.Stage);
         for (int frame = 0; frame < 12; frame++)
             smooth.UpdateInternal(1f / 60);
         for (int frame = 0; frame < 4; frame++)
@@ -32,11 +32,11 @@ public class CameraTests
         smooth.UpdateInternal(1.5f / 120);
         Assert.True(Utils.IsValidVector(smooth.Transform.Position));
 
-        static LagToTransform Follower()
+        static LagToTransform Follower(Stage stage)
         {
-            var target = new SceneObject("Target");
+            var target = new SceneObject(stage, "Target");
             target.Transform.Position = Vector3.Forward;
-            return new SceneObject("Follower").Add(
+            return new SceneObject(stage, "Follower").Add(
                 new LagToTransform { DesiredTransform = target.Transform, SetToFinalForNextNFrames = 0 }
             );
         }
@@ -49,7 +49,7 @@ public class CameraTests
     {
         using var driver = new Driver(new Setup { Size = (width, height) });
         driver.WaitUntilReady();
-        Camera camera = MainCamera.Instance;
+        Camera camera = driver.Stage.MainCamera;
         var pose = new CameraState(MainCamera.InstancePos, MainCamera.InstanceRot, driver.Game.DefaultFieldOfView);
 
         Vector3 onPlane = PositionInFrontOfCamera.GetPositionInFrontOfCamera(
@@ -77,20 +77,20 @@ public class CameraTests
 
         bool HasWalkedThroughEveryPose()
         {
-            if (driver.CanWalk && bot.Landings > 0 && BiPed.Instance is { HasStartedStepping: true } walker)
+            if (driver.CanWalk && bot.Landings > 0 && driver.Stage.Player is { HasStartedStepping: true } walker)
             {
                 Crack third = driver
                     .Game.MainPlayerGround.ClosestCrackAfterPosition(walker.AverageFootPos.Z)!
                     .NextCrack!.NextCrack!;
                 Assert.True(
-                    Utils.IsWorldPointInView(MainCamera.Instance, third.CenterOfCrackHole),
+                    Utils.IsWorldPointInView(driver.Stage.MainCamera, third.CenterOfCrackHole),
                     $"crack at {third.MaxPos}"
                 );
                 Assert.All(
                     walker.Feet,
                     foot =>
                         Assert.True(
-                            Utils.IsWorldPointInView(MainCamera.Instance, foot.HeelPos),
+                            Utils.IsWorldPointInView(driver.Stage.MainCamera, foot.HeelPos),
                             $"foot at {foot.HeelPos}"
                         )
                 );
@@ -108,10 +108,10 @@ public class CameraTests
         Vector3 rest = MainCamera.InstancePos;
 
         MainCamera.AddCameraShake(1, 1, length: 0.5f);
-        SceneObject spot = new SceneObject("Spot").Add<TemporaryCameraOverride>().Owner;
+        SceneObject spot = new SceneObject(driver.Stage, "Spot").Add<TemporaryCameraOverride>().Owner;
         spot.Transform.Position = new Vector3(30, 30, 30);
         driver.Step(10);
-        Assert.True(Vector3.Distance(MainCamera.Instance.Pass.Pose.Translation, spot.Transform.Position) <= 1);
+        Assert.True(Vector3.Distance(driver.Stage.MainCamera.Pass.Pose.Translation, spot.Transform.Position) <= 1);
         Assert.True(Utils.IsAbout(MainCamera.InstancePos, rest, 0.05f));
     }
 
@@ -125,8 +125,8 @@ public class CameraTests
         driver.Fall();
         driver.WaitUntil(() => driver.Game.CurrentCameraLerpBetweenInGameAndMenu > 0.999f);
         driver.Wait(1);
-        Camera world = MainCamera.Instance;
-        Camera menu = Scenes.Find<SecondaryCamera>()!.Get<Camera>()!;
+        Camera world = driver.Stage.MainCamera;
+        Camera menu = driver.Stage.Scenes.Find<SecondaryCamera>()!.Get<Camera>()!;
 
         // The menu, and the pointer that aims through the main camera, keep the lens the menu is laid out for.
         Assert.Equal(menu.FieldOfView, world.FieldOfView, tolerance: 0.001f);
@@ -134,7 +134,7 @@ public class CameraTests
         Assert.InRange(zoom, 1.5f, 2);
 
         // Seen through the world's longer lens, the heap lies in the middle, below the offers.
-        Vector3 seen = world.WorldToViewport(BiPed.Instance!.BellyCenter);
+        Vector3 seen = world.WorldToViewport(driver.Stage.Player!.BellyCenter);
         Vector2 zoomed = new Vector2(0.5f) + (seen.AsVector2() - new Vector2(0.5f)) * zoom;
         Assert.InRange(zoomed.X, 0.3f, 0.7f);
         Assert.InRange(zoomed.Y, 0.2f, 0.5f);

@@ -26,10 +26,10 @@ public class ContentStaysTests
     {
         object[] content;
         Dictionary<string, string> before;
-        using (new HeadlessHost())
+        using (var host = new HeadlessHost())
         {
             GameContent.Register();
-            content = Assets.LoadAll<object>("");
+            content = host.Stage.Assets.LoadAll<object>("");
             before = Fingerprint.Of(content);
         }
 

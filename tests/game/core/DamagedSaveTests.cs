@@ -28,11 +28,11 @@ public class DamagedSaveTests
     public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission)
     {
         string[] everyKey = EveryKey.Value;
-        using var driver = new Driver(new Setup { IsEverythingUnlocked = true, Prepare = Damage });
-        Inventory saved = Inventory.Instance;
+        using var driver = new Driver(new Setup { IsEverythingUnlocked = true, PrepareGame = Damage });
+        Inventory saved = driver.Stage.Inventory;
         int coins = saved.Coins;
         Assert.False(saved.TimeOfLastAdWatch.TimeUntil > TimeSpan.Zero, "A wait would never end.");
-        if (Mission.Instance.ActiveMission is { } active)
+        if (driver.Stage.Mission.ActiveMission is { } active)
         {
             Assert.InRange(active.Remaining, 1, 1000);
             Assert.InRange(active.Reward, 1, 1000);
@@ -44,17 +44,17 @@ public class DamagedSaveTests
         Assert.InRange(saved.Coins - coins, -CharacterLauncherMachine.LaunchPrice, MostThatARoundTripEarns);
         Assert.True(saved.CharacterUnlockCount >= 0 && saved.GiftsOpened > 0, "A count has wrapped round.");
 
-        void Damage()
+        void Damage(Stage stage)
         {
             foreach (string key in everyKey)
             {
                 if (damage is int number)
-                    Preferences.SetInt(key, number);
+                    stage.Preferences.SetInt(key, number);
                 else
-                    Preferences.SetString(key, (string)damage);
+                    stage.Preferences.SetString(key, (string)damage);
             }
             if (mission is not null)
-                Preferences.SetString("currentMissionID", mission);
+                stage.Preferences.SetString("currentMissionID", mission);
         }
     }
 
@@ -62,10 +62,10 @@ public class DamagedSaveTests
     {
         driver.Host.StartedAt += TimeSpan.FromDays(1);
         RoundTrip.EndRun(driver);
-        int before = Inventory.Instance.Coins;
+        int before = driver.Stage.Inventory.Coins;
         driver.WaitUntil(() => driver.Game.MainButtons.CanPressEndGameButton);
         driver.Game.MainButtons.OpenFreeGift();
-        driver.WaitUntil(() => Inventory.Instance.Coins > before);
+        driver.WaitUntil(() => driver.Stage.Inventory.Coins > before);
         driver.ReturnToWalking();
     }
 
@@ -74,7 +74,7 @@ public class DamagedSaveTests
         using var driver = new Driver(new Setup { Distance = 400, IsEverythingUnlocked = true });
         driver.OpenCharacterSelect();
         driver.OpenBadges();
-        Inventory saved = Inventory.Instance;
+        Inventory saved = driver.Stage.Inventory;
         return
         [
             .. saved.InventoryItems.Keys,
@@ -83,7 +83,7 @@ public class DamagedSaveTests
             .. RareKeys,
             .. Enumerable.Range(0, Mission.PrevMissionCount).Select(slot => $"prevMission{slot}"),
             .. Enum.GetNames<DeathType>().Select(cause => $"DeathCount_{cause}"),
-            .. GlobalReferences.Instance.Characters.Select(character => character.SelectedBadgeItem.Name),
+            .. driver.Stage.References.Characters.Select(character => character.SelectedBadgeItem.Name),
         ];
     }
 }

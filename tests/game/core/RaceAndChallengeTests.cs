@@ -12,7 +12,7 @@ public class RaceAndChallengeTests
         using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = distance });
         driver.WalkUntil(new Bot(driver, jitterMs), () => driver.Game.PlayerHasDiedThisRound);
 
-        Assert.Equal(DeathType.ReachedCheckpoint, BiPed.Instance!.DeathType);
+        Assert.Equal(DeathType.ReachedCheckpoint, driver.Stage.Player!.DeathType);
         Assert.Equal(wins, WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint);
     }
 
@@ -22,15 +22,18 @@ public class RaceAndChallengeTests
         using var driver = new Driver(new Setup { World = WorldType.RaceTrack });
         int middling = Race(pause: 0.2f);
         Assert.True(Race(pause: 0.35f) > middling);
-        Assert.Equal((middling, false), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
-        Assert.Equal((Race(pause: 0.04f), true), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
-        Assert.Equal(3, World.Instance.LastCheckpointChunk);
+        Assert.Equal((middling, false), (driver.Stage.Inventory.BestScore.Value, driver.Stage.Score.IsNewBest));
+        Assert.Equal(
+            (Race(pause: 0.04f), true),
+            (driver.Stage.Inventory.BestScore.Value, driver.Stage.Score.IsNewBest)
+        );
+        Assert.Equal(3, driver.Stage.World.LastCheckpointChunk);
 
         int Race(float pause)
         {
             driver.Restart();
             driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Game.PlayerHasDiedThisRound);
-            return Score.Instance.CurrentScore;
+            return driver.Stage.Score.CurrentScore;
         }
     }
 
@@ -46,7 +49,7 @@ public class RaceAndChallengeTests
         Assert.Equal(flagAt, DistanceOfFlag(45), tolerance: 0.001f);
         Assert.Equal(flagAt, BiPed.InstancePos.Z + driver.Game.DistanceReachedAtStartScene, tolerance: 0.5f);
         driver.Walk(10);
-        Assert.Equal(55, Inventory.Instance.DistanceReached.Value);
+        Assert.Equal(55, driver.Stage.Inventory.DistanceReached.Value);
 
         float DistanceOfFlag(int pavers) =>
             Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
@@ -59,7 +62,7 @@ public class RaceAndChallengeTests
         using var driver = new Driver(new Setup { World = WorldType.CheckpointChallenge });
         driver.WaitUntilReady();
         driver.Wait(1);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         Crack second = driver
             .Game.MainPlayerGround.ClosestCrackAfterPosition(walker.InFrontFoot!.SolePos.Z)!
             .NextCrack!;

@@ -18,7 +18,7 @@ static class RoundTrip
         driver.WaitForTurntable();
         Visit("Badges", "Back", "Back");
 
-        Inventory.Instance.Coins.SetMax(CharacterLauncherMachine.LaunchPrice);
+        driver.Stage.Inventory.Coins.SetMax(CharacterLauncherMachine.LaunchPrice);
         game.MainButtons.WinAPrizeButtonPressed();
         driver.WaitUntil(() => game.LauncherMachine.HasClawStoppedMoving);
         driver.WinPrize();
@@ -58,7 +58,7 @@ static class RoundTrip
         driver.WalkUntil(new Bot(driver), () => game.HasPassedTutorial);
 
         // On the race track a faller gets up again, so that run ends only at the finish.
-        if (World.Instance.AutoRevive)
+        if (driver.Stage.World.AutoRevive)
             driver.WalkUntil(new Bot(driver), () => game.PlayerHasDiedThisRound);
         else
             driver.Fall();

@@ -10,16 +10,16 @@ public class RunTests
         using var driver = new Driver(PastTutorial);
         var bot = new Bot(driver);
         driver.WalkUntil(bot, () => driver.Game.ThisGame.CheckpointsCleared > 0);
-        Assert.True(Score.Instance.CurrentScore > bot.Landings, "combos add to the point for each step");
+        Assert.True(driver.Stage.Score.CurrentScore > bot.Landings, "combos add to the point for each step");
 
         driver.Wait(0.5f);
         Assert.Equal(1, Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == 40).UpRightAmount);
-        int coins = Inventory.Instance.Coins.Value;
-        Assert.True(coins >= 2 * World.Instance.CheckpointNormalCoinsAmount);
-        Assert.True(Score.Instance.CoinCounter.DesiredValue < coins, "the counter waits for the coins to arrive");
+        int coins = driver.Stage.Inventory.Coins.Value;
+        Assert.True(coins >= 2 * driver.Stage.World.CheckpointNormalCoinsAmount);
+        Assert.True(driver.Stage.Score.CoinCounter.DesiredValue < coins, "the counter waits for the coins to arrive");
 
         driver.Wait(1.5f);
-        Assert.Equal(coins, Score.Instance.CoinCounter.DesiredValue);
+        Assert.Equal(coins, driver.Stage.Score.CoinCounter.DesiredValue);
     }
 
     [Fact]
@@ -42,17 +42,17 @@ public class RunTests
     {
         using var driver = new Driver(PastTutorial);
         Game game = driver.Game;
-        driver.WalkUntil(new Bot(driver), () => Inventory.Instance.DistanceReached.Value > 43);
+        driver.WalkUntil(new Bot(driver), () => driver.Stage.Inventory.DistanceReached.Value > 43);
         driver.StepOnCrack();
-        Assert.Equal(DeathType.Crack, BiPed.Instance!.DeathType);
+        Assert.Equal(DeathType.Crack, driver.Stage.Player!.DeathType);
 
         driver.Wait(0.3f);
-        Assert.InRange(Clock.Scale, 0.01f, 0.3f);
-        Assert.True(MainCamera.Instance.FieldOfView < 0.8f * game.DefaultFieldOfView);
+        Assert.InRange(driver.Stage.Clock.Scale, 0.01f, 0.3f);
+        Assert.True(driver.Stage.MainCamera.FieldOfView < 0.8f * game.DefaultFieldOfView);
 
         driver.Restart();
-        Assert.Equal(1, Clock.Scale);
-        Assert.Equal(1, Inventory.Instance.Games.Value);
+        Assert.Equal(1, driver.Stage.Clock.Scale);
+        Assert.Equal(1, driver.Stage.Inventory.Games.Value);
         Assert.Equal(40, game.GetDistanceForWorldPosition(BiPed.InstancePos.Z + 1));
     }
 
@@ -62,7 +62,7 @@ public class RunTests
         using var driver = new Driver();
         driver.Fall();
         driver.WaitUntil(() => driver.CanWalk, seconds: 4);
-        Assert.Equal(0, Inventory.Instance.Games.Value);
+        Assert.Equal(0, driver.Stage.Inventory.Games.Value);
     }
 
     [Fact]
@@ -71,14 +71,14 @@ public class RunTests
         using var driver = new Driver(PastTutorial);
         driver.Walk(4);
         driver.StepOnCrack();
-        int score = Score.Instance.CurrentScore;
+        int score = driver.Stage.Score.CurrentScore;
         driver.Wait(1);
 
-        Assert.True(BiPed.Instance!.StartRevive());
+        Assert.True(driver.Stage.Player!.StartRevive());
         driver.WaitUntilReady();
         driver.Wait(1.5f);
         driver.Walk(3);
-        Assert.True(Score.Instance.CurrentScore > score);
+        Assert.True(driver.Stage.Score.CurrentScore > score);
         Assert.Equal(0, Game.SceneReloads);
     }
 
@@ -96,20 +96,20 @@ public class RunTests
         static (int, int, int) Play(string folder)
         {
             using var driver = new Driver(new Setup { DataFolder = folder });
-            driver.WalkUntil(new Bot(driver), () => Inventory.Instance.DistanceReached.Value > 22);
+            driver.WalkUntil(new Bot(driver), () => driver.Stage.Inventory.DistanceReached.Value > 22);
             driver.Fall();
-            return Progress();
+            return Progress(driver.Stage);
         }
 
         static (int, int, int) Load(string folder)
         {
             using var driver = new Driver(new Setup { DataFolder = folder });
             Assert.Equal(20, driver.Game.DistanceReachedAtStartScene);
-            return Progress();
+            return Progress(driver.Stage);
         }
 
-        static (int, int, int) Progress() =>
-            (Inventory.Instance.Coins, Inventory.Instance.BestScore, Inventory.Instance.DistanceReached);
+        static (int, int, int) Progress(Stage stage) =>
+            (stage.Inventory.Coins, stage.Inventory.BestScore, stage.Inventory.DistanceReached);
     }
 
     [Fact]
@@ -121,13 +121,13 @@ public class RunTests
 
         driver.Walk(2);
         driver.Tap(Key.Escape);
-        Assert.Equal(0, Clock.Scale);
+        Assert.Equal(0, driver.Stage.Clock.Scale);
 
         driver.Tap(Key.Escape);
         driver.Wait(0.25f);
-        Assert.InRange(Clock.Scale, 0.2f, 0.8f);
+        Assert.InRange(driver.Stage.Clock.Scale, 0.2f, 0.8f);
         driver.Wait(0.3f);
-        Assert.Equal(driver.Game.GameplayTimeScale, Clock.Scale);
+        Assert.Equal(driver.Game.GameplayTimeScale, driver.Stage.Clock.Scale);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class RunTests
         driver.Walk(2);
         game.IsInWorldSelect = true;
         Assert.True(game.HasEndedGame);
-        Assert.Equal(0, Inventory.Instance.Games.Value);
+        Assert.Equal(0, driver.Stage.Inventory.Games.Value);
 
         game.IsInCharacterSelect = true;
         game.IsInBadgeSelect = true;
@@ -155,7 +155,7 @@ public class RunTests
         Game game = driver.Game;
         driver.Walk(1);
         driver.Wait(2);
-        (int coins, int score) = (Inventory.Instance.Coins, Score.Instance.CurrentScore);
+        (int coins, int score) = (driver.Stage.Inventory.Coins, driver.Stage.Score.CurrentScore);
 
         game.AddCollectedCoinsMixed(7, Vector3.Up, Quaternion.Identity, CoinDestination.CoinCounterMainMenu, count: 3);
         game.AddHolidayPresents(5, gotoPlayer: false, Vector3.Zero);
@@ -164,7 +164,7 @@ public class RunTests
 
         driver.Wait(2);
         Assert.True(game.AreCoinsFinished);
-        Assert.Equal((coins + 7, score + 5), (Inventory.Instance.Coins.Value, Score.Instance.CurrentScore));
+        Assert.Equal((coins + 7, score + 5), (driver.Stage.Inventory.Coins.Value, driver.Stage.Score.CurrentScore));
     }
 
     [Fact]
@@ -186,7 +186,9 @@ public class RunTests
         }
 
         int Sparkles(bool includeInactive) =>
-            Scenes.FindAll<PoolableAsset>(includeInactive).Count(copy => copy.OwnerPool == driver.Game.SparklePool);
+            driver
+                .Stage.Scenes.FindAll<PoolableAsset>(includeInactive)
+                .Count(copy => copy.OwnerPool == driver.Game.SparklePool);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class SaveTroubleTests
     {
         using var driver = new Driver(new Setup { Language = SupportedLanguage.German });
         driver.WaitUntilReady();
-        Transform notice = Scenes.Find<SaveTroubleNotice>()!.Transform;
+        Transform notice = driver.Stage.Scenes.Find<SaveTroubleNotice>()!.Transform;
         driver.Walk(2);
         Assert.Equal(Vector3.Zero, notice.LocalScale);
 
@@ -24,7 +24,7 @@ public class SaveTroubleTests
             // Still failing, and told no more.
             driver.WaitUntil(() => notice.LocalScale.X == 0, seconds: 10);
             driver.Walk(6);
-            Assert.True(Preferences.IsFailingToSave);
+            Assert.True(driver.Stage.Preferences.IsFailingToSave);
             Assert.Equal(Vector3.Zero, notice.LocalScale);
         }
     }
@@ -40,11 +40,11 @@ public class SaveTroubleTests
             {
                 DataFolder = folder.Path,
                 Coins = 5,
-                Prepare = Preferences.Save,
+                PrepareGame = static stage => stage.Preferences.Save(),
             }
         );
-        Assert.True(Preferences.IsFailingToSave);
-        Transform notice = Scenes.Find<SaveTroubleNotice>()!.Transform;
+        Assert.True(driver.Stage.Preferences.IsFailingToSave);
+        Transform notice = driver.Stage.Scenes.Find<SaveTroubleNotice>()!.Transform;
 
         driver.WaitUntil(() => notice.LocalScale.X > 0, seconds: 5);
     }

@@ -6,12 +6,12 @@ public class SavedValueTests
     public void ValuesAreWrittenThroughAndForgottenByAWipe()
     {
         using var host = new HeadlessHost();
-        Inventory saved = Inventory.Instance;
+        Inventory saved = host.Stage.Inventory;
         saved.MusicVolume.Value = 0;
         saved.TotalDistanceReached.Value = 7;
         saved.TimeOfLastRevive.SetToNow();
-        Assert.Equal(0, Preferences.GetInt("MusicVolume", -1));
-        Assert.False(Preferences.Has("TotalDistanceReached"));
+        Assert.Equal(0, host.Stage.Preferences.GetInt("MusicVolume", -1));
+        Assert.False(host.Stage.Preferences.Has("TotalDistanceReached"));
         Assert.Matches("^([A-Z][0-9]){4}$", saved.UserID);
 
         DateTime revived = saved.TimeOfLastRevive.Value;
@@ -42,7 +42,7 @@ public class SavedValueTests
                 driver.Fall();
                 driver.WaitUntil(() => driver.Game.HasEndedGame);
             }
-            return (Inventory.Instance.BestScore, Inventory.Instance.TotalStepCount);
+            return (driver.Stage.Inventory.BestScore, driver.Stage.Inventory.TotalStepCount);
         }
     }
 
@@ -50,11 +50,11 @@ public class SavedValueTests
     public void AFreeGiftIsNeverMoreThanSevenHoursAway()
     {
         using var host = new HeadlessHost();
-        SavedDate next = Inventory.Instance.TimeOfNextFreeGift;
+        SavedDate next = host.Stage.Inventory.TimeOfNextFreeGift;
         next.TimeUntil = TimeSpan.FromDays(400);
         Assert.False(Inventory.CanOpenNextFreeGift);
 
-        WallClock.Override = WallClock.Now.AddHours(7.1);
+        host.Stage.WallClock.Override = host.Stage.WallClock.Now.AddHours(7.1);
         Assert.True(Inventory.CanOpenNextFreeGift);
     }
 }

@@ -27,9 +27,12 @@ public class SystemCultureTests
             }
         );
         List<string> lines = [];
-        RoundTrip.Make(driver, () => lines.AddRange(Scenes.FindAll<FontRenderer>().Select(label => label.DisplayText)));
+        RoundTrip.Make(
+            driver,
+            () => lines.AddRange(driver.Stage.Scenes.FindAll<FontRenderer>().Select(label => label.DisplayText))
+        );
 
-        Preferences.Save();
+        driver.Stage.Preferences.Save();
         return [.. lines, .. File.ReadLines(Path.Combine(App.DataFolder, "preferences.json"))];
     }
 }

@@ -15,12 +15,12 @@ public class TwoGamesTests
         Game.SceneReloads = 3;
         MainCamera.OverrideCameraState = CameraState.LookingAt(Vector3.One, Vector3.Zero, 60);
         CutHoleIfInFrontOfCamera.LastIntersectionAtTime = 5;
-        Inventory inventory = Inventory.Instance;
+        Inventory inventory = first.Stage.Inventory;
         Inventory.CurrentGenerationId = 7;
-        CoroutineUtil? runner = CoroutineUtil.Instance;
+        CoroutineUtil? runner = first.Stage.CoroutineUtil;
         Assert.NotNull(runner);
 
-        using (new HeadlessHost(seed: 1))
+        using (var second = new HeadlessHost(seed: 1))
         {
             Assert.Equal(
                 (false, 0f, 0, false, -100f, 1),
@@ -33,8 +33,8 @@ public class TwoGamesTests
                     Inventory.CurrentGenerationId
                 )
             );
-            Assert.NotSame(inventory, Inventory.Instance);
-            Assert.NotSame(runner, CoroutineUtil.Instance);
+            Assert.NotSame(inventory, second.Stage.Inventory);
+            Assert.NotSame(runner, second.Stage.CoroutineUtil);
         }
 
         Assert.Equal(
@@ -48,8 +48,8 @@ public class TwoGamesTests
                 Inventory.CurrentGenerationId
             )
         );
-        Assert.Same(inventory, Inventory.Instance);
-        Assert.Same(runner, CoroutineUtil.Instance);
+        Assert.Same(inventory, first.Stage.Inventory);
+        Assert.Same(runner, first.Stage.CoroutineUtil);
     }
 
     // The hub's links come from each game's own settings, though the rest of its options is the program's content.
@@ -66,9 +66,9 @@ public class TwoGamesTests
             var host = new HeadlessHost();
             host.Stage.Settings.SetForRun("supportLink", link);
             GameContent.Register();
-            Scenes.Load(GameContent.FirstScene);
+            host.Stage.Scenes.Load(GameContent.FirstScene);
             host.Step();
-            _ = KorvanePlusSystem.Instance;
+            _ = host.Stage.KorvanePlusSystem;
             return host;
         }
     }
@@ -107,14 +107,14 @@ public class TwoGamesTests
         driver.WaitUntilReady();
         int landings = driver.WalkFor(seconds: 10);
         if (provokesAnError)
-            new SceneObject("faulty").Add<Fault>();
+            new SceneObject(driver.Stage, "faulty").Add<Fault>();
         driver.Step();
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         return new Figures(
             landings,
-            Math.Max(World.Instance.DistanceReached.Value, walker.CurrentDistanceReached),
-            Score.Instance.CurrentScore,
-            Clock.Frame,
+            Math.Max(driver.Stage.World.DistanceReached.Value, walker.CurrentDistanceReached),
+            driver.Stage.Score.CurrentScore,
+            driver.Stage.Clock.Frame,
             walker.HeadCenter,
             [.. driver.Host.TakeErrors().Select(error => error.Contains("Fault.OnFrame") ? "Fault.OnFrame" : error)]
         );

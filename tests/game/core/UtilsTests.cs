@@ -72,7 +72,7 @@ public class UtilsTests
     {
         using var host = new HeadlessHost();
         List<string> errors = [];
-        Log.Written += (level, line) =>
+        host.Stage.Log.Written += (level, line) =>
         {
             if (level == LogLevel.Error)
                 errors.Add(line);

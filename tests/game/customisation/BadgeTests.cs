@@ -2,10 +2,10 @@ namespace Wendlestrut.Tests.Customisation;
 
 public class BadgeTests
 {
-    static CharacterBadgeProperty Table => CharacterBadgeProperty.Instance;
+    static CharacterBadgeProperty Table(Driver driver) => driver.Stage.CharacterBadgeProperty;
 
-    static CharacterBadge Chest =>
-        BiPed.Instance!.DesiredBodySlice!.GameObject!.GetInChildren<CharacterBadge>(includeInactive: true)!;
+    static CharacterBadge Chest(Driver driver) =>
+        driver.Stage.Player!.DesiredBodySlice!.GameObject!.GetInChildren<CharacterBadge>(includeInactive: true)!;
 
     [Fact]
     public void ABadgeIsBoughtWornAndRemembered()
@@ -19,15 +19,15 @@ public class BadgeTests
             driver.Click("Accept");
             driver.WaitForTurntable();
 
-            Assert.Equal(200 - cost, Inventory.Instance.Coins.Value);
-            Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
-            Assert.True(Chest.Badge!.IsActive);
+            Assert.Equal(200 - cost, driver.Stage.Inventory.Coins.Value);
+            Assert.Equal("Snail", Chest(driver).CurrentLoadedBadgeInfo?.Name);
+            Assert.True(Chest(driver).Badge!.IsActive);
         }
         {
             using var driver = new Driver(new Setup { DataFolder = folder.Path });
             driver.Walk(2);
-            Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
-            Assert.True(Chest.CurrentLoadedBadgeInfo!.IsPurchased());
+            Assert.Equal("Snail", Chest(driver).CurrentLoadedBadgeInfo?.Name);
+            Assert.True(Chest(driver).CurrentLoadedBadgeInfo!.IsPurchased());
         }
     }
 
@@ -42,14 +42,14 @@ public class BadgeTests
         driver.Click("Accept");
         driver.WaitForTurntable();
 
-        Assert.Equal("Star", Chest.CurrentLoadedBadgeInfo?.Name);
+        Assert.Equal("Star", Chest(driver).CurrentLoadedBadgeInfo?.Name);
     }
 
     [Fact]
     public void SubmittingALockedOrUnaffordableBadgeDoesNothing()
     {
         using Driver driver = AtBadges(new Setup { Coins = 200 });
-        Achievements.Instance.GetAchievementById("Prizes15")!.UnlockedSaveValue.Bool = false;
+        driver.Stage.Achievements.GetAchievementById("Prizes15")!.UnlockedSaveValue.Bool = false;
         BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
 
         foreach (string name in (string[])["Capsule", "Ruby"])
@@ -59,7 +59,7 @@ public class BadgeTests
             driver.Wait(1);
 
             Assert.True(driver.Game.IsInBadgeSelect);
-            Assert.Equal((200, 0), (Inventory.Instance.Coins.Value, menu.SelectedSliceBadgeIndex));
+            Assert.Equal((200, 0), (driver.Stage.Inventory.Coins.Value, menu.SelectedSliceBadgeIndex));
             Assert.False(menu.CentreBadge.IsPurchased());
         }
     }
@@ -69,34 +69,48 @@ public class BadgeTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem;
-        int random = Array.FindIndex(Table.Badges, badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random);
+        InventoryItem selected = driver
+            .Stage
+            .Player!
+            .DesiredBodySlice!
+            .Properties
+            .CharacterProperties
+            .SelectedBadgeItem;
+        int random = Array.FindIndex(
+            Table(driver).Badges,
+            badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random
+        );
 
         selected.Value = random;
         driver.Step(2);
-        Assert.Null(Chest.Badge);
+        Assert.Null(Chest(driver).Badge);
 
         selected.Value = 0;
         driver.Step(2);
-        Table.Badges[3].PurchaseBadge();
+        Table(driver).Badges[3].PurchaseBadge();
         selected.Value = random;
         driver.Step(2);
-        Assert.Same(Table.Badges[3], Chest.CurrentLoadedBadgeInfo);
+        Assert.Same(Table(driver).Badges[3], Chest(driver).CurrentLoadedBadgeInfo);
     }
 
     [Fact]
     public void TheCarouselListsOwnedThenForSaleThenLocked()
     {
-        using var driver = new Driver(new Setup { Coins = 200, Prepare = () => Preferences.SetInt("badge.Ruby", 1) });
+        using var driver = new Driver(
+            new Setup { Coins = 200, PrepareGame = static stage => stage.Preferences.SetInt("badge.Ruby", 1) }
+        );
         BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
         menu.SortBadgeOrder();
-        CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.BadgeResortOrder.Select(index => Table.Badges[index])];
+        CharacterBadgeProperty.BadgeInfo[] shown =
+        [
+            .. menu.BadgeResortOrder.Select(index => Table(driver).Badges[index]),
+        ];
 
         Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.Name));
         Assert.All(shown.SkipWhile(badge => !badge.IsLocked()), badge => Assert.True(badge.IsLocked()));
         Assert.Equal(
             (2, 1, 2),
-            (menu.FirstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
+            (menu.FirstAffordableIndex, driver.Stage.Inventory.BadgeCount.Value, Table(driver).HighestPricePoint)
         );
 
         Assert.All(shown, badge => Assert.NotNull(badge.ModelTemplate));
@@ -113,7 +127,7 @@ public class BadgeTests
     {
         using Driver driver = AtBadges(new Setup { Size = (width, height) });
         BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
-        driver.ScrollToBadge(CharacterBadgeProperty.Instance.Badges[menu.BadgeResortOrder[1]].Name);
+        driver.ScrollToBadge(driver.Stage.CharacterBadgeProperty.Badges[menu.BadgeResortOrder[1]].Name);
 
         driver.Click(driver.PixelOf(menu.RightArrowPos.Position));
         Assert.Equal(2, menu.WillLandAtIndex);

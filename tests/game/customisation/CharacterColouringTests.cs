@@ -8,9 +8,9 @@ public class CharacterColouringTests
     public void PortionsArePaintedFromTheTopLeftAndRepeatWithTheSeed()
     {
         using var driver = new Driver();
-        PaintOnAMaterialOfItsOwn();
-        GlobalReferences.Instance.CharacterMaterial.MainTexture = Texture.Paint(16, 16, (_, _) => Colour.Black);
-        CharacterColouring colouring = CharacterColouring.Instance!;
+        PaintOnAMaterialOfItsOwn(driver.Stage);
+        driver.Stage.References.CharacterMaterial.MainTexture = Texture.Paint(16, 16, (_, _) => Colour.Black);
+        CharacterColouring colouring = driver.Stage.CharacterColouring!;
         colouring.GetPortionWithName("Unpainted");
         CharacterColouring.TexturePortion shirt = colouring.GetPortionWithName("Shirt");
         shirt.SourceTexture = Texture.Paint(4, 1, (u, _) => new Colour(0.2f + u / 2, 0, 0));
@@ -27,13 +27,13 @@ public class CharacterColouringTests
     /// Gives the running game references of its own with a character material of its own: the references are content,
     /// which the games running beside it share.
     /// </summary>
-    static void PaintOnAMaterialOfItsOwn()
+    static void PaintOnAMaterialOfItsOwn(Stage stage)
     {
         var references = (GlobalReferences)
             typeof(object)
                 .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
-                .Invoke(GlobalReferences.Instance, null)!;
+                .Invoke(stage.References, null)!;
         references.CharacterMaterial = references.CharacterMaterial.Copy();
-        Stage.Current.Services.Keep(references);
+        stage.Services.Keep(references);
     }
 }

@@ -4,33 +4,38 @@ public class PrizeMachineTests
 {
     const int Price = CharacterLauncherMachine.LaunchPrice;
 
-    static CharacterLauncherMachine Machine => Game.Instance.LauncherMachine;
-    static int Coins => Inventory.Instance.Coins.Value;
+    static CharacterLauncherMachine Machine(Driver driver) => driver.Stage.Game.LauncherMachine;
+
+    static int Coins(Driver driver) => driver.Stage.Inventory.Coins.Value;
 
     [Fact]
     public void TheFirstPrizeIsCommonLegsAndIsWornOnContinuing()
     {
         using Driver driver = AtMachine(new Setup { Coins = Price + 30 });
-        Assert.InRange(BiPed.Instance!.BellyCenter.Y, 1.8f, 3);
-        int coinsBefore = Coins;
+        Assert.InRange(driver.Stage.Player!.BellyCenter.Y, 1.8f, 3);
+        int coinsBefore = Coins(driver);
 
         driver.WinPrize();
 
-        CharacterSliceProperties prize = Machine.UnlockedSlice!.Properties;
+        CharacterSliceProperties prize = Machine(driver).UnlockedSlice!.Properties;
         Assert.True(
-            Machine.GotNewPiece && prize is LegsSliceProperties { IsUnlocked: true, CharacterProperties.Rarity: 1 }
+            Machine(driver).GotNewPiece
+                && prize is LegsSliceProperties { IsUnlocked: true, CharacterProperties.Rarity: 1 }
         );
-        Assert.Equal(Machine.PlayerLandedOnTile, Machine.GetTileForPosition(BiPed.Instance.BellyCenter.Z));
+        Assert.Equal(
+            Machine(driver).PlayerLandedOnTile,
+            Machine(driver).GetTileForPosition(driver.Stage.Player!.BellyCenter.Z)
+        );
 
         driver.Click("BuyAgain");
-        Machine.PurchaseLaunch();
-        Assert.False(Machine.HasStartedLaunch);
-        Assert.Equal(coinsBefore - Price, Coins);
+        Machine(driver).PurchaseLaunch();
+        Assert.False(Machine(driver).HasStartedLaunch);
+        Assert.Equal(coinsBefore - Price, Coins(driver));
 
         driver.Click("Continue");
         driver.Click("PlayWorld");
         driver.Walk(3);
-        Assert.Same(prize, BiPed.Instance.Properties);
+        Assert.Same(prize, driver.Stage.Player!.Properties);
     }
 
     [Fact]
@@ -40,7 +45,7 @@ public class PrizeMachineTests
         driver.Fall();
         Game game = driver.Game;
         game.IsInLauncherSelect = true;
-        Transform lawn = Machine.Transform.FindDirectChild("Grounds")!;
+        Transform lawn = Machine(driver).Transform.FindDirectChild("Grounds")!;
         driver.WaitUntil(() => game.LevelBackAmount > 0.5f, seconds: 2);
         Assert.True(game.IsLevelDrawn && lawn.Position.Y < game.SkySphere.Position.Y - 10);
 
@@ -58,11 +63,11 @@ public class PrizeMachineTests
         using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 100 });
         driver.Fall();
         driver.Wait(3);
-        BiPed.Instance!.MoveWholeBody(new Vector3(1.5f, 0, 0) - BiPed.Instance.BellyCenter.WithZ(0));
-        driver.WaitUntil(() => BiPed.Instance.HeadCenter.Y < -1);
+        driver.Stage.Player!.MoveWholeBody(new Vector3(1.5f, 0, 0) - driver.Stage.Player!.BellyCenter.WithZ(0));
+        driver.WaitUntil(() => driver.Stage.Player!.HeadCenter.Y < -1);
 
         driver.Game.IsInLauncherSelect = true;
-        driver.WaitUntil(() => Machine.HasClawStoppedMoving, seconds: 5);
+        driver.WaitUntil(() => Machine(driver).HasClawStoppedMoving, seconds: 5);
     }
 
     [Fact]
@@ -72,14 +77,14 @@ public class PrizeMachineTests
         {
             using Driver driver = AtMachine(new Setup { Coins = 2 * Price, DataFolder = folder.Path });
             driver.Click("Buy");
-            driver.WaitUntil(() => Machine.AmountThroughJump > 0.5f);
-            Preferences.SetInt("TileBeforeClosing", Machine.DesiredLandingTile);
+            driver.WaitUntil(() => Machine(driver).AmountThroughJump > 0.5f);
+            driver.Stage.Preferences.SetInt("TileBeforeClosing", Machine(driver).DesiredLandingTile);
         }
         {
             using Driver driver = AtMachine(new Setup { Seed = 2, DataFolder = folder.Path });
-            Assert.Equal((Price, 0), (Coins, Inventory.Instance.CharacterUnlockCount.Value));
+            Assert.Equal((Price, 0), (Coins(driver), driver.Stage.Inventory.CharacterUnlockCount.Value));
             driver.WinPrize();
-            Assert.Equal(Preferences.GetInt("TileBeforeClosing", -1), Machine.PlayerLandedOnTile);
+            Assert.Equal(driver.Stage.Preferences.GetInt("TileBeforeClosing", -1), Machine(driver).PlayerLandedOnTile);
         }
     }
 
@@ -89,11 +94,11 @@ public class PrizeMachineTests
         using Driver driver = AtMachine(new Setup { Coins = Price });
         driver.WinPrize();
 
-        Machine.OverrideSelection = 2;
-        Machine.LaunchWithoutSpin();
-        driver.WaitUntil(() => !Machine.HasStartedLaunch);
+        Machine(driver).OverrideSelection = 2;
+        Machine(driver).LaunchWithoutSpin();
+        driver.WaitUntil(() => !Machine(driver).HasStartedLaunch);
 
-        Assert.Equal((0, 3), (Coins, Machine.UnlockedSlice!.Properties.CharacterProperties.Rarity));
+        Assert.Equal((0, 3), (Coins(driver), Machine(driver).UnlockedSlice!.Properties.CharacterProperties.Rarity));
     }
 
     [Fact]
@@ -105,21 +110,26 @@ public class PrizeMachineTests
             Head = 2,
             OtherLegs = 3;
         int[] Favours() =>
-            [.. Machine.WeighTiles().Take(4).Select(weight => weight / Machine.LaunchTypes[0].ChanceOfLandingOnTile)];
+            [
+                .. Machine(driver)
+                    .WeighTiles()
+                    .Take(4)
+                    .Select(weight => weight / Machine(driver).LaunchTypes[0].ChanceOfLandingOnTile),
+            ];
 
         Assert.Equal([18, 0, 0, 18], Favours());
 
-        Machine.GetPropsForTile(Legs)!.Unlock();
+        Machine(driver).GetPropsForTile(Legs)!.Unlock();
         Assert.Equal([0, 18, 18, 6], Favours());
 
-        Machine.GetPropsForTile(Body)!.Unlock();
-        Machine.GetPropsForTile(Body)!.Unlock();
+        Machine(driver).GetPropsForTile(Body)!.Unlock();
+        Machine(driver).GetPropsForTile(Body)!.Unlock();
         Assert.Equal([0, 0, 180, 180], Favours());
 
-        Machine.GetPropsForTile(Head)!.Unlock();
+        Machine(driver).GetPropsForTile(Head)!.Unlock();
         Assert.Equal([3, 0, 0, 54], Favours());
 
-        Machine.GetPropsForTile(OtherLegs)!.UnlockedValue.Value = -1;
+        Machine(driver).GetPropsForTile(OtherLegs)!.UnlockedValue.Value = -1;
         Assert.Equal(0, Favours()[OtherLegs]);
     }
 
@@ -137,23 +147,29 @@ public class PrizeMachineTests
         public void DrawingUntilEverySliceIsWonAddsUpAndNeverSticks()
         {
             using Driver driver = AtMachine(new Setup { Coins = 1_000_000 });
-            int expectedCoins = Coins;
+            int expectedCoins = Coins(driver);
             int repeats = 0;
-            while (!GlobalReferences.Instance.Characters.All(character => character.IsFullyUnlocked))
+            while (!driver.Stage.References.Characters.All(character => character.IsFullyUnlocked))
             {
                 driver.WinPrize();
 
-                CharacterLauncherMachine.LaunchType wedge = Machine.GetLaunchTypeForTile(Machine.PlayerLandedOnTile)!;
-                expectedCoins += (Machine.GotNewPiece ? 0 : wedge.CoinsToAward) - Price;
-                repeats += Machine.GotNewPiece ? 0 : 1;
-                Assert.Equal(expectedCoins, Coins);
-                Assert.Same(wedge, Machine.LaunchTypes[Machine.WedgeTypeIndexForRotation(Machine.RotatedToIndex)]);
-                Assert.Equal(
-                    Machine.GetPositionForTile(Machine.PlayerLandedOnTile),
-                    BiPed.Instance!.BellyCenter.Z,
-                    Machine.DistancePerTile
+                CharacterLauncherMachine.LaunchType wedge = Machine(driver)
+                    .GetLaunchTypeForTile(Machine(driver).PlayerLandedOnTile)!;
+                expectedCoins += (Machine(driver).GotNewPiece ? 0 : wedge.CoinsToAward) - Price;
+                repeats += Machine(driver).GotNewPiece ? 0 : 1;
+                Assert.Equal(expectedCoins, Coins(driver));
+                Assert.Same(
+                    wedge,
+                    Machine(driver).LaunchTypes[
+                        Machine(driver).WedgeTypeIndexForRotation(Machine(driver).RotatedToIndex)
+                    ]
                 );
-                Assert.InRange(Inventory.Instance.CharacterUnlockCount.Value, 1, 1000);
+                Assert.Equal(
+                    Machine(driver).GetPositionForTile(Machine(driver).PlayerLandedOnTile),
+                    driver.Stage.Player!.BellyCenter.Z,
+                    Machine(driver).DistancePerTile
+                );
+                Assert.InRange(driver.Stage.Inventory.CharacterUnlockCount.Value, 1, 1000);
             }
             Assert.NotEqual(0, repeats);
         }

@@ -7,16 +7,18 @@ public class TurntableTests
     const float HeadRow = 0.75f;
     const float AboveRows = 0.95f;
 
-    static CharacterTurnTable Turntable => CharacterTurnTable.Instance;
-    static int[] Positions => [.. Turntable.ScrollStates.Select(row => row.SelectedIndex)];
-    static int[] Saved =>
+    static CharacterTurnTable Turntable(Driver driver) => driver.Stage.CharacterTurnTable;
+
+    static int[] Positions(Driver driver) => [.. Turntable(driver).ScrollStates.Select(row => row.SelectedIndex)];
+
+    static int[] Saved(Driver driver) =>
         [.. Enumerable.Range(0, 3).Select(type => Inventory.GetSelectionValueForSliceType(type)!.Value)];
 
-    static int[] Worn =>
+    static int[] Worn(Driver driver) =>
         [
-            BiPed.Instance!.CharacterIndex,
-            BiPed.Instance.DesiredBodySlice!.CharacterIndex,
-            BiPed.Instance.DesiredHeadSlice!.CharacterIndex,
+            driver.Stage.Player!.CharacterIndex,
+            driver.Stage.Player!.DesiredBodySlice!.CharacterIndex,
+            driver.Stage.Player!.DesiredHeadSlice!.CharacterIndex,
         ];
 
     [Fact]
@@ -25,43 +27,43 @@ public class TurntableTests
         using Driver driver = AtTurntable();
 
         Tap(driver, 0.9f, HeadRow);
-        Assert.Equal([0, 0, 1], Positions);
+        Assert.Equal([0, 0, 1], Positions(driver));
 
         driver.Drag(driver.Pixel(0.8f, LegsRow), driver.Pixel(0.4f, LegsRow), frames: 90);
         driver.WaitForTurntable();
-        Assert.Equal([1, 0, 1], Positions);
+        Assert.Equal([1, 0, 1], Positions(driver));
 
         driver.Drag(driver.Pixel(0.9f, BodyRow), driver.Pixel(0.1f, BodyRow), frames: 8);
-        int atRelease = Positions[1];
+        int atRelease = Positions(driver)[1];
         driver.WaitForTurntable();
-        int glidedTo = Positions[1];
+        int glidedTo = Positions(driver)[1];
         Assert.True(glidedTo > atRelease, "A flick glides on.");
-        Assert.True(Turntable.LastPlayedTickAtTime > 0, "Passing slots ticks.");
-        Assert.All(Turntable.ScrollStates, row => Assert.Equal(0, row.ListPosition, 0.001f));
+        Assert.True(Turntable(driver).LastPlayedTickAtTime > 0, "Passing slots ticks.");
+        Assert.All(Turntable(driver).ScrollStates, row => Assert.Equal(0, row.ListPosition, 0.001f));
 
         // Beside the rows, the first tap lines them up on the outermost one and the second steps on.
         Tap(driver, 0.8f, AboveRows);
-        Assert.Equal([glidedTo, glidedTo, glidedTo], Positions);
+        Assert.Equal([glidedTo, glidedTo, glidedTo], Positions(driver));
         Tap(driver, 0.2f, AboveRows);
-        Assert.Equal([glidedTo - 1, glidedTo - 1, glidedTo - 1], Positions);
+        Assert.Equal([glidedTo - 1, glidedTo - 1, glidedTo - 1], Positions(driver));
 
         for (int i = 0; i < 3; i++)
             driver.Drag(driver.Pixel(0.1f, HeadRow), driver.Pixel(0.9f, HeadRow), frames: 8);
         driver.WaitForTurntable();
-        Assert.Equal(0, Positions[2]);
+        Assert.Equal(0, Positions(driver)[2]);
         Tap(driver, 0.5f, HeadRow);
-        Assert.Equal([0, 0, 0], Positions);
-        Assert.InRange(Turntable.AliveSlices.Count, 3, 9);
+        Assert.Equal([0, 0, 0], Positions(driver));
+        Assert.InRange(Turntable(driver).AliveSlices.Count, 3, 9);
     }
 
     [Fact]
     public void ALockedSliceIsGreyAndRefused()
     {
         using Driver driver = AtTurntable();
-        while (Turntable.ScrollStates[2].IsSelectedUnlocked)
+        while (Turntable(driver).ScrollStates[2].IsSelectedUnlocked)
             Tap(driver, 0.9f, HeadRow);
 
-        CharacterSlice head = Turntable.GetSelectedSlice(SliceType.Head)!;
+        CharacterSlice head = Turntable(driver).GetSelectedSlice(SliceType.Head)!;
         Assert.Contains(
             head.Renderers,
             part => part.Renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.DefaultMaterials[0])
@@ -69,12 +71,12 @@ public class TurntableTests
 
         driver.Click("Play");
         Assert.True(driver.Game.IsInCharacterSelect);
-        Assert.True(Turntable.FlashLockedSelectedSlicesFromTime > 0);
+        Assert.True(Turntable(driver).FlashLockedSelectedSlicesFromTime > 0);
 
         driver.Click("Back");
         driver.WaitUntil(() => driver.Game.CharacterSelectMenuAmount == 0);
-        Assert.Equal([0, 0, 0], Saved);
-        Assert.Equal([0, 0, 0], Positions);
+        Assert.Equal([0, 0, 0], Saved(driver));
+        Assert.Equal([0, 0, 0], Positions(driver));
     }
 
     [Fact]
@@ -87,24 +89,28 @@ public class TurntableTests
             Tap(driver, 0.9f, HeadRow);
             Tap(driver, 0.9f, HeadRow);
             driver.Click("Gender");
-            driver.WaitUntil(() => Turntable.GenderTransitionAmount == 1 && Turntable.CanConfirmSelection);
+            driver.WaitUntil(() =>
+                Turntable(driver).GenderTransitionAmount == 1 && Turntable(driver).CanConfirmSelection
+            );
             driver.Click("Play");
             driver.Click("PlayWorld");
             driver.Walk(5);
-            Assert.Equal([0, 1, 2], Worn);
+            Assert.Equal([0, 1, 2], Worn(driver));
         }
         {
             using var driver = new Driver(new Setup { DataFolder = folder.Path });
             driver.WaitUntilReady();
-            Assert.Equal([0, 1, 2], Worn);
-            Assert.True(BiPed.Instance!.BeFemale);
+            Assert.Equal([0, 1, 2], Worn(driver));
+            Assert.True(driver.Stage.Player!.BeFemale);
         }
     }
 
     [Fact]
     public void BackingOutWithASavedCharacterThatIsGoneReturnsToTheFirst()
     {
-        using Driver driver = AtTurntable(new Setup { Prepare = () => Preferences.SetInt("SelectedHead", 999) });
+        using Driver driver = AtTurntable(
+            new Setup { PrepareGame = static stage => stage.Preferences.SetInt("SelectedHead", 999) }
+        );
         driver.Click("Back");
         driver.Click("WorldSelect");
         driver.OpenCharacterSelect();
@@ -112,9 +118,9 @@ public class TurntableTests
 
         driver.Click("Back");
 
-        Assert.True(Turntable.ScrollToPreviousSelectionAndExit);
+        Assert.True(Turntable(driver).ScrollToPreviousSelectionAndExit);
         driver.WaitUntil(() => driver.Game.IsInWorldSelect, seconds: 3);
-        Assert.Equal([0, 0, 0], Positions);
+        Assert.Equal([0, 0, 0], Positions(driver));
     }
 
     [Fact]
@@ -124,7 +130,9 @@ public class TurntableTests
         driver.WaitUntilReady();
         driver.Walk(2);
         const int Position = 5;
-        CharacterProperties offered = CharacterProperties.GetCharacterProperties(Turntable.CharacterOrder[Position])!;
+        CharacterProperties offered = CharacterProperties.GetCharacterProperties(
+            Turntable(driver).CharacterOrder[Position]
+        )!;
         var stand = new Unlockable
         {
             GameStateSwitch = Unlockable.GameState.CharacterSelect,
@@ -133,16 +141,16 @@ public class TurntableTests
 
         stand.SwitchGameState();
         driver.WaitForTurntable();
-        Assert.Equal([Position, Position, Position], Positions);
+        Assert.Equal([Position, Position, Position], Positions(driver));
 
         Tap(driver, 0.9f, HeadRow);
-        Assert.Equal([Position, Position, Position + 1], Positions);
+        Assert.Equal([Position, Position, Position + 1], Positions(driver));
 
         driver.Click("Back");
         driver.WaitUntil(() => driver.Game.CharacterSelectMenuAmount == 0, seconds: 5);
-        Assert.False(BiPed.Instance!.HasStartedStepping);
+        Assert.False(driver.Stage.Player!.HasStartedStepping);
         driver.Walk(2);
-        Assert.Equal([0, 0, 0], Worn);
+        Assert.Equal([0, 0, 0], Worn(driver));
     }
 
     [Fact]
@@ -151,14 +159,14 @@ public class TurntableTests
         using Driver driver = AtTurntable();
         static MoveEvent Right() => new(MoveDirection.Right);
 
-        Turntable.RowSelectables[2]!.OnMove(Right());
-        Turntable.RowSelectables[2]!.OnMove(Right());
+        Turntable(driver).RowSelectables[2]!.OnMove(Right());
+        Turntable(driver).RowSelectables[2]!.OnMove(Right());
         driver.WaitForTurntable();
-        Assert.Equal([0, 0, 2], Positions);
+        Assert.Equal([0, 0, 2], Positions(driver));
 
-        Turntable.UiSetsSelectable!.OnMove(Right());
+        Turntable(driver).UiSetsSelectable!.OnMove(Right());
         driver.WaitForTurntable();
-        Assert.Equal([1, 1, 1], Positions);
+        Assert.Equal([1, 1, 1], Positions(driver));
     }
 
     static Driver AtTurntable(Setup? setup = null)

@@ -39,7 +39,7 @@ public sealed class LinkTests : IDisposable
     {
         using var host = new HeadlessHost();
         List<string> warnings = [];
-        Log.Written += (level, message) =>
+        host.Stage.Log.Written += (level, message) =>
         {
             if (level == LogLevel.Warning)
                 lock (warnings)

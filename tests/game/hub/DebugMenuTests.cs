@@ -15,10 +15,10 @@ public class DebugMenuTests
     {
         using var driver = new Driver(new Setup { IsDeveloper = true });
         driver.WaitUntilReady();
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         string longId = "backend-walker-" + new string('7', 48);
         hub.Accounts.BackendUser = new BackendUser(longId, null, true);
-        DebugMenu menu = Scenes.Find<DebugMenu>()!;
+        DebugMenu menu = driver.Stage.Scenes.Find<DebugMenu>()!;
         UIRect crashWhenText = Text(menu.CrashWhenButton);
         Vector2 roomBefore = crashWhenText.Size;
 

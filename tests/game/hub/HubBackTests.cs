@@ -13,7 +13,7 @@ public class HubBackTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         WendleKorvanePlus.ShowSignup();
         driver.Wait(0.5f);
         if (login)

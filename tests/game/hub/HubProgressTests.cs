@@ -14,14 +14,14 @@ public class HubProgressTests
         using var driver = new Driver(new Setup { Distance = 100 });
         driver.Walk(6);
         driver.Fall();
-        WendleKorvanePlus levelEnd = Scenes
-            .FindAll<WendleKorvanePlus>(includeInactive: true)
+        WendleKorvanePlus levelEnd = driver
+            .Stage.Scenes.FindAll<WendleKorvanePlus>(includeInactive: true)
             .Find(container => container.Placement == RichInbox.PlacementLevelEndId)!;
         driver.WaitUntil(() => levelEnd.IsActiveAndEnabled);
 
         Assert.Equal(
-            Inventory.Instance.TotalStepCount.Value.ToString(CultureInfo.InvariantCulture),
-            KorvanePlusSystem.Instance!.GetCustomValue("TotalStepCount")
+            driver.Stage.Inventory.TotalStepCount.Value.ToString(CultureInfo.InvariantCulture),
+            driver.Stage.KorvanePlusSystem!.GetCustomValue("TotalStepCount")
         );
     }
 }

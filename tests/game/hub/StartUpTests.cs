@@ -9,17 +9,17 @@ public class StartUpTests
 
         // The first picture is the splash with the hub's menu and popups. The loading screen, the inbox and the
         // account screens come behind it within a few frames, and the loading screen takes over the film.
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        MainMenu menu = MainMenu.Instance!;
-        Assert.Null(Scenes.Find<LoadingScreen>());
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
+        MainMenu menu = driver.Stage.MainMenu!;
+        Assert.Null(driver.Stage.Scenes.Find<LoadingScreen>());
         Assert.Null(menu.LandingScreen);
-        VideoPlayer film = Scenes.FindAll<VideoPlayer>().Single(player => player.IsPlaying);
+        VideoPlayer film = driver.Stage.Scenes.FindAll<VideoPlayer>().Single(player => player.IsPlaying);
         driver.WaitUntil(() => hub.ScreensBuilt.IsCompleted, seconds: 0.3f);
-        LoadingScreen loading = Scenes.Find<LoadingScreen>()!;
+        LoadingScreen loading = driver.Stage.Scenes.Find<LoadingScreen>()!;
         Assert.Same(film, loading.VideoPlayer);
         // It has played since the first frame, never started over.
         Assert.True(film.IsPlaying);
-        Assert.Equal(Clock.UnscaledTime, film.Time, precision: 3);
+        Assert.Equal(driver.Stage.Clock.UnscaledTime, film.Time, precision: 3);
         Assert.False(driver.IsInGame);
         Assert.True(loading.VideoLandscape.IsActive);
         Assert.False(loading.VideoPortrait.IsActive || loading.VideoLandscapeFoldz.IsActive);
@@ -31,7 +31,7 @@ public class StartUpTests
 
         // The banner is shown once, from the start: the game comes when it and the splash are both done.
         driver.ReachGame();
-        Assert.InRange(Clock.UnscaledTime, 3.5f, 5f);
+        Assert.InRange(driver.Stage.Clock.UnscaledTime, 3.5f, 5f);
         Assert.False(menu.LoadingScreen.ActiveSelf || menu.SplashAnimator.Owner.ActiveSelf);
         Assert.False(menu.IsSpinningWheelActive());
         Assert.Equal(
@@ -40,7 +40,7 @@ public class StartUpTests
         );
 
         driver.WaitUntilReady();
-        Assert.Same(menu, MainMenu.Instance);
+        Assert.Same(menu, driver.Stage.MainMenu);
     }
 
     /// <summary>
@@ -51,17 +51,20 @@ public class StartUpTests
     public void TheSplashHoldsWhileTheGameBuildsBehindIt()
     {
         using var driver = new Driver(new Setup { StaysInHub = true });
-        MainMenu menu = MainMenu.Instance!;
+        MainMenu menu = driver.Stage.MainMenu!;
         driver.WaitUntil(() => driver.IsInGame, seconds: 4);
-        LoadingScreen loading = Scenes.Find<LoadingScreen>()!;
+        LoadingScreen loading = driver.Stage.Scenes.Find<LoadingScreen>()!;
         Assert.True(menu.LoadingScreen.ActiveSelf && loading.VideoLandscape.IsActive);
         Assert.False(menu.SplashAnimator.Owner.ActiveSelf);
-        Assert.True(KorvanePlusSystem.Instance!.Screens.IsOverlayUp);
-        Assert.Equal(0, Clock.Scale);
+        Assert.True(driver.Stage.KorvanePlusSystem!.Screens.IsOverlayUp);
+        Assert.Equal(0, driver.Stage.Clock.Scale);
 
         driver.ReachGame();
-        var hub = KorvanePlusSystem.Instance;
-        Assert.Equal((false, false, 1f), (hub.Screens.IsAnyScreenActive(), hub.Screens.IsOverlayUp, Clock.Scale));
+        var hub = driver.Stage.KorvanePlusSystem!;
+        Assert.Equal(
+            (false, false, 1f),
+            (hub.Screens.IsAnyScreenActive(), hub.Screens.IsOverlayUp, driver.Stage.Clock.Scale)
+        );
     }
 
     [Fact]
@@ -73,15 +76,15 @@ public class StartUpTests
             new Setup
             {
                 StaysInHub = true,
-                Prepare = () =>
-                    Scenes.ActiveSceneChanged += (_, next) =>
+                PrepareGame = stage =>
+                    stage.Scenes.ActiveSceneChanged += (_, next) =>
                     {
                         if (next == 0)
-                            ((HeadlessHost)App.Host).ServicesStarted = services.Task;
+                            ((HeadlessHost)stage.Host).ServicesStarted = services.Task;
                     },
             }
         );
-        MainMenu menu = MainMenu.Instance!;
+        MainMenu menu = driver.Stage.MainMenu!;
 
         driver.Wait(1.5f);
         Assert.False(menu.IsSpinningWheelActive());
@@ -102,15 +105,27 @@ public class StartUpTests
     {
         using var driver = new Driver(new Setup { Distance = 20 });
         driver.Walk(2);
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        MainMenu.Instance!.PopupInfo.Show("Title", "Text", "OK", null, hub.Screens.PopScreen, null, "notice", "test");
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
+        driver.Stage.MainMenu!.PopupInfo.Show(
+            "Title",
+            "Text",
+            "OK",
+            null,
+            hub.Screens.PopScreen,
+            null,
+            "notice",
+            "test"
+        );
 
         driver.Wait(0.5f);
-        Assert.Equal((0f, 0f, false), (Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame));
+        Assert.Equal(
+            (0f, 0f, false),
+            (driver.Stage.Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame)
+        );
 
-        MainMenu.Instance.PopupInfo.OnOk();
+        driver.Stage.MainMenu!.PopupInfo.OnOk();
         driver.Wait(0.5f);
-        Assert.True(Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame);
+        Assert.True(driver.Stage.Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame);
         driver.Walk(2);
     }
 
@@ -120,7 +135,7 @@ public class StartUpTests
         using var driver = new Driver(new Setup { Distance = 20 });
         driver.WaitUntilReady();
         driver.Wait(1);
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         Assert.Equal(
             ("QZPreGame", "QZPreGame"),
             (SlotOf(hub.Screens.InstanceProfile), SlotOf(hub.Screens.InstanceInbox))

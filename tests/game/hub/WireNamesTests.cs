@@ -129,7 +129,7 @@ static partial class FullRun
                     Coins = 345,
                     IsEverythingUnlocked = true,
                     HasSeenEveryWorld = true,
-                    Prepare = () => (started, recorder) = StartServices(folder),
+                    PrepareGame = stage => (started, recorder) = StartServices(stage, folder),
                 }
             );
             EmbeddedServer server = started!;
@@ -140,8 +140,8 @@ static partial class FullRun
             Boards(driver);
             Inbox(driver);
             Profile(driver);
-            Preferences.Save();
-            expected = WhatTheSaveHolds();
+            driver.Stage.Preferences.Save();
+            expected = WhatTheSaveHolds(driver);
         }
         finally
         {
@@ -170,33 +170,33 @@ static partial class FullRun
             new Setup
             {
                 DataFolder = folder,
-                Prepare = () =>
+                PrepareGame = stage =>
                 {
                     foreach (string service in (string[])["gameServer", "accounts"])
-                        AppSettings.SetForRun(service, nowhere);
-                    AppSettings.SetForRun("gameServerKey", "none");
-                    AppSettings.SetForRun("backend", nowhere + "/backend");
+                        stage.Settings.SetForRun(service, nowhere);
+                    stage.Settings.SetForRun("gameServerKey", "none");
+                    stage.Settings.SetForRun("backend", nowhere + "/backend");
                 },
             }
         );
         driver.WaitUntilReady();
-        return WhatTheSaveHolds();
+        return WhatTheSaveHolds(driver);
     }
 
-    static (EmbeddedServer, WireRecorder) StartServices(string folder)
+    static (EmbeddedServer, WireRecorder) StartServices(Stage stage, string folder)
     {
         Dictionary<string, string> shared = EmbeddedServices.SharedSettings();
         // Off the test's thread, whose awaits would wait for frames.
         EmbeddedServer server = Task.Run(() =>
-            EmbeddedServer.StartAsync(folder, "http://127.0.0.1:0", shared, message => Log.Warning(message))
+            EmbeddedServer.StartAsync(folder, "http://127.0.0.1:0", shared, message => stage.Log.Warning(message))
         ).Result;
         var recorder = WireRecorder.Start(server.Address);
         string backendPath = server.BackendAddress[server.AccountsAddress.Length..];
-        AppSettings.SetForRun("gameServer", recorder.Address);
-        AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-        AppSettings.SetForRun("accounts", recorder.Address);
-        AppSettings.SetForRun("backend", recorder.Address + backendPath);
-        AppSettings.SetForRun("mailOutbox", server.OutboxFolder);
+        stage.Settings.SetForRun("gameServer", recorder.Address);
+        stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
+        stage.Settings.SetForRun("accounts", recorder.Address);
+        stage.Settings.SetForRun("backend", recorder.Address + backendPath);
+        stage.Settings.SetForRun("mailOutbox", server.OutboxFolder);
         return (server, recorder);
     }
 
@@ -222,9 +222,9 @@ static partial class FullRun
     /// <summary>Types the address into the login screen, reads the code from the mail, and types it in.</summary>
     static void SignIn(Driver driver)
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         KorvaneNakamaManager social = hub.GameServer!;
-        MainMenu menu = MainMenu.Instance!;
+        MainMenu menu = driver.Stage.MainMenu!;
         ServerWait(driver, () => social.Session.TaskMetadata is { IsCompleted: true }, "the anonymous session");
 
         hub.Accounts.ShowLogin();
@@ -241,7 +241,7 @@ static partial class FullRun
 
         VerificationScreen verification = menu.VerificationScreen!.Get<VerificationScreen>()!;
         verification.RealCodeInput.Activate();
-        driver.Host.Type(MailedCode());
+        driver.Host.Type(MailedCode(driver));
         ServerWait(
             driver,
             () =>
@@ -254,9 +254,9 @@ static partial class FullRun
         driver.ReturnToWalking();
     }
 
-    static string MailedCode()
+    static string MailedCode(Driver driver)
     {
-        FileInfo newest = new DirectoryInfo(AppSettings.Get("mailOutbox"))
+        FileInfo newest = new DirectoryInfo(driver.Stage.Settings.Get("mailOutbox"))
             .GetFiles("*.eml")
             .OrderBy(mail => mail.LastWriteTimeUtc)
             .Last();
@@ -269,14 +269,14 @@ static partial class FullRun
     /// </summary>
     static void Friend(Driver driver, EmbeddedServer server)
     {
-        KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
-        string walker = KorvanePlusSystem.Instance!.Social.GetNakamaUserId();
-        string neighbour = Task.Run(() => Neighbour.AskAsync(server, walker)).Result;
+        KorvaneNakamaManager social = driver.Stage.KorvanePlusSystem!.GameServer!;
+        string walker = driver.Stage.KorvanePlusSystem!.Social.GetNakamaUserId();
+        string neighbour = Task.Run(() => Neighbour.AskAsync(driver.Stage, server, walker)).Result;
         // The request reaches the walker by a socket notice, and the game then lists its requests: waited for, so that
         // the listing always sees the request still open, however fast the acceptance below would otherwise be.
         ServerWait(
             driver,
-            () => KorvanePlusSystem.Instance!.Social.GetFriendRequestCount() > 0,
+            () => driver.Stage.KorvanePlusSystem!.Social.GetFriendRequestCount() > 0,
             "the neighbour's request"
         );
         bool added = false;
@@ -301,7 +301,7 @@ static partial class FullRun
 
     static void Inbox(Driver driver)
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         hub.Screens.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
         ServerWait(driver, () => inbox.ScrollContainer.Transform.Children.Count > 0, "the inbox's cards");
@@ -328,16 +328,16 @@ static partial class FullRun
     }
 
     /// <summary>The save's values that a returning player sees, one a line.</summary>
-    static string WhatTheSaveHolds()
+    static string WhatTheSaveHolds(Driver driver)
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        MissionController? mission = Mission.Instance.ActiveMission;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
+        MissionController? mission = driver.Stage.Mission.ActiveMission;
         string[] lines =
         [
-            $"coins {Inventory.Instance.Coins.Value}",
-            $"achievements {Achievements.Instance.AllAchievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
+            $"coins {driver.Stage.Inventory.Coins.Value}",
+            $"achievements {driver.Stage.Achievements.AllAchievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
             $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
-            $"world {Game.Instance.CurrentWorldType}",
+            $"world {driver.Game.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",
             $"account {hub.Backend.Auth?.CurrentUser?.Email} verified {hub.Backend.Auth?.CurrentUser?.IsEmailVerified}",
         ];
@@ -391,11 +391,11 @@ static partial class FullRun
 static class Neighbour
 {
     /// <summary>Signs up, opens a game-server session, scores, and asks for a friend; gives his game-server id.</summary>
-    public static async Task<string> AskAsync(EmbeddedServer server, string friend)
+    public static async Task<string> AskAsync(Stage stage, EmbeddedServer server, string friend)
     {
         using var http = new HttpClient { BaseAddress = server.Address };
         using HttpResponseMessage signedUp = await http.PostAsJsonAsync(
-            "/identitytoolkit.googleapis.com/v1/accounts:signUp?key=" + AppSettings.Get("backendApiKey"),
+            "/identitytoolkit.googleapis.com/v1/accounts:signUp?key=" + stage.Settings.Get("backendApiKey"),
             new
             {
                 email = "neighbour@wendlestrut.example",

@@ -31,7 +31,7 @@ public class ChunkTests
                 }
             );
             driver.WaitUntil(() => driver.Game.LevelChunks.AllChunksAreLoaded);
-            return Describe(driver.Game.LevelChunks.GetChunkAtIndex(Chunk)!);
+            return Describe(driver, driver.Game.LevelChunks.GetChunkAtIndex(Chunk)!);
         }
 
         static string Streamed(WorldType world)
@@ -45,7 +45,7 @@ public class ChunkTests
                 }
             );
             StartRunAt(driver, Chunk - 2);
-            return Describe(driver.Game.LevelChunks.GetChunkAtIndex(Chunk)!);
+            return Describe(driver, driver.Game.LevelChunks.GetChunkAtIndex(Chunk)!);
         }
     }
 
@@ -53,13 +53,13 @@ public class ChunkTests
     public void EveryChunkOfEveryWorldHasATemplateAndEveryTemplateBuilds()
     {
         using var driver = new Driver();
-        foreach (World world in World.Worlds)
+        foreach (World world in driver.Stage.Worlds)
         {
             driver.Game.CurrentWorldType = world.WorldType;
             for (int index = 0; index < 200; index++)
                 Assert.NotNull(driver.Game.LevelChunks.PickTemplate(index, new SeededRandom(index)));
         }
-        Assert.All(TaggedAssets.Instance.Assets, asset => Assert.NotNull(asset.LoadNow()));
+        Assert.All(driver.Stage.TaggedAssets.Assets, asset => Assert.NotNull(asset.LoadNow()));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class ChunkTests
         for (int chunk = 3; chunk < 90; chunk += 6)
         {
             StartRunAt(driver, chunk);
-            Crack[] cracks = [.. Cracks()];
+            Crack[] cracks = [.. Cracks(driver)];
 
             Assert.All(cracks, crack => Assert.InRange(crack.Length, 0.55f, 1.6f));
             Assert.All(
@@ -84,7 +84,7 @@ public class ChunkTests
 
             List<PersistentLevelChunk> chunks = driver.Game.LevelChunks.Chunks;
             Assert.Equal(6, chunks.Count);
-            Assert.Equal(chunks.Sum(each => each.Boxes.Children.Count), BoxManager.Instance.BoxesInUse);
+            Assert.Equal(chunks.Sum(each => each.Boxes.Children.Count), driver.Stage.BoxManager.BoxesInUse);
         }
     }
 
@@ -97,7 +97,7 @@ public class ChunkTests
         for (int chunk = 6; chunk <= 26; chunk += 5)
         {
             StartRunAt(driver, chunk);
-            Crack[] cracks = [.. Cracks()];
+            Crack[] cracks = [.. Cracks(driver)];
             explosives += cracks.Count(crack => crack.CrackType == CrackType.Explosive);
             Assert.All(
                 cracks.Where(crack => crack.PrevCrack is { IsFirstCrackOfCheckpoint: true }),
@@ -118,11 +118,11 @@ public class ChunkTests
         {
             StartRunAt(driver, chunk);
             Assert.All(
-                Cracks().Where(crack => crack is { IsFirstCrackOfCheckpoint: true, PrevCrack: not null }),
+                Cracks(driver).Where(crack => crack is { IsFirstCrackOfCheckpoint: true, PrevCrack: not null }),
                 crack => Assert.InRange(crack.MaxPos - crack.MinPos, 0.03f, 0.15f)
             );
             Assert.All(
-                Cracks(),
+                Cracks(driver),
                 crack => Assert.True(world != WorldType.Lava || crack.IsTimedPaver || crack.CustomObject != null)
             );
         }
@@ -141,7 +141,7 @@ public class ChunkTests
         for (int chunk = 2; chunk < 150; chunk += 5)
         {
             StartRunAt(driver, chunk);
-            Assert.All(Cracks().Skip(1), crack => AssertCanBeCrossed(crack.PrevCrack!, crack));
+            Assert.All(Cracks(driver).Skip(1), crack => AssertCanBeCrossed(crack.PrevCrack!, crack));
         }
 
         static void AssertCanBeCrossed(Crack from, Crack onto)
@@ -158,7 +158,7 @@ public class ChunkTests
     public void TheBoxOverATntGapLiesOnItBeyondTheBaseChunkToo()
     {
         using var driver = new Driver(new Setup { Distance = 45 * Length });
-        Crack gap = Cracks().First(crack => crack is { CrackType: CrackType.Explosive, MaxPos: > Length });
+        Crack gap = Cracks(driver).First(crack => crack is { CrackType: CrackType.Explosive, MaxPos: > Length });
 
         Assert.Contains(
             gap.ChunkTransform!.Find("Boxes")!.Owner.GetAllInChildren<BoxCollider>(),
@@ -171,7 +171,7 @@ public class ChunkTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        int cracksBefore = Cracks().Count();
+        int cracksBefore = Cracks(driver).Count();
 
         (driver.Game.RunTestStartIndex, driver.Game.RunTestEndIndex) = (30, 32);
         driver.Game.EnableChunkTest = true;
@@ -179,22 +179,24 @@ public class ChunkTests
 
         Assert.False(driver.Game.EnableChunkTest);
         Assert.Contains("Chunk placed at index 31", driver.Host.Logged(LogLevel.Info));
-        Assert.Equal(cracksBefore, Cracks().Count());
+        Assert.Equal(cracksBefore, Cracks(driver).Count());
     }
 
     [Fact]
     public void ABystanderMovesWithItsChunkWhenTheSceneIsRebased()
     {
-        static SpawnBystanderBiPed? Standing() =>
-            Scenes.FindAll<SpawnBystanderBiPed>().FirstOrDefault(each => each.GetBiPed()?.Pelvis is not null);
+        static SpawnBystanderBiPed? Standing(Driver driver) =>
+            driver
+                .Stage.Scenes.FindAll<SpawnBystanderBiPed>()
+                .FirstOrDefault(each => each.GetBiPed()?.Pelvis is not null);
 
         using var driver = new Driver(new Setup { Distance = 12 * Length });
-        driver.WalkUntil(new Bot(driver), () => BiPed.InstancePos.Z > Length && Standing() is not null);
+        driver.WalkUntil(new Bot(driver), () => BiPed.InstancePos.Z > Length && Standing(driver) is not null);
         driver.Fall();
         driver.Restart();
         driver.Wait(2);
 
-        SpawnBystanderBiPed bystander = Standing()!;
+        SpawnBystanderBiPed bystander = Standing(driver)!;
         Vector3 hips = bystander.GetBiPed()!.PelvisCenter - bystander.Transform.Position;
         Assert.InRange(hips.WithY(0).Length(), 0, 0.4f);
         Assert.InRange(hips.Y, 0.7f, 1.4f);
@@ -224,7 +226,7 @@ public class ChunkTests
     public void SceneryIsGroupedByCellMaterialAndShadowsAndFarSceneryHasNoShadows()
     {
         using var driver = new Driver();
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = driver.Stage.References;
         Material level = references.LevelMaterial;
         var chunk = new PersistentLevelChunk();
 
@@ -270,7 +272,7 @@ public class ChunkTests
                 var chunk = new PersistentLevelChunk();
                 chunk.StartEnviron = chunk.EndEnviron = new() { RestrictTags = keepsTo };
                 chunk.Init(
-                    new SceneObject("Chunk").Transform,
+                    new SceneObject(driver.Stage, "Chunk").Transform,
                     Scenery.Template("Posts", lay).Transform,
                     new SeededRandom(1)
                 );
@@ -298,7 +300,12 @@ public class ChunkTests
         {
             StartRunAt(driver, Harbour);
             driver.Wait(1);
-            return [.. Scenes.FindAll<TaggedAssetLoader>().Select(deck => deck.GetInChildren<PoolableAsset>()!)];
+            return
+            [
+                .. driver
+                    .Stage.Scenes.FindAll<TaggedAssetLoader>()
+                    .Select(deck => deck.GetInChildren<PoolableAsset>()!),
+            ];
         }
 
         PoolableAsset[] loads = VisitHarbour();
@@ -316,21 +323,21 @@ public class ChunkTests
     static void StartRunAt(Driver driver, int chunk)
     {
         driver.WaitUntilReady();
-        World.Instance.DistanceReached.Value = chunk * Length;
+        driver.Stage.World.DistanceReached.Value = chunk * Length;
         driver.Game.ReloadScene();
         driver.WaitUntil(() => driver.Game.LevelChunks.AllChunksAreLoaded);
         driver.Step();
     }
 
-    static IEnumerable<Crack> Cracks()
+    static IEnumerable<Crack> Cracks(Driver driver)
     {
-        for (Crack? crack = Ground.MainPlayerInstance.NearestCrack; crack is not null; crack = crack.NextCrack)
+        for (Crack? crack = driver.Game.MainPlayerGround.NearestCrack; crack is not null; crack = crack.NextCrack)
             yield return crack;
     }
 
-    static string Describe(PersistentLevelChunk chunk)
+    static string Describe(Driver driver, PersistentLevelChunk chunk)
     {
-        IEnumerable<FormattableString> pavers = Cracks()
+        IEnumerable<FormattableString> pavers = Cracks(driver)
             .Where(crack => crack.ChunkTransform == chunk.BaseTransform)
             .Select(crack =>
                 (FormattableString)

@@ -28,7 +28,7 @@ public class HazardTests
                     PrevCrack: { CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
                 }
         );
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         ObstacleObject geyser = gap.Obstacle!;
 
         for (int burst = 0; burst < 12; burst++)
@@ -52,7 +52,7 @@ public class HazardTests
         Crack slab = driver.WalkUpTo(crack =>
             crack is { IsTimedPaver: true, CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
         );
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
 
         driver.StepTo(slab.PaverEnd - 0.5f);
         driver.StepTo(slab.PaverEnd - 0.25f);

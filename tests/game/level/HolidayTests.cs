@@ -8,7 +8,7 @@ public class HolidayTests
         using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 400 });
         driver.StepOnIce();
         driver.WaitUntil(() => driver.Game.PlayerHasDiedThisRound, seconds: 1);
-        Assert.Equal(DeathType.Ice, BiPed.Instance!.DeathType);
+        Assert.Equal(DeathType.Ice, driver.Stage.Player!.DeathType);
     }
 
     [Fact]
@@ -16,7 +16,7 @@ public class HolidayTests
     {
         using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 1000 });
         driver.WaitUntilReady();
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
         HashSet<Crack> icy = [];
         var bot = new Bot(driver);
 
@@ -34,6 +34,6 @@ public class HolidayTests
         );
 
         Assert.False(walker.HasFallenOver);
-        Assert.InRange(Score.Instance.CollectedScore, 1, int.MaxValue);
+        Assert.InRange(driver.Stage.Score.CollectedScore, 1, int.MaxValue);
     }
 }

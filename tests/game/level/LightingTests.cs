@@ -4,7 +4,7 @@ namespace Wendlestrut.Tests;
 
 public class LightingTests
 {
-    static LightingSettings Lighting => LightingSettings.Instance!;
+    static LightingSettings Lighting(Driver driver) => driver.Stage.LightingSettings!;
 
     /// <summary>
     /// A new player's game that walks in a copy of City of its own, whose weathers a test may change: the worlds are
@@ -16,10 +16,10 @@ public class LightingTests
         return new Driver(
             new Setup
             {
-                Prepare = () =>
+                PrepareGame = stage =>
                 {
-                    World shared = Assets.Load<World>(path)!;
-                    Stage.Current.Assets.Register(path, () => ShallowCopy(shared));
+                    World shared = stage.Assets.Load<World>(path)!;
+                    stage.Assets.Register(path, () => ShallowCopy(shared));
                 },
             }
         );
@@ -53,13 +53,13 @@ public class LightingTests
     {
         using var driver = WithAWorldOfItsOwn();
         LightingSettings.Weather[] weathers = [new() { Chance = 1 }, new() { Chance = 0 }, new() { Chance = 3 }];
-        LightingSettings.Weather[] authored = World.Instance.Weathers;
-        World.Instance.Weathers = weathers;
+        LightingSettings.Weather[] authored = driver.Stage.World.Weathers;
+        driver.Stage.World.Weathers = weathers;
         int[] picks =
         [
-            .. Enumerable.Range(0, 4000).Select(period => Array.IndexOf(weathers, Lighting.GetWeather(period))),
+            .. Enumerable.Range(0, 4000).Select(period => Array.IndexOf(weathers, Lighting(driver).GetWeather(period))),
         ];
-        World.Instance.Weathers = authored;
+        driver.Stage.World.Weathers = authored;
 
         Assert.Equal([0, 0, 0, 0, 0, 0], picks[..6]);
         Assert.DoesNotContain(1, picks);
@@ -72,22 +72,22 @@ public class LightingTests
     {
         using var driver = WithAWorldOfItsOwn();
         driver.WaitUntilReady();
-        LightingSettings.Weather[] weathers = World.Instance.Weathers;
-        LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
+        LightingSettings.Weather[] weathers = driver.Stage.World.Weathers;
+        LightingSettings.ParticleEffect rain = Lighting(driver).ParticleEffects[0];
 
-        World.Instance.Weathers = [weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
+        driver.Stage.World.Weathers = [weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
         driver.Wait(1);
         ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
         Assert.NotEqual(0, drops.Count);
 
-        World.Instance.Weathers = [weathers[0]];
+        driver.Stage.World.Weathers = [weathers[0]];
         driver.Step(5);
         Assert.True(drops.Exists() && !drops.EmissionEnabled);
         driver.WaitUntil(() => !drops.Exists(), seconds: 2);
 
         driver.Game.IsPaused = true;
         driver.Wait(0.5f);
-        Assert.Equal(1 - 0.333f / 2, Lighting.CurrentState.GlobalColoring.R, 3);
+        Assert.Equal(1 - 0.333f / 2, Lighting(driver).CurrentState.GlobalColoring.R, 3);
     }
 
     [Fact]
@@ -95,8 +95,11 @@ public class LightingTests
     {
         using var driver = WithAWorldOfItsOwn();
         driver.WaitUntilReady();
-        LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
-        World.Instance.Weathers = [World.Instance.Weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
+        LightingSettings.ParticleEffect rain = Lighting(driver).ParticleEffects[0];
+        driver.Stage.World.Weathers =
+        [
+            driver.Stage.World.Weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0),
+        ];
         driver.Wait(1);
         ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
         AudioSource sound = rain.ActiveEffect.GetInChildren<AudioSource>()!;

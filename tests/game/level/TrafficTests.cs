@@ -10,8 +10,8 @@ public class TrafficTests
         driver.WalkUpTo(crack =>
         {
             float crossing = Car.CrossingFor(crack.MaxPos);
-            car = Scenes
-                .FindAll<Car>()
+            car = driver
+                .Stage.Scenes.FindAll<Car>()
                 .Find(car =>
                     !car.HasDecidedToCrossCrossing
                     && !car.IsOnMainRoad
@@ -19,7 +19,7 @@ public class TrafficTests
                 );
             return car is not null && MathF.Abs(BiPed.InstancePos.Z - crossing) < 0.7f;
         });
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
 
         driver.WaitUntil(() => car!.Transform.Position.X > Car.CrossingHaltPosition - 1);
         driver.Wait(2);
@@ -33,12 +33,13 @@ public class TrafficTests
     [Fact]
     public void ACarThatBrakesAtTheHaltLineSquealsAndLeavesATrailOnTheRoad()
     {
-        static WheelEffects? Skidding() => Scenes.FindAll<WheelEffects>().Find(wheel => wheel.SkidTrail.Count > 10);
+        static WheelEffects? Skidding(Driver driver) =>
+            driver.Stage.Scenes.FindAll<WheelEffects>().Find(wheel => wheel.SkidTrail.Count > 10);
 
         using var driver = new Driver(new Setup { Distance = 60 });
-        driver.WalkUntil(new Bot(driver), () => Skidding() is not null, seconds: 120);
+        driver.WalkUntil(new Bot(driver), () => Skidding(driver) is not null, seconds: 120);
 
-        WheelEffects wheel = Skidding()!;
+        WheelEffects wheel = Skidding(driver)!;
         Assert.True(wheel.SkidSound.IsPlaying);
         foreach (Particle mark in wheel.SkidTrail.Particles)
         {
@@ -67,7 +68,7 @@ public class TrafficTests
                     else if (turning.Remove(car))
                         joinedMainRoad++;
                 }
-                return Clock.UnscaledTime > 600;
+                return driver.Stage.Clock.UnscaledTime > 600;
             },
             seconds: 601
         );

@@ -12,10 +12,10 @@ public class UnlockStandTests
     {
         using var driver = new Driver(new Setup { Distance = distance - 20 });
         driver.WaitUntilReady();
-        Unlockable stand = Scenes.FindAll<Unlockable>().Single(each => each.Distance == distance);
+        Unlockable stand = driver.Stage.Scenes.FindAll<Unlockable>().Single(each => each.Distance == distance);
         Assert.False(stand.UnlockEffect!.ActiveSelf || stand.WorldButton!.ActiveSelf);
 
-        driver.WalkUntil(new Bot(driver), () => World.Instance.DistanceReached.Value > distance);
+        driver.WalkUntil(new Bot(driver), () => driver.Stage.World.DistanceReached.Value > distance);
         driver.Wait(1);
         Assert.True(stand.UnlockEffect.ActiveSelf);
 
@@ -28,13 +28,17 @@ public class UnlockStandTests
     public void DistanceWalkedInOtherWorldsBringsAStandOfAnyWorldNearer()
     {
         using var driver = new Driver(
-            new Setup { Distance = 160, Prepare = () => Preferences.SetInt("DistanceReachedLava", 45) }
+            new Setup
+            {
+                Distance = 160,
+                PrepareGame = static stage => stage.Preferences.SetInt("DistanceReachedLava", 45),
+            }
         );
         driver.WaitUntilReady();
 
         // 240 in all is 195 here, and the stand waits at the next checkpoint.
-        Unlockable stand = Scenes
-            .FindAll<Unlockable>()
+        Unlockable stand = driver
+            .Stage.Scenes.FindAll<Unlockable>()
             .Single(each => each.WorldUnlock == WorldType.CheckpointChallenge);
         Assert.Equal(200, stand.GetDistance());
         Assert.True(Unlockable.HasLiveUnlockAtDistance(200));
@@ -48,7 +52,7 @@ public class UnlockStandTests
             (Milestone[])[Milestones.PrizeMachine, Milestones.CharacterSelect, .. Milestones.NewWorlds],
             milestone =>
             {
-                var requirement = Achievements.Instance.GetAchievementById(milestone.Id)!.Requirements.Single();
+                var requirement = driver.Stage.Achievements.GetAchievementById(milestone.Id)!.Requirements.Single();
                 string counter = milestone.WalkedIn == WorldType.City ? "DistanceReached" : "TotalDistanceReached";
                 Assert.Equal((counter, milestone.Distance), (requirement.InventoryItemName, requirement.MinimumValue));
             }

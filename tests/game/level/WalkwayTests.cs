@@ -23,7 +23,7 @@ public class WalkwayTests
     {
         const float Shoe = 0.3f;
         using var driver = new Driver();
-        Ground ground = Ground.MainPlayerInstance;
+        Ground ground = driver.Game.MainPlayerGround;
         Crack crack = ground.ClosestCrackAfterPosition(5)!;
         float line = crack.MaxPos;
 
@@ -54,10 +54,10 @@ public class WalkwayTests
         driver.Walk(steps: 2);
         driver.Fall();
         driver.Restart();
-        driver.WalkUntil(new Bot(driver) { Pause = pause }, () => World.Instance.DistanceReached.Value >= 40);
+        driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Stage.World.DistanceReached.Value >= 40);
 
-        Assert.Equal(isGold, Inventory.Instance.LastLevelRank.Bool);
-        Assert.Equal(isGold ? 1 : 0, Inventory.Instance.BestGoldCheckpointsInARow.Value);
+        Assert.Equal(isGold, driver.Stage.Inventory.LastLevelRank.Bool);
+        Assert.Equal(isGold ? 1 : 0, driver.Stage.Inventory.BestGoldCheckpointsInARow.Value);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class WalkwayTests
     {
         using var driver = new Driver(new Setup { Distance = 900 });
         Crack gap = driver.WalkUpTo(crack => crack.CrackType == CrackType.Explosive);
-        BiPed walker = BiPed.Instance!;
+        BiPed walker = driver.Stage.Player!;
 
         driver.StepTo(gap.CenterOfCrackHole.Z);
         driver.WaitUntil(() => walker.HasFallenOver, seconds: 1);
@@ -112,7 +112,7 @@ public class WalkwayTests
         using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = 1000 });
         driver.Walk(steps: 1);
         driver.Wait(1);
-        int steps = Inventory.Instance.TotalStepCount.Value;
+        int steps = driver.Stage.Inventory.TotalStepCount.Value;
         Ground lane = driver.Game.OpponentPlayerGrounds[0];
 
         driver.WaitUntil(
@@ -120,7 +120,7 @@ public class WalkwayTests
             seconds: 40
         );
 
-        Assert.Equal(steps, Inventory.Instance.TotalStepCount.Value);
+        Assert.Equal(steps, driver.Stage.Inventory.TotalStepCount.Value);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Wendlestrut.Tests.Progression;
 
 public class AchievementTests
 {
-    static Achievement Named(string id) => Achievements.Instance.GetAchievementById(id)!;
+    static Achievement Named(Driver driver, string id) => driver.Stage.Achievements.GetAchievementById(id)!;
 
     [Fact]
     public void EveryAchievementWaitsOnSomethingThatTheGameCounts()
@@ -15,8 +15,8 @@ public class AchievementTests
             .Concat(Enum.GetNames<DeathType>().Select(death => "DeathCount_" + death))
             .ToHashSet();
 
-        Assert.True(Achievements.Instance.AllAchievements.Length >= 14);
-        foreach (var achievement in Achievements.Instance.AllAchievements)
+        Assert.True(driver.Stage.Achievements.AllAchievements.Length >= 14);
+        foreach (var achievement in driver.Stage.Achievements.AllAchievements)
         {
             Assert.False(achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.Id);
             Assert.True(achievement.Requirements.Length > 0 || achievement.IsUnlockedMethod != null, achievement.Id);
@@ -26,19 +26,21 @@ public class AchievementTests
             );
         }
 
-        var requirements = Achievements.Instance.AllAchievements.SelectMany(achievement => achievement.Requirements);
+        var requirements = driver.Stage.Achievements.AllAchievements.SelectMany(achievement =>
+            achievement.Requirements
+        );
         foreach (var requirement in requirements)
         {
             // The total is the worlds' sum, and cannot be set by itself.
             var item =
-                requirement.InventoryItem == Inventory.Instance.TotalDistanceReached
-                    ? World.Worlds[2].DistanceReached
+                requirement.InventoryItem == driver.Stage.Inventory.TotalDistanceReached
+                    ? driver.Stage.Worlds[2].DistanceReached
                     : requirement.InventoryItem!;
             item.SetMax(requirement.MinimumValue);
         }
-        Achievements.Instance.CheckAchievements();
+        driver.Stage.Achievements.CheckAchievements();
         Assert.All(
-            Achievements.Instance.AllAchievements,
+            driver.Stage.Achievements.AllAchievements,
             achievement => Assert.Equal(achievement.Requirements.Length > 0, achievement.UnlockedSaveValue.Bool)
         );
     }
@@ -47,38 +49,38 @@ public class AchievementTests
     public void OneEarnedOnAWalkIsNewsUntilTheNextWalkEnds()
     {
         using var driver = new Driver(
-            new Setup { Distance = 60, Prepare = () => Preferences.SetInt("TotalStepCount", 998) }
+            new Setup { Distance = 60, PrepareGame = static stage => stage.Preferences.SetInt("TotalStepCount", 998) }
         );
-        Assert.Equal(2, Achievements.Instance.RemainingAcheivementValue("Steps1000"));
+        Assert.Equal(2, driver.Stage.Achievements.RemainingAcheivementValue("Steps1000"));
 
         driver.Walk(4);
         driver.Fall();
-        driver.WaitUntil(() => Named("Steps1000").HasUnlockedThisGame);
+        driver.WaitUntil(() => Named(driver, "Steps1000").HasUnlockedThisGame);
 
         driver.Restart();
         driver.Fall();
-        driver.WaitUntil(() => !Named("Steps1000").HasUnlockedThisGame);
+        driver.WaitUntil(() => !Named(driver, "Steps1000").HasUnlockedThisGame);
     }
 
     [Fact]
     public void AWholeSetAndTheCreditsEachEarnOne()
     {
-        using var driver = new Driver(new Setup { Distance = 100, Prepare = WearSecondCharacter });
-        driver.WaitUntil(() => Named("EquipWholeSet").UnlockedSaveValue.Bool);
+        using var driver = new Driver(new Setup { Distance = 100, PrepareGame = WearSecondCharacter });
+        driver.WaitUntil(() => Named(driver, "EquipWholeSet").UnlockedSaveValue.Bool);
 
         driver.Fall();
         driver.Click("Settings");
         driver.Click("Credits");
-        driver.WaitUntil(() => Named("SeeTheDevelopers").UnlockedSaveValue.Bool);
+        driver.WaitUntil(() => Named(driver, "SeeTheDevelopers").UnlockedSaveValue.Bool);
     }
 
-    static void WearSecondCharacter()
+    static void WearSecondCharacter(Stage stage)
     {
-        var character = GlobalReferences.Instance.Characters[1];
+        var character = stage.References.Characters[1];
         foreach (string slice in new[] { "Legs", "Body", "Head" })
         {
-            Preferences.SetInt("Selected" + slice, 1);
-            Preferences.SetInt($"{character.BaseProductName}.{slice}", 1);
+            stage.Preferences.SetInt("Selected" + slice, 1);
+            stage.Preferences.SetInt($"{character.BaseProductName}.{slice}", 1);
         }
     }
 }

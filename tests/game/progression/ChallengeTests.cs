@@ -4,16 +4,16 @@ namespace Wendlestrut.Tests.Progression;
 
 public class ChallengeTests
 {
-    static BiPed? Opponent => ChallenerBipeds.FirstOrDefault()?.Legs;
+    static BiPed? Opponent(Driver driver) => ChallenerBipeds.FirstOrDefault()?.Legs;
 
     /// <summary>The line at the flag where the run starts, which names the rival during a challenge.</summary>
-    static FontRenderer StartLine =>
+    static FontRenderer StartLine(Driver driver) =>
         Checkpoint
-            .Checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
+            .Checkpoints.First(marker => marker.DistanceRequired == driver.Stage.Inventory.DistanceReached.Value)
             .LevelFont!;
 
     static void WaitForChallenge(Driver driver) =>
-        driver.WaitUntil(() => driver.Game.IsChallengeLoaded && driver.CanWalk && Opponent?.Head != null);
+        driver.WaitUntil(() => driver.Game.IsChallengeLoaded && driver.CanWalk && Opponent(driver)?.Head != null);
 
     [Fact]
     public void TheTestChallengeStartsBesideItsOpponentEvenFromTheMiddleOfAWalk()
@@ -27,19 +27,19 @@ public class ChallengeTests
         Assert.True(driver.Game.WorldSelectMenu.ChallengesPrepareCanvas!.IsActive);
 
         WaitForChallenge(driver);
-        Assert.Equal(5000, Inventory.Instance.DistanceReached.Value);
-        Assert.InRange(Opponent!.AverageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
+        Assert.Equal(5000, driver.Stage.Inventory.DistanceReached.Value);
+        Assert.InRange(Opponent(driver)!.AverageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
 
         // Both walkers stand in front of the flag, so the long line goes over their heads.
-        Assert.True(StartLine.Transform.Position.Y > BiPed.Instance!.HeadCenter.Y);
-        Assert.Equal(Layers.UI.Index, StartLine.Owner.Layer);
+        Assert.True(StartLine(driver).Transform.Position.Y > driver.Stage.Player!.HeadCenter.Y);
+        Assert.Equal(Layers.UI.Index, StartLine(driver).Owner.Layer);
 
         driver.Fall();
         driver.Restart();
         Assert.False(driver.Game.IsChallengeLoaded);
-        Assert.Null(Opponent);
-        Assert.True(StartLine.Transform.Position.Y < BiPed.Instance!.HeadCenter.Y);
-        Assert.Equal(Layers.UIWorld3D.Index, StartLine.Owner.Layer);
+        Assert.Null(Opponent(driver));
+        Assert.True(StartLine(driver).Transform.Position.Y < driver.Stage.Player!.HeadCenter.Y);
+        Assert.Equal(Layers.UIWorld3D.Index, StartLine(driver).Owner.Layer);
     }
 
     [Theory]
@@ -77,7 +77,9 @@ public class ChallengeTests
                 if (walker()!.CurrentFootIndex != steps)
                     pavers.Add(
                         MathF.Round(
-                            Ground.MainPlayerInstance.ClosestCrackBeforePosition(walker()!.NextFoot!.SolePos.Z)?.MaxPos
+                            driver
+                                .Game.MainPlayerGround.ClosestCrackBeforePosition(walker()!.NextFoot!.SolePos.Z)
+                                ?.MaxPos
                                 ?? -1,
                             2
                         )
@@ -99,10 +101,10 @@ public class ChallengeTests
         driver.WaitUntilReady();
         var opponent = new ChallengeInfo.Opponent { Player = new() { Username = "<scale=9>{0}" } };
         ApplyChallengeDataFromByteArray(ref opponent, payload);
-        StartChallengePlaySession(new ChallengeInfo { World = World.Worlds[0], Opponents = [opponent] });
+        StartChallengePlaySession(new ChallengeInfo { World = driver.Stage.Worlds[0], Opponents = [opponent] });
         WaitForChallenge(driver);
 
-        Assert.Equal(pavers, PaversTrodden(driver, () => Opponent, Steps, jitterMs: 0));
+        Assert.Equal(pavers, PaversTrodden(driver, () => Opponent(driver), Steps, jitterMs: 0));
         Assert.Equal(
             "<scale=9>{0}",
             string.Concat(ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape))
@@ -112,7 +114,7 @@ public class ChallengeTests
         {
             using var driver = new Driver(new Setup { Distance = 60 });
             driver.WaitUntilReady();
-            var trodden = PaversTrodden(driver, () => BiPed.Instance, Steps, jitterMs: 15);
+            var trodden = PaversTrodden(driver, () => driver.Stage.Player, Steps, jitterMs: 15);
             driver.Wait(1);
             return (BuildPayload(), trodden.ToArray());
         }
@@ -126,7 +128,7 @@ public class ChallengeTests
     {
         using var host = new HeadlessHost();
         List<string> lines = [];
-        Log.Written += (_, line) => lines.Add(line);
+        host.Stage.Log.Written += (_, line) => lines.Add(line);
         long before = GC.GetAllocatedBytesForCurrentThread();
 
         InputRecording.FromByteArray(Convert.FromHexString(text.Replace(" ", "")));

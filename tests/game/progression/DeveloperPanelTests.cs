@@ -2,7 +2,7 @@ namespace Wendlestrut.Tests.Progression;
 
 public class DeveloperPanelTests
 {
-    static Inventory Saved => Inventory.Instance;
+    static Inventory Saved(Driver driver) => driver.Stage.Inventory;
 
     static Driver StartAsDeveloper(int distance = 220)
     {
@@ -45,7 +45,10 @@ public class DeveloperPanelTests
             Assert.Equal(before, flag.GetValue(null));
         }
 
-        var rows = Scenes.FindAll<DeveloperPanelRow>().Where(row => row.Entry != null).ToDictionary(row => row.Name);
+        var rows = driver
+            .Stage.Scenes.FindAll<DeveloperPanelRow>()
+            .Where(row => row.Entry != null)
+            .ToDictionary(row => row.Name);
         driver.Click(rows["WorldTypeForChallengeTest"].Less);
         driver.Click(rows["ForceDeathText"].More);
         driver.Click(rows["ForcedCameraAngle"].Less);
@@ -66,11 +69,11 @@ public class DeveloperPanelTests
         using var driver = StartAsDeveloper();
         (string Option, Func<bool> Holds)[] switches =
         [
-            ("Slomo", () => Clock.Scale == 0.5f),
-            ("SuperSlomo", () => Clock.Scale == 0.1f),
+            ("Slomo", () => driver.Stage.Clock.Scale == 0.5f),
+            ("SuperSlomo", () => driver.Stage.Clock.Scale == 0.1f),
             ("ForceDontDrawBackground", () => driver.Game.DontDrawBackground),
             ("Force9x16AspectRatio", () => Game.AspectRatio == 9 / 16f),
-            ("Invincible", StaysUpWhenPushed),
+            ("Invincible", () => StaysUpWhenPushed(driver)),
         ];
         foreach (var (option, holds) in switches)
         {
@@ -78,10 +81,10 @@ public class DeveloperPanelTests
             Assert.True(driver.TryWaitUntil(holds, seconds: 2), option);
         }
 
-        static bool StaysUpWhenPushed()
+        static bool StaysUpWhenPushed(Driver driver)
         {
-            BiPed.Instance!.FallOver(DeathType.Stretch, null);
-            return !BiPed.Instance.HasFallenOver;
+            driver.Stage.Player!.FallOver(DeathType.Stretch, null);
+            return !driver.Stage.Player!.HasFallenOver;
         }
     }
 
@@ -89,31 +92,31 @@ public class DeveloperPanelTests
     public void TheActionsOnTheSaveDoWhatTheySay()
     {
         using var driver = StartAsDeveloper(distance: 40);
-        var hat = GlobalReferences.Instance.Characters[^1].Head!;
-        Saved.Games.Value = Saved.HolidayGiftsOpened.Value = 3;
+        var hat = driver.Stage.References.Characters[^1].Head!;
+        Saved(driver).Games.Value = Saved(driver).HolidayGiftsOpened.Value = 3;
 
         (string Action, Func<bool> Holds)[] steps =
         [
-            ("Give100Coins", () => Saved.Coins.Value == 100),
-            ("ResetGamesCount", () => Saved.Games.Value == 0),
-            ("ToggleQZDebugButton", () => !SROptions.Current.IsQZDebugButtonShowing),
+            ("Give100Coins", () => Saved(driver).Coins.Value == 100),
+            ("ResetGamesCount", () => Saved(driver).Games.Value == 0),
+            ("ToggleQZDebugButton", () => !driver.Stage.SROptions.IsQZDebugButtonShowing),
             ("UnlockAllCostumes", () => hat.IsUnlocked),
             ("LockAllCostumes", () => !hat.IsUnlocked),
             (
                 "TriggerCapsuleReward",
                 () =>
-                    GlobalReferences.Instance.Characters.Any(character =>
+                    driver.Stage.References.Characters.Any(character =>
                         !character.UnlockedByDefault && character.NumSlicesUnlocked > 0
                     )
             ),
-            ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved.TimeOfNextFreeGift.HasBeenSet),
-            ("DistancePlus100", () => Saved.DistanceReached.Value == 140),
-            ("DistanceMinus100", () => Saved.DistanceReached.Value == 40),
-            ("DistanceMinus100", () => Saved.DistanceReached.Value == 0),
-            ("ProgressAdventDay", () => Saved.TimeOfNextHolidayGift.HasBeenSet),
-            ("ResetAdventCalendar", () => Saved.HolidayGiftsOpened.Value == 0),
-            ("CycleLanguage", () => Translations.Instance.CurrentLanguage == SupportedLanguage.French),
-            ("ResetProgress", () => Saved.Coins.Value == 0),
+            ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved(driver).TimeOfNextFreeGift.HasBeenSet),
+            ("DistancePlus100", () => Saved(driver).DistanceReached.Value == 140),
+            ("DistanceMinus100", () => Saved(driver).DistanceReached.Value == 40),
+            ("DistanceMinus100", () => Saved(driver).DistanceReached.Value == 0),
+            ("ProgressAdventDay", () => Saved(driver).TimeOfNextHolidayGift.HasBeenSet),
+            ("ResetAdventCalendar", () => Saved(driver).HolidayGiftsOpened.Value == 0),
+            ("CycleLanguage", () => driver.Stage.Translations.CurrentLanguage == SupportedLanguage.French),
+            ("ResetProgress", () => Saved(driver).Coins.Value == 0),
             (
                 "SetWindowToCaptureSize",
                 () =>
@@ -139,7 +142,7 @@ public class DeveloperPanelTests
             driver.ClickDeveloperRow("Ads", action);
         Act(driver, "TestStarterPromo");
         Act(driver, "TestRetainedPromo");
-        Assert.Equal(1, Saved.TimeOfLastAdWatch.TimeSince.TotalHours, 0.01);
+        Assert.Equal(1, Saved(driver).TimeOfLastAdWatch.TimeSince.TotalHours, 0.01);
     }
 
     [Fact]
@@ -148,12 +151,12 @@ public class DeveloperPanelTests
         using var driver = StartAsDeveloper();
 
         Act(driver, "CompleteMission");
-        MissionStand.ActiveInstance!.Owner.DestroyNow();
+        driver.Stage.MissionStand!.Owner.DestroyNow();
         driver.Host.StartedAt += TimeSpan.FromHours(1);
         Act(driver, "SpawnMissionStand");
-        MissionStand.ActiveInstance!.AcceptButton();
+        driver.Stage.MissionStand!.AcceptButton();
         Act(driver, "CompleteMission");
-        driver.WaitUntil(() => Saved.Coins.Value == 50);
+        driver.WaitUntil(() => Saved(driver).Coins.Value == 50);
 
         driver.Tap(Key.F1);
         driver.Walk(4);
@@ -161,14 +164,14 @@ public class DeveloperPanelTests
         Act(driver, "ResurrectPlayer");
         driver.WaitUntilReady();
 
-        int coins = Saved.Coins.Value;
+        int coins = Saved(driver).Coins.Value;
         Act(driver, "TestReward");
-        driver.WaitUntil(() => Saved.Coins.Value == coins + 4);
-        Assert.False(Saved.TimeOfNextFreeGift.HasBeenSet);
+        driver.WaitUntil(() => Saved(driver).Coins.Value == coins + 4);
+        Assert.False(Saved(driver).TimeOfNextFreeGift.HasBeenSet);
 
-        Saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
+        Saved(driver).TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
         Act(driver, "MakeNextDeliveryAvailableIn10Seconds");
-        Assert.InRange(Saved.TimeOfNextFreeGift.TimeUntil.TotalSeconds, 9, 10);
+        Assert.InRange(Saved(driver).TimeOfNextFreeGift.TimeUntil.TotalSeconds, 9, 10);
         Act(driver, "MakeNextDeliveryAvailable");
         Assert.True(Inventory.CanOpenNextFreeGift);
     }
@@ -177,7 +180,7 @@ public class DeveloperPanelTests
     public void HoldingTheCaptureKeyLeavesTimeRunningAfterwards()
     {
         using var driver = StartAsDeveloper();
-        var capture = Scenes.Find<CaptureFrame>()!;
+        var capture = driver.Stage.Scenes.Find<CaptureFrame>()!;
         capture.GrabAllLanguages = false;
 
         driver.Press(Key.S);

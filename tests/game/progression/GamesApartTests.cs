@@ -11,21 +11,21 @@ public class GamesApartTests
         DebugOptions.Invincible = true;
         WendleChallenges.GameShouldBePaused = true;
         MainButtons.EarnedCoinAdCoinsAtTime = 5;
-        SROptions firstOptions = SROptions.Current;
-        Assert.Equal(SupportedLanguage.English, Translations.Instance.DeviceLanguage);
+        SROptions firstOptions = first.Stage.SROptions;
+        Assert.Equal(SupportedLanguage.English, first.Stage.Translations.DeviceLanguage);
 
         using (var second = new HeadlessHost { Language = "de" })
         {
             Assert.False(DebugOptions.Invincible);
             Assert.False(WendleChallenges.GameShouldBePaused);
             Assert.True(MainButtons.EarnedCoinAdCoinsAtTime < 0);
-            Assert.NotSame(firstOptions, SROptions.Current);
-            Assert.Equal(SupportedLanguage.German, Translations.Instance.DeviceLanguage);
+            Assert.NotSame(firstOptions, second.Stage.SROptions);
+            Assert.Equal(SupportedLanguage.German, second.Stage.Translations.DeviceLanguage);
         }
 
         Assert.True(DebugOptions.Invincible && WendleChallenges.GameShouldBePaused);
         Assert.Equal(5, MainButtons.EarnedCoinAdCoinsAtTime);
-        Assert.Same(firstOptions, SROptions.Current);
-        Assert.Equal(SupportedLanguage.English, Translations.Instance.DeviceLanguage);
+        Assert.Same(firstOptions, first.Stage.SROptions);
+        Assert.Equal(SupportedLanguage.English, first.Stage.Translations.DeviceLanguage);
     }
 }

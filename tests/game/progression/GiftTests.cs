@@ -8,13 +8,13 @@ public class GiftTests
     const string ShippedKey = "9c4e1b7a2f6d0e8b3a5c7d9e1f2a4b6c";
     const string ShippedVector = "e7b2c9d4a1f60835b7c2d9e4f1a60b3d";
 
-    static int Coins => Inventory.Instance.Coins.Value;
+    static int Coins(Driver driver) => driver.Stage.Inventory.Coins.Value;
 
-    static string Link(string json, string key = ShippedKey)
+    static string Link(Driver driver, string json, string key = ShippedKey)
     {
         using var cipher = Aes.Create();
         cipher.Key = Convert.FromHexString(key);
-        byte[] plain = Encoding.UTF8.GetBytes(json.Replace("ME", Inventory.Instance.UserID).Replace('\'', '"'));
+        byte[] plain = Encoding.UTF8.GetBytes(json.Replace("ME", driver.Stage.Inventory.UserID).Replace('\'', '"'));
         return "wendlestrut://"
             + Convert.ToBase64String(cipher.EncryptCbc(plain, Convert.FromHexString(ShippedVector)));
     }
@@ -26,15 +26,16 @@ public class GiftTests
 
         // Longer than any one read of a decrypting stream would return.
         string link = Link(
+            driver,
             "{'userid':'ME','uniqueGift':'first'," + new string(' ', 20_000) + "'Coins':500,'GiftsOpened':'-2'}"
         );
         driver.OpenLink(link);
         driver.OpenLink(link);
-        driver.OpenLink(Link("{'userid':'somebody else','uniqueGift':'second','Coins':1}"));
-        driver.OpenLink(Link("{'userid':'ME','Coins':1}"));
+        driver.OpenLink(Link(driver, "{'userid':'somebody else','uniqueGift':'second','Coins':1}"));
+        driver.OpenLink(Link(driver, "{'userid':'ME','Coins':1}"));
 
-        Assert.Equal((510, -2), (Coins, Inventory.Instance.GiftsOpened.Value));
-        Assert.False(Preferences.Has("url"));
+        Assert.Equal((510, -2), (Coins(driver), driver.Stage.Inventory.GiftsOpened.Value));
+        Assert.False(driver.Stage.Preferences.Has("url"));
     }
 
     [Fact]
@@ -45,9 +46,9 @@ public class GiftTests
         (string Link, string Reason)[] cases =
         [
             ("wendlestrut://not base64!", "Base64"),
-            (Link(Good, key: ShippedVector), "key"),
-            (Link(Good[..^1]), "JSON"),
-            (Link("{'userid':'ME','uniqueGift':'gift','Coins':5,'Games':'many'}"), "whole number"),
+            (Link(driver, Good, key: ShippedVector), "key"),
+            (Link(driver, Good[..^1]), "JSON"),
+            (Link(driver, "{'userid':'ME','uniqueGift':'gift','Coins':5,'Games':'many'}"), "whole number"),
         ];
 
         foreach (var (link, reason) in cases)
@@ -55,26 +56,28 @@ public class GiftTests
             int warnings = driver.Host.Logged(LogLevel.Warning).Count;
             driver.OpenLink(link);
             Assert.Contains(reason, Assert.Single(driver.Host.Logged(LogLevel.Warning).Skip(warnings)));
-            Assert.Equal(0, Coins);
+            Assert.Equal(0, Coins(driver));
         }
 
-        driver.OpenLink(Link(Good));
-        Assert.Equal(5, Coins);
+        driver.OpenLink(Link(driver, Good));
+        Assert.Equal(5, Coins(driver));
     }
 
     [Fact]
     public void TheTruckDeliversAndThenCountsDownToTheNextGift()
     {
-        using var driver = new Driver(new Setup { Distance = 60, Prepare = () => Preferences.SetInt("Games", 20) });
+        using var driver = new Driver(
+            new Setup { Distance = 60, PrepareGame = static stage => stage.Preferences.SetInt("Games", 20) }
+        );
         var menus = driver.Game.MainButtons;
         driver.Fall();
-        int before = Coins;
+        int before = Coins(driver);
 
         driver.Click("FreeGift");
         Assert.False(driver.Game.CanDeepLink);
         driver.Wait(7);
 
-        Assert.Equal(before + 200, Coins);
+        Assert.Equal(before + 200, Coins(driver));
         Assert.True(driver.Game.CanDeepLink);
         Assert.False(menus.FreeGiftButton!.Interactable);
         Assert.Contains("01m 5", menus.TimeTillFreeGiftText!.DisplayText);
@@ -82,11 +85,11 @@ public class GiftTests
         Assert.True(lid.LocalPosition.Length() > 0.3f, "The lid should have been blown off.");
 
         driver.Host.StartedAt += TimeSpan.FromMinutes(2);
-        int next = Inventory.Instance.CoinsToAwardNextGift.Value;
+        int next = driver.Stage.Inventory.CoinsToAwardNextGift.Value;
         driver.Click("FreeGift");
         driver.Wait(1);
         Assert.True(lid.LocalPosition.Length() < 0.001f, "The crate should have been put back together.");
         driver.Wait(3);
-        Assert.Equal(before + 200 + 2 * next, Coins);
+        Assert.Equal(before + 200 + 2 * next, Coins(driver));
     }
 }

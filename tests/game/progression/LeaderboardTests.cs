@@ -29,7 +29,7 @@ public class LeaderboardTests
         );
 
         driver.Wait(1);
-        var panel = Scenes.Find<KorvaneLeaderboardDisplay>()!;
+        var panel = driver.Stage.Scenes.Find<KorvaneLeaderboardDisplay>()!;
         List<KorvaneLeaderboardDisplayEntry> Rows() => panel.DisplayEntries.FindAll(row => row.Owner.IsActive);
         Assert.Equal(20, Rows().Count);
         Assert.Equal("7", Shown(Rows().Single(row => row.Name.Color == panel.LocalPlayerOnColor).Rank));
@@ -107,7 +107,7 @@ public class LeaderboardTests
         driver.Click("Leaderboards");
         driver.Wait(1);
 
-        var panel = Scenes.Find<KorvaneLeaderboardDisplay>()!;
+        var panel = driver.Stage.Scenes.Find<KorvaneLeaderboardDisplay>()!;
         Assert.DoesNotContain(panel.DisplayEntries, row => row.Owner.IsActive);
         Assert.True(panel.IsShowingEmptyBoard && panel.EmptyNotice!.Owner.IsActive);
         Assert.Equal("No scores on this board yet", Shown(panel.EmptyNotice));

@@ -4,12 +4,12 @@ namespace Wendlestrut.Tests.Progression;
 
 public class MissionTests
 {
-    internal static MissionController Begin(string name, int level = 0)
+    internal static MissionController Begin(Driver driver, string name, int level = 0)
     {
         var mission = new MissionController();
-        mission.Prepare(Assets.Load<MissionInfo>("Missions/" + name)!);
+        mission.Prepare(driver.Stage.Assets.Load<MissionInfo>("Missions/" + name)!);
         mission.Increment = level;
-        Mission.Instance.ActivateMission(mission);
+        driver.Stage.Mission.ActivateMission(mission);
         return mission;
     }
 
@@ -23,14 +23,14 @@ public class MissionTests
 
         {
             using var driver = new Driver(new Setup { DataFolder = folder.FullName });
-            Assert.Equal(remaining, Mission.Instance.ActiveMission!.Remaining);
+            Assert.Equal(remaining, driver.Stage.Mission.ActiveMission!.Remaining);
 
-            driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+            driver.WalkUntil(new Bot(driver), () => !driver.Stage.Mission.HasActiveMission);
             driver.Wait(0.7f);
-            int coins = Inventory.Instance.Coins.Value;
+            int coins = driver.Stage.Inventory.Coins.Value;
             driver.Wait(1);
-            Assert.Equal(coins + 50, Inventory.Instance.Coins.Value);
-            Assert.Equal("FirstCoins", Mission.Instance.FindNewMission()!.Mission!.Name);
+            Assert.Equal(coins + 50, driver.Stage.Inventory.Coins.Value);
+            Assert.Equal("FirstCoins", driver.Stage.Mission.FindNewMission()!.Mission!.Name);
         }
         folder.Delete(recursive: true);
 
@@ -53,7 +53,7 @@ public class MissionTests
             driver.Click("AcceptMission");
             driver.Walk(10);
             Assert.Equal("Take 25 steps", driver.Game.MissionDisplay.ToastBody.DisplayText);
-            return Mission.Instance.ActiveMission!.Remaining;
+            return driver.Stage.Mission.ActiveMission!.Remaining;
         }
     }
 
@@ -71,7 +71,7 @@ public class MissionTests
         driver.Click("OpenMission");
         driver.WaitUntil(() => MissionStand.InAmount == 1);
 
-        MissionStand.ActiveInstance!.Owner.Destroy();
+        driver.Stage.MissionStand!.Owner.Destroy();
         driver.Step();
 
         Assert.Equal(InGameMenuState.None, driver.Game.InGameMenuState);
@@ -83,13 +83,13 @@ public class MissionTests
     {
         using var driver = new Driver(new Setup { Distance = 60 });
         driver.Walk(10);
-        int best = World.Instance.BestScore.Value;
-        var mission = Begin("CityForm", level: 2);
+        int best = driver.Stage.World.BestScore.Value;
+        var mission = Begin(driver, "CityForm", level: 2);
         int target = mission.Target;
 
-        driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+        driver.WalkUntil(new Bot(driver), () => !driver.Stage.Mission.HasActiveMission);
 
-        Assert.True(World.Instance.BestScore.Value > best);
+        Assert.True(driver.Stage.World.BestScore.Value > best);
         Assert.Equal(target, mission.Target);
     }
 
@@ -97,13 +97,13 @@ public class MissionTests
     public void OnlyTheRightActionsCountAndAFallCanUndoThem()
     {
         using var driver = new Driver(new Setup { Distance = 60 });
-        var missions = Mission.Instance;
+        var missions = driver.Stage.Mission;
 
-        var elsewhere = Begin("WalkThePlank");
+        var elsewhere = Begin(driver, "WalkThePlank");
         missions.OnAction(MissionInfo.ActionType.Paver, 1, "Plank");
         Assert.Equal(elsewhere.Target, elsewhere.Remaining);
 
-        var stroll = Begin("SteadyStroll");
+        var stroll = Begin(driver, "SteadyStroll");
         foreach (float stride in new[] { 0.6f, 0.6f, 0.5f, 0.4f })
             missions.OnAction(MissionInfo.ActionType.Distance, stride);
         missions.OnAction(MissionInfo.ActionType.Step, 1);
@@ -113,7 +113,7 @@ public class MissionTests
 
         driver.Click("Pause");
         driver.Click("CancelMission");
-        Assert.Equal((false, 0), (missions.HasActiveMission, Inventory.Instance.Coins.Value));
+        Assert.Equal((false, 0), (missions.HasActiveMission, driver.Stage.Inventory.Coins.Value));
     }
 
     [Fact]
@@ -121,9 +121,12 @@ public class MissionTests
     {
         using var driver = new Driver();
         string[] recent = ["Stroll", "Footwork", "Ramble", "PocketMoney", "Milestones"];
-        Array.ForEach(recent, name => Begin(name));
+        Array.ForEach(recent, name => Begin(driver, name));
 
-        var offers = Enumerable.Range(0, 200).Select(_ => Mission.Instance.FindNewMission()!.Mission!.Name).ToHashSet();
+        var offers = Enumerable
+            .Range(0, 200)
+            .Select(_ => driver.Stage.Mission.FindNewMission()!.Mission!.Name)
+            .ToHashSet();
 
         Assert.Empty(offers.Intersect([.. recent, "CityForm", "WalkThePlank", "FirstSteps"]));
         Assert.Contains("CoffeeBreak", offers);
@@ -137,10 +140,10 @@ public class MissionTests
 
         foreach (var row in MissionTable.Rows)
         {
-            var mission = Begin(row.Name);
+            var mission = Begin(driver, row.Name);
             for (var language = SupportedLanguage.English; language < SupportedLanguage.Count; language++)
             {
-                Translations.Instance.CurrentLanguage = language;
+                driver.Stage.Translations.CurrentLanguage = language;
                 Assert.Contains(
                     $"{mission.Target}",
                     string.Format(Mission.FormatProvider, mission.Mission!.StartStr.Translation, mission)
@@ -178,17 +181,17 @@ public abstract class EveryMissionOfAWorld(WorldType world)
             }
         );
         driver.WaitUntilReady();
-        Assert.NotNull(MissionStand.ActiveInstance);
-        World.Instance.BestScore.Value = 30;
+        Assert.NotNull(driver.Stage.MissionStand);
+        driver.Stage.World.BestScore.Value = 30;
 
-        var offered = Mission.Instance.MissionInfo.FindAll(info => info.IsOfferedIn(world));
+        var offered = driver.Stage.Mission.MissionInfo.FindAll(info => info.IsOfferedIn(world));
         Assert.True(offered.Count(info => info.Chance > 0) > Mission.PrevMissionCount);
 
         var bot = new Bot(driver);
         foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
         {
-            MissionTests.Begin(info.Name, info.NumOfMissions - 1);
-            driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
+            MissionTests.Begin(driver, info.Name, info.NumOfMissions - 1);
+            driver.WalkUntil(bot, () => !driver.Stage.Mission.HasActiveMission, seconds: 600, what: info.Name);
         }
     }
 }

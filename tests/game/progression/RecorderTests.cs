@@ -56,7 +56,7 @@ public class RecorderTests
     public void EveryKeptFrameComesBackAsCapturedWhetherItPacksSmallOrLarge()
     {
         using var host = new HeadlessHost();
-        var camera = new SceneObject("Camera").Add<Camera>();
+        var camera = new SceneObject(host.Stage, "Camera").Add<Camera>();
         var recorder = camera.Owner.Add(new Recorder { Width = 16 });
         var source = new ChangingSource();
 
@@ -73,7 +73,7 @@ public class RecorderTests
     public void TheRingKeepsTheLastFramesUntilItIsFlushed()
     {
         using var host = new HeadlessHost();
-        var camera = new SceneObject("Camera").Add<Camera>();
+        var camera = new SceneObject(host.Stage, "Camera").Add<Camera>();
         var recorder = camera.Owner.Add(new Recorder { Width = 8 });
         var source = new CountingSource();
 
@@ -140,7 +140,7 @@ public class RecorderTests
     public void EveryKeptFrameComesBackAsItWasCaptured()
     {
         using var host = new HeadlessHost();
-        var camera = new SceneObject("Camera").Add<Camera>();
+        var camera = new SceneObject(host.Stage, "Camera").Add<Camera>();
         var recorder = camera.Owner.Add(
             new Recorder
             {

@@ -16,7 +16,7 @@ public class StickerEditorTests
         editor.HasStartedRecording = true;
         driver.Wait(1);
 
-        foreach (Foot foot in BiPed.Instance!.Feet)
+        foreach (Foot foot in driver.Stage.Player!.Feet)
             Assert.True(Utils.IsValidVector(foot.SolePos), $"{foot.Name} is at {foot.SolePos}");
         Assert.InRange(driver.WalkFor(seconds: 8, landings: 4), 4, int.MaxValue);
     }

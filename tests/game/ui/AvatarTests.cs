@@ -14,7 +14,7 @@ public class AvatarTests
         using var host = new HeadlessHost();
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
-        SocialAvatarIcon avatar = new SceneObject("Avatar").Add(
+        SocialAvatarIcon avatar = new SceneObject(host.Stage, "Avatar").Add(
             new SocialAvatarIcon
             {
                 AvatarURL = $"http://{server.LocalEndpoint}/me.png",

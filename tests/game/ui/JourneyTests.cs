@@ -17,7 +17,7 @@ public class JourneyTests
         using var driver = new Driver();
         Game game = driver.Game;
         driver.WaitUntilReady();
-        driver.WaitUntil(() => Scenes.FindByName("TutorialAnimation") is not null);
+        driver.WaitUntil(() => driver.Stage.Scenes.FindByName("TutorialAnimation") is not null);
         AssertFitsEveryWindow(driver, "Pause", "WorldSwitch");
 
         driver.Drag(driver.Pixel(0.5f, 0.1f), driver.Pixel(0.5f, 0.1f), frames: 12);
@@ -41,12 +41,17 @@ public class JourneyTests
         driver.Click("Settings");
         AssertFitsEveryWindow(driver, "Back", "SFXVolume", "MusicVolume", "DisableShadows", "Language", "Credits");
         driver.Click("MusicVolume");
-        Assert.False(Inventory.Instance.MusicVolume.Bool);
+        Assert.False(driver.Stage.Inventory.MusicVolume.Bool);
 
         driver.Click("Language");
-        AssertFitsEveryWindow(driver, ["Back", .. Translations.Instance.Languages.Select(language => language.Name)]);
+        AssertFitsEveryWindow(
+            driver,
+            ["Back", .. driver.Stage.Translations.Languages.Select(language => language.Name)]
+        );
         driver.Click("German");
-        driver.WaitUntil(() => Scenes.FindAll<FontRenderer>().Exists(label => label.DisplayText == "Optionen"));
+        driver.WaitUntil(() =>
+            driver.Stage.Scenes.FindAll<FontRenderer>().Exists(label => label.DisplayText == "Optionen")
+        );
 
         driver.Click("Credits");
         AssertFitsEveryWindow(driver, "Back");
@@ -71,13 +76,13 @@ public class JourneyTests
         driver.Walk(2);
         foreach (Key resume in new[] { Key.Escape, Key.Return, Key.Space })
         {
-            int steps = Inventory.Instance.TotalStepCount;
+            int steps = driver.Stage.Inventory.TotalStepCount;
             Press(Key.Escape);
             Assert.True(game.IsPaused);
             Press(resume);
             Assert.False(game.IsPaused);
             Assert.True(
-                steps == Inventory.Instance.TotalStepCount,
+                steps == driver.Stage.Inventory.TotalStepCount,
                 "The press that resumes must not also take a step."
             );
         }

@@ -23,11 +23,11 @@ public class OfferTests
 
         DebugOptions.ForceAlwaysShowReviveOption = true;
         FallToMenu(driver);
-        int coins = Inventory.Instance.Coins;
+        int coins = driver.Stage.Inventory.Coins;
         Assert.False(driver.Game.HasEndedGame);
         driver.Click("ReviveByCoins");
         driver.WaitUntilReady();
-        Assert.Equal(coins - 40, Inventory.Instance.Coins.Value);
+        Assert.Equal(coins - 40, driver.Stage.Inventory.Coins.Value);
 
         FallToMenu(driver);
         Assert.True(driver.Game.HasEndedGame);
@@ -44,7 +44,7 @@ public class OfferTests
         using Driver driver = Start(ads);
         DebugOptions.ForceAlwaysShowAdIfAvailable = true;
         FallToMenu(driver);
-        int coins = Inventory.Instance.Coins;
+        int coins = driver.Stage.Inventory.Coins;
 
         // As an abandoned advert for double coins leaves it.
         driver.Game.MainButtons.AdIsForDoubleCoins = true;
@@ -60,7 +60,7 @@ public class OfferTests
             driver.WaitUntil(() => ads.IsShowing);
             Assert.True(driver.Game.MainButtons.ShouldMuteSoundForAd);
             ads.End(result);
-            Assert.Equal(coins + pay, Inventory.Instance.Coins.Value);
+            Assert.Equal(coins + pay, driver.Stage.Inventory.Coins.Value);
         }
 
         driver.Click("Restart");
@@ -81,10 +81,10 @@ public class OfferTests
 
         FallToMenu(driver);
         driver.WaitUntil(() => ads.IsShowing);
-        int coins = Inventory.Instance.Coins;
+        int coins = driver.Stage.Inventory.Coins;
         ads.End("incentivized_result_complete");
         driver.WaitUntil(() => driver.Game.HasEndedGame);
-        Assert.Equal(coins, Inventory.Instance.Coins.Value);
+        Assert.Equal(coins, driver.Stage.Inventory.Coins.Value);
     }
 
     [Fact]
@@ -92,19 +92,19 @@ public class OfferTests
     {
         var ads = new PretendAds();
         using Driver driver = Start(ads);
-        Inventory.Instance.GetItem("doubleCoinsChance")!.Value = 10;
+        driver.Stage.Inventory.GetItem("doubleCoinsChance")!.Value = 10;
         driver.Walk(1);
         driver.Game.ThisGame.MissionCompleted = true;
         driver.Game.ThisGame.CoinsCollected += 17;
         FallToMenu(driver);
-        int expected = Inventory.Instance.Coins + driver.Game.ThisGame.CoinsCollected;
+        int expected = driver.Stage.Inventory.Coins + driver.Game.ThisGame.CoinsCollected;
 
         driver.Click("DoubleByVideo");
         driver.WaitUntil(() => ads.IsShowing);
         ads.End("incentivized_result_complete");
         Assert.Equal(
             (expected, 3),
-            (Inventory.Instance.Coins.Value, Inventory.Instance.GetItem("doubleCoinsChance")!.Value)
+            (driver.Stage.Inventory.Coins.Value, driver.Stage.Inventory.GetItem("doubleCoinsChance")!.Value)
         );
 
         // The panel must not stay up to be cashed in again.
@@ -117,7 +117,7 @@ public class OfferTests
         var ads = new PretendAds { HasInterstitial = true };
         using Driver driver = Start(ads);
         MainButtons menus = driver.Game.MainButtons;
-        Inventory.Instance.GamesSinceShowedUploadCanvas.Value = 500;
+        driver.Stage.Inventory.GamesSinceShowedUploadCanvas.Value = 500;
         FallToMenu(driver);
         Assert.False(menus.ShouldShowUploadCanvas || menus.HideButtonsAndWatchAd || ads.IsShowing);
 
@@ -128,7 +128,7 @@ public class OfferTests
 
         menus.HideButtonsAndWatchInterstitialAd = true;
         driver.WaitUntil(() => ads.IsShowing);
-        Assert.True(menus.BottomButtonsInAmount == 0 && Inventory.Instance.TimeOfLastInterstitial.HasBeenSet);
+        Assert.True(menus.BottomButtonsInAmount == 0 && driver.Stage.Inventory.TimeOfLastInterstitial.HasBeenSet);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class OfferTests
     {
         using Driver driver = Start();
         MainButtons menus = driver.Game.MainButtons;
-        Inventory.Instance.TotalStepCount.Value = 999;
+        driver.Stage.Inventory.TotalStepCount.Value = 999;
         FallToMenu(driver);
         Assert.True(menus.BadgeUnlockMenuState!.Transform.Owner.IsActive);
 
@@ -170,8 +170,8 @@ public class OfferTests
                 Prepare = ads is null ? null : () => WendleAds.RegisterProvider(ads),
             }
         );
-        Inventory.Instance.GiftsOpened.Value = 1;
-        Inventory.Instance.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
+        driver.Stage.Inventory.GiftsOpened.Value = 1;
+        driver.Stage.Inventory.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
         return driver;
     }
 

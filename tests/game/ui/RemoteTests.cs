@@ -9,7 +9,7 @@ public class RemoteTests
     {
         using var driver = new Driver(new Setup { Distance = 20 });
         driver.Walk(2);
-        Assert.Null(TVOSInputModule.Current);
+        Assert.Null(driver.Stage.TVOSInputModule);
 
         EventSystem events = driver.Game.MainEventSystem;
         events.Get<PointerInputModule>()!.Enabled = false;
@@ -19,17 +19,17 @@ public class RemoteTests
         Assert.Equal("Restart", events.Selected?.Name);
 
         // A push that turns into a swipe is not a click.
-        Input.Post(PushButton, down: true);
+        driver.Stage.Input.Post(PushButton, down: true);
         SwipeLeft(driver);
-        Input.Post(PushButton, down: false);
+        driver.Stage.Input.Post(PushButton, down: false);
         driver.Step(2);
         Assert.Equal("CharacterSelect", events.Selected?.Name);
         Assert.True(driver.Game.IsInGameplay);
 
         SwipeLeft(driver);
-        Input.Post(PushButton, down: true);
+        driver.Stage.Input.Post(PushButton, down: true);
         driver.Step(2);
-        Input.Post(PushButton, down: false);
+        driver.Stage.Input.Post(PushButton, down: false);
         driver.Step(2);
         Assert.True(driver.Game.IsInWorldSelect);
     }
@@ -40,14 +40,14 @@ public class RemoteTests
         const int Frames = 20;
         Vector2 position = driver.Pixel(0.5f, 0.9f);
         var step = new Vector2(-Screen.Width * 0.25f / Frames, 0);
-        Input.Post(new Touch(1, TouchPhase.Began, position, Vector2.Zero));
+        driver.Stage.Input.Post(new Touch(1, TouchPhase.Began, position, Vector2.Zero));
         for (int frame = 0; frame < Frames; frame++)
         {
             driver.Step();
-            Input.Post(new Touch(1, TouchPhase.Moved, position += step, step));
+            driver.Stage.Input.Post(new Touch(1, TouchPhase.Moved, position += step, step));
         }
         driver.Step(3);
-        Input.Post(new Touch(1, TouchPhase.Ended, position, Vector2.Zero));
+        driver.Stage.Input.Post(new Touch(1, TouchPhase.Ended, position, Vector2.Zero));
         driver.Step(3);
     }
 

@@ -21,7 +21,7 @@ public class TextTests
         ];
         foreach ((string text, float limit, float width, float height) in cases)
         {
-            FontRenderer label = Label(new FontRenderer { Text = text, MaxWidth = limit });
+            FontRenderer label = Label(driver.Stage, new FontRenderer { Text = text, MaxWidth = limit });
             driver.Step(3);
             Assert.Equal((text, width, height), (text, MathF.Round(label.PreferredWidth, 1), label.PreferredHeight));
         }
@@ -31,8 +31,11 @@ public class TextTests
     public void AValueThatChangesWhileALayoutWaitsIsStillShown()
     {
         using var driver = new Driver();
-        FontRenderer plain = Label(new FontRenderer { Text = "Ж{0}", NumberToInsert = 1 });
-        FontRendererExtended extended = Label(new FontRendererExtended { Text = "Щ{0}", ObjectToInsert = 1 });
+        FontRenderer plain = Label(driver.Stage, new FontRenderer { Text = "Ж{0}", NumberToInsert = 1 });
+        FontRendererExtended extended = Label(
+            driver.Stage,
+            new FontRendererExtended { Text = "Щ{0}", ObjectToInsert = 1 }
+        );
         plain.UpdateText();
         extended.UpdateText();
 
@@ -50,12 +53,12 @@ public class TextTests
         using var driver = new Driver();
         foreach (string name in new[] { "{0:D99999999}", "<scale=999>x", "<scale=oops", "}{" })
         {
-            FontRenderer literal = Label(new FontRenderer());
+            FontRenderer literal = Label(driver.Stage, new FontRenderer());
             literal.SetLiteralText(name);
-            FontRenderer inserted = Label(new FontRenderer { Text = "{0}", StringToInsert = name });
+            FontRenderer inserted = Label(driver.Stage, new FontRenderer { Text = "{0}", StringToInsert = name });
             driver.Step(3);
 
-            float width = name.Sum(character => PCFFont.Instance.GetDWidthForGlyph(character));
+            float width = name.Sum(character => driver.Stage.PCFFont.GetDWidthForGlyph(character));
             Assert.Equal((width, width), (literal.PreferredWidth, inserted.PreferredWidth));
         }
     }
@@ -67,7 +70,7 @@ public class TextTests
         driver.WaitUntilReady();
         SceneObject owner = Content.Staging.CameraRig.Overlay("Counter");
         NumericCounter counter = owner.Add(new NumericCounter { CastShadows = false });
-        Camera overlay = Scenes.Find<UICamera>()!.Get<Camera>()!;
+        Camera overlay = driver.Stage.Scenes.Find<UICamera>()!.Get<Camera>()!;
 
         foreach (
             (float value, string digits) in new[] { (0, ""), (7, "7"), (18.6f, "189"), (19.6f, "0129"), (9.9f, "019") }
@@ -79,7 +82,9 @@ public class TextTests
             Assert.Equal(
                 digits,
                 string.Concat(
-                    "0123456789".Where(digit => overlay.Pass.Shows(PCFFont.Instance.ReferenceMesh(digit) ?? new Mesh()))
+                    "0123456789".Where(digit =>
+                        overlay.Pass.Shows(driver.Stage.PCFFont.ReferenceMesh(digit) ?? new Mesh())
+                    )
                 )
             );
         }
@@ -90,10 +95,10 @@ public class TextTests
     }
 
     /// <summary>Switches a text on at one local unit to the font pixel.</summary>
-    static T Label<T>(T label)
+    static T Label<T>(Stage stage, T label)
         where T : FontRenderer
     {
         label.FontSize = 16;
-        return new SceneObject("Label").Add(label);
+        return new SceneObject(stage, "Label").Add(label);
     }
 }

@@ -9,7 +9,7 @@ public class TranslationTests
     public void EveryLanguageHasEveryKeyWithTheSamePlaceholdersAndTheFontHasEveryCharacter()
     {
         using var driver = new Driver();
-        Translations table = Translations.Instance;
+        Translations table = driver.Stage.Translations;
         Assert.Distinct(table.TranslationKeys);
         Assert.Empty(Strings.ChoosableTranslationKeys.Skip(2).Except(TranslationFiles.Load().TranslationKeys));
 
@@ -37,9 +37,9 @@ public class TranslationTests
     {
         using var host = new HeadlessHost { Language = "zh-Hans-CN" };
         TextContent.Register();
-        Translations table = Translations.Instance;
+        Translations table = host.Stage.Translations;
 
-        Inventory.Instance.CurrentLanguage.Value = 13;
+        host.Stage.Inventory.CurrentLanguage.Value = 13;
         Assert.Equal(SupportedLanguage.ChineseSimplified, table.CurrentLanguage);
         Assert.Equal("1.5千米", string.Format(new DistanceFormatProvider(), "{0:k}", 1500));
 

@@ -29,9 +29,9 @@ public class WorldSelectTests
             Assert.Equal(0, menu.ListPosition, tolerance: 0.001f);
         }
 
-        Input.Post(new Touch(0, TouchPhase.Began, driver.Pixel(0.7f, 0.6f)));
+        driver.Stage.Input.Post(new Touch(0, TouchPhase.Began, driver.Pixel(0.7f, 0.6f)));
         driver.Step();
-        Input.Post(new Touch(0, TouchPhase.Ended, driver.Pixel(0.3f, 0.6f)));
+        driver.Stage.Input.Post(new Touch(0, TouchPhase.Ended, driver.Pixel(0.3f, 0.6f)));
         driver.Wait(1.5f);
         Assert.Equal(2, menu.CurrentSelectedWorld);
 
@@ -43,9 +43,13 @@ public class WorldSelectTests
     [Fact]
     public void ItTravelsToANewWorldEvenWhenTheSaveSaysNoWorldIsChosen()
     {
-        using var driver = new Driver(new Setup { Prepare = static () => Preferences.SetInt("SelectedWorldType", 6) });
+        using var driver = new Driver(
+            new Setup { PrepareGame = static stage => stage.Preferences.SetInt("SelectedWorldType", 6) }
+        );
         driver.WaitUntilReady();
-        Inventory.Instance.DistanceReached.Value = World.GetWorldForType(WorldType.Lava).UnlockRequirementInsertNumber;
+        driver.Stage.Inventory.DistanceReached.Value = World
+            .GetWorldForType(WorldType.Lava)
+            .UnlockRequirementInsertNumber;
         driver.Step(2);
         WorldSelectMenu menu = driver.Game.WorldSelectMenu;
         menu.SwitchToWorld = WorldType.Lava;
