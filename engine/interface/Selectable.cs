@@ -14,7 +14,7 @@ public enum NavigationMode
 public class Selectable : Component, IMoveHandler, ISelectHandler
 {
     /// <summary>Every enabled selectable, oldest first.</summary>
-    public static IReadOnlyList<Selectable> All => Stage.Current.Interface.EnabledSelectables;
+    public static IReadOnlyList<Selectable> All => Stage.Current.Interface.Selectables;
 
     /// <summary>Whether the control answers the player.</summary>
     public bool Interactable { get; set; } = true;

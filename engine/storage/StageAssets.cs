@@ -132,7 +132,7 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
 
     /// <summary>The catalogue's asset, for code that runs before any game: it sees nothing that a game registered.</summary>
     internal static T? LoadShared<T>(string path)
-        where T : class => ContentCatalogue.Shared.Find(Paths.WithForwardSlashes(path))?.As<T>();
+        where T : class => ContentCatalogue.Shared.Load<T>(path);
 
     internal static string PrefixOf(string folder) =>
         folder.Length == 0 ? "" : Paths.WithForwardSlashes(folder).TrimEnd('/') + "/";
