@@ -1,18 +1,8 @@
-using System.Buffers;
-using System.Diagnostics.CodeAnalysis;
-using System.Net;
-using System.Net.Mail;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>The running program.</summary>
 public static class App
 {
-    // What a bare mail address is written with here: nothing that could end the address and begin fields of the link.
-    static readonly SearchValues<char> MailAddressCharacters = SearchValues.Create(
-        "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789.-_+@"
-    );
-
     static AppState State => Stage.Current.App;
 
     /// <inheritdoc cref="AppState.Host"/>
@@ -64,7 +54,7 @@ public static class App
     public static bool OpenMail(string? to, string subject, string body) => State.OpenMail(to, subject, body);
 
     /// <summary>A mail link's subject or body, percent-encoded: form encoding, with a blank as "%20" and not "+".</summary>
-    public static string EncodeMailField(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
+    public static string EncodeMailField(string text) => AppState.EncodeMailField(text);
 
     /// <inheritdoc cref="IHost.LaunchLink"/>
     public static string LaunchLink => State.LaunchLink;
@@ -90,20 +80,4 @@ public static class App
 
     /// <inheritdoc cref="Stage.Stop"/>
     public static void Stop() => State.Stop();
-
-    internal static bool IsWebAddress(string? address, [NotNullWhen(true)] out Uri? uri)
-    {
-        uri = null;
-        return !string.IsNullOrWhiteSpace(address)
-            && Uri.TryCreate(address, UriKind.Absolute, out uri)
-            && uri.Scheme is "http" or "https"
-            && uri.Host.Length > 0;
-    }
-
-    internal static bool IsBareMailAddress([NotNullWhen(true)] string? address) =>
-        address is { Length: > 0 }
-        && address.AsSpan().IndexOfAnyExcept(MailAddressCharacters) < 0
-        && MailAddress.TryCreate(address, out MailAddress? parsed)
-        && parsed.Address == address
-        && parsed.DisplayName.Length == 0;
 }

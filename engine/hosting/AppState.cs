@@ -1,8 +1,18 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using System.Net.Mail;
+
 namespace Wendlestrut.Engine;
 
 /// <summary>The running program as one game sees it: its host's folder, language and links, and what it may ask of the system.</summary>
 public sealed class AppState
 {
+    // What a bare mail address is written with here: nothing that could end the address and begin fields of the link.
+    static readonly SearchValues<char> MailAddressCharacters = SearchValues.Create(
+        "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789.-_+@"
+    );
+
     readonly Stage stage;
 
     internal AppState(Stage stage) => this.stage = stage;
@@ -47,7 +57,7 @@ public sealed class AppState
     /// <inheritdoc cref="App.OpenUrl"/>
     public bool OpenUrl(string? address)
     {
-        if (!App.IsWebAddress(address, out Uri? uri))
+        if (!IsWebAddress(address, out Uri? uri))
         {
             stage.Log.Warning($"Only http and https addresses are opened, not \"{address}\".");
             return false;
@@ -59,14 +69,12 @@ public sealed class AppState
     /// <inheritdoc cref="App.OpenMail"/>
     public bool OpenMail(string? to, string subject, string body)
     {
-        if (!App.IsBareMailAddress(to))
+        if (!IsBareMailAddress(to))
         {
             stage.Log.Warning($"No mail is started to \"{to}\": it is not a bare mail address.");
             return false;
         }
-        Host.OpenMail(
-            "mailto:" + to + "?subject=" + App.EncodeMailField(subject) + "&body=" + App.EncodeMailField(body)
-        );
+        Host.OpenMail("mailto:" + to + "?subject=" + EncodeMailField(subject) + "&body=" + EncodeMailField(body));
         return true;
     }
 
@@ -81,4 +89,23 @@ public sealed class AppState
 
     /// <inheritdoc cref="Stage.Stop"/>
     public void Stop() => stage.Stop();
+
+    /// <inheritdoc cref="App.EncodeMailField"/>
+    internal static string EncodeMailField(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
+
+    static bool IsWebAddress(string? address, [NotNullWhen(true)] out Uri? uri)
+    {
+        uri = null;
+        return !string.IsNullOrWhiteSpace(address)
+            && Uri.TryCreate(address, UriKind.Absolute, out uri)
+            && uri.Scheme is "http" or "https"
+            && uri.Host.Length > 0;
+    }
+
+    static bool IsBareMailAddress([NotNullWhen(true)] string? address) =>
+        address is { Length: > 0 }
+        && address.AsSpan().IndexOfAnyExcept(MailAddressCharacters) < 0
+        && MailAddress.TryCreate(address, out MailAddress? parsed)
+        && parsed.Address == address
+        && parsed.DisplayName.Length == 0;
 }

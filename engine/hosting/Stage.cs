@@ -30,6 +30,7 @@ public sealed partial class Stage : IShared
         Options = options;
         Services = new Services(this);
         Scenes = new SceneList(this);
+        Assets = new StageAssets(ContentCatalogue.Shared, Log);
         Graveyard = new Graveyard(Clock);
         Input = new InputState(Clock);
         Settings = new RunSettings(host.DataFolder, Log);

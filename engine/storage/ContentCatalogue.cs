@@ -61,7 +61,7 @@ public sealed class ContentCatalogue
     /// built for every game): it sees nothing that a game registered. Null when there is none of that kind.
     /// </summary>
     public T? Load<T>(string path)
-        where T : class => Find(Paths.WithForwardSlashes(path))?.As<T>();
+        where T : class => Find(Paths.WithForwardSlashes(path))?.As<T>(log: null);
 
     internal SceneEntry? SceneAt(int index) => scenes.GetValueOrDefault(index);
 
