@@ -60,12 +60,15 @@ public class MusicTests
         );
         AudioMixer mixer = driver.Stage.References.MasterMixer;
         driver.Walk(3);
-        Assert.Equal((MixerGroup.Silence, 0f), (mixer.GetDecibels("MusicVol"), mixer.GetDecibels("SFXVol")));
+        Assert.Equal(
+            (MixerGroup.Silence, 0f),
+            (mixer.GetDecibels(driver.Stage, "MusicVol"), mixer.GetDecibels(driver.Stage, "SFXVol"))
+        );
 
         driver.Tap(Key.Escape);
         driver.WaitUntil(() => driver.Game.IsPaused);
         driver.Step();
-        Assert.Equal(MixerGroup.Silence, mixer.GetDecibels("SFXVol"));
+        Assert.Equal(MixerGroup.Silence, mixer.GetDecibels(driver.Stage, "SFXVol"));
     }
 
     [Fact]

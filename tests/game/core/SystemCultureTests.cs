@@ -33,6 +33,6 @@ public class SystemCultureTests
         );
 
         driver.Stage.Preferences.Save();
-        return [.. lines, .. File.ReadLines(Path.Combine(App.DataFolder, "preferences.json"))];
+        return [.. lines, .. File.ReadLines(Path.Combine(driver.Stage.App.DataFolder, "preferences.json"))];
     }
 }

@@ -19,7 +19,7 @@ public class HubKitTests
         HubStage stage = HubStage.Build();
         host.Step();
 
-        Vector2 room = HubKit.Sizes(Screen.IsLandscape).Room;
+        Vector2 room = HubKit.Sizes(host.Stage.Screen.IsLandscape).Room;
         Vector2 canvas = stage.Canvas.Size;
         Assert.True(canvas.X >= room.X - 0.5f && canvas.Y >= room.Y - 0.5f, $"{canvas} leaves out part of {room}");
         // No bigger than it must be, or everything on it would be drawn smaller than laid out.

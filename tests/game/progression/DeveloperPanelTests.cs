@@ -120,7 +120,7 @@ public class DeveloperPanelTests
             (
                 "SetWindowToCaptureSize",
                 () =>
-                    (Screen.Width, Screen.Height, driver.Host.IsFullScreen, Game.AspectRatio)
+                    (driver.Stage.Screen.Width, driver.Stage.Screen.Height, driver.Host.IsFullScreen, Game.AspectRatio)
                     == (1440, 1920, true, 9 / 16f)
             ),
         ];
@@ -191,6 +191,6 @@ public class DeveloperPanelTests
         driver.Wait(1);
 
         Assert.False((bool)Game.IsTimeStopped);
-        Assert.Equal((360, 480), (Screen.Width, Screen.Height));
+        Assert.Equal((360, 480), (driver.Stage.Screen.Width, driver.Stage.Screen.Height));
     }
 }

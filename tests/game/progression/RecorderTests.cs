@@ -178,7 +178,10 @@ public class RecorderTests
 
         Assert.True(File.Exists(sharing.LastFile));
         Assert.EndsWith("/dl/", sharing.TweetText);
-        Assert.Single(File.ReadLines(Path.Combine(App.DataFolder, "analytics.log")), line => line.Contains("gifShare"));
+        Assert.Single(
+            File.ReadLines(Path.Combine(driver.Stage.App.DataFolder, "analytics.log")),
+            line => line.Contains("gifShare")
+        );
         driver.Click("DontUpload");
         driver.Restart();
     }
@@ -214,7 +217,7 @@ public class RecorderTests
 
         RecordClip(driver);
         driver.Click("KeepSticker");
-        using var gif = File.OpenRead(Path.Combine(App.DataFolder, "tmp.gif"));
+        using var gif = File.OpenRead(Path.Combine(driver.Stage.App.DataFolder, "tmp.gif"));
         Assert.InRange(ImageResult.AnimatedGifFramesFromStream(gif).Count(), 44, 45);
 
         driver.Click("LeaveStickers");
@@ -225,7 +228,7 @@ public class RecorderTests
     public void AClipThatCannotBeWrittenLeavesAWayBack()
     {
         using var driver = OpenStickerEditor();
-        Directory.CreateDirectory(Path.Combine(App.DataFolder, "tmp.gif"));
+        Directory.CreateDirectory(Path.Combine(driver.Stage.App.DataFolder, "tmp.gif"));
 
         RecordClip(driver);
 

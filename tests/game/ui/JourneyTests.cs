@@ -143,7 +143,7 @@ public class JourneyTests
                 Rect area = AreaOnScreen(button);
                 string where = $"{button.Name} at {width}x{height}";
                 Assert.True(
-                    Screen.SafeArea.Contains(area.Min) && Screen.SafeArea.Contains(area.Max),
+                    driver.Stage.Screen.SafeArea.Contains(area.Min) && driver.Stage.Screen.SafeArea.Contains(area.Max),
                     $"{where} is cut off"
                 );
                 Assert.False(
@@ -156,7 +156,7 @@ public class JourneyTests
 
     static Rect AreaOnScreen(MeshButton button)
     {
-        Camera camera = button.GetInParent<Canvas>()?.Camera ?? Camera.Main!;
+        Camera camera = button.GetInParent<Canvas>()?.Camera ?? button.Stage.Graphics.MainCamera!;
         Span<Vector3> corners = stackalloc Vector3[4];
         button.Get<UIRect>()!.GetWorldCorners(corners);
         (Vector3 min, Vector3 max) = (camera.WorldToScreen(corners[0]), camera.WorldToScreen(corners[2]));

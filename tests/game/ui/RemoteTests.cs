@@ -39,7 +39,7 @@ public class RemoteTests
     {
         const int Frames = 20;
         Vector2 position = driver.Pixel(0.5f, 0.9f);
-        var step = new Vector2(-Screen.Width * 0.25f / Frames, 0);
+        var step = new Vector2(-driver.Stage.Screen.Width * 0.25f / Frames, 0);
         driver.Stage.Input.Post(new Touch(1, TouchPhase.Began, position, Vector2.Zero));
         for (int frame = 0; frame < Frames; frame++)
         {
