@@ -67,7 +67,7 @@ public sealed partial class BiPed
         PlaybackwardsFrame = RecordedFrames;
         Inventory.Instance.TimeOfLastRevive.SetToNow();
         Inventory.Instance.RevivesUsed.Value++;
-        Utils.PlayUI(GlobalReferences.Instance.RewindSound, 1);
+        Utils.PlayUI(Stage.Current, GlobalReferences.Instance.RewindSound, 1);
         return true;
     }
 

@@ -51,7 +51,7 @@ public sealed partial class PersistentLevelChunk
     void PaveOpponentLane(PavementPlacer placer, float startZ, int opponent)
     {
         int track = WendleChallenges.CurrentChallengeInfo.Opponents is { } opponents
-            ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / Game.LengthPerChunk
+            ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / Stage.Current.World.ChunkLength
             : ChunkIndex;
         if (track <= 0 || Utils.GetElementOrDefault(Game.Instance.OpponentPlayerGrounds, opponent) is not { } ground)
             return;

@@ -38,7 +38,7 @@ public sealed partial class PersistentLevelChunk
         DynamicObjects = baseTransform.Owner.AddChild("DynamicObjects").Transform;
         creationStack[0] = new CreationStack { Transform = Matrix4x4.Identity, Asset = baseAsset };
 
-        if (Game.LoadThingsInstantly)
+        if (Stage.Current.GameState.LoadThingsInstantly)
             CreateAllItems();
     }
 
@@ -80,10 +80,10 @@ public sealed partial class PersistentLevelChunk
         {
             // Removing one object can send others back to their pools too.
             if (i < DynamicObjects.Children.Count)
-                Utils.DestroyObject(DynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
+                Utils.DestroyObject(Stage.Current, DynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
         }
         FreeCracks();
-        Utils.DestroyObject(BaseTransform.Owner, isSafeToChangeParents: true);
+        Utils.DestroyObject(Stage.Current, BaseTransform.Owner, isSafeToChangeParents: true);
         BaseTransform = null!;
     }
 

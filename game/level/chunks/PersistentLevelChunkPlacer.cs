@@ -113,9 +113,9 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         }
     }
 
-    int NearestChunkTo(float z) => BaseIndex + Utils.RoundToInt(z / Game.LengthPerChunk);
+    int NearestChunkTo(float z) => BaseIndex + Utils.RoundToInt(z / Stage.World.ChunkLength);
 
-    Vector3 PlaceOfChunk(int index) => Vector3.Forward * ((index - BaseIndex) * Game.LengthPerChunk);
+    Vector3 PlaceOfChunk(int index) => Vector3.Forward * ((index - BaseIndex) * Stage.World.ChunkLength);
 
     Window WindowAround(int index)
     {

@@ -66,7 +66,7 @@ public sealed partial class LightingSettings : Component
         darkenWorldAmount = Utils.MoveTowards(
             darkenWorldAmount,
             DesiredDarkening(game),
-            DarkeningPerSecond * Game.UnscaledDeltaTime
+            DarkeningPerSecond * Stage.GameState.UnscaledDeltaTime
         );
 
         gameplayState = DesiredGameplayState;

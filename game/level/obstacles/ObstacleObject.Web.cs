@@ -81,7 +81,7 @@ public sealed partial class ObstacleObject
         if (shakeTime > 0)
         {
             baseBone.LocalPosition = Dice.OnSphere.WithY(0) * (ShakeDisplacement * shakeTime / TotalShakeTime);
-            shakeTime -= Game.UnscaledDeltaTime;
+            shakeTime -= Stage.Current.GameState.UnscaledDeltaTime;
         }
     }
 

@@ -63,10 +63,10 @@ public sealed class PavementPattern : Asset
         Candidates.Clear();
         for (Crack? crack = first; crack is not null && crack != last; crack = crack.Next)
         {
-            float inChunk = crack.LocalStartPoint % Game.LengthPerChunk;
+            float inChunk = crack.LocalStartPoint % Stage.Current.World.ChunkLength;
             if (inChunk < BorderMargin)
                 continue;
-            if (inChunk + crack.Length > Game.LengthPerChunk - BorderMargin)
+            if (inChunk + crack.Length > Stage.Current.World.ChunkLength - BorderMargin)
                 break;
             Candidates.Add(crack);
         }

@@ -208,8 +208,8 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     void Furnish(SeededRandom random, Crack crack)
     {
         // Runs start at chunk borders, so those are kept safe.
-        float inChunk = crack.LocalStartPoint % Game.LengthPerChunk;
-        if (inChunk < MinPavingLength || inChunk + crack.Length > Game.LengthPerChunk - MinPavingLength)
+        float inChunk = crack.LocalStartPoint % Stage.Current.World.ChunkLength;
+        if (inChunk < MinPavingLength || inChunk + crack.Length > Stage.Current.World.ChunkLength - MinPavingLength)
         {
             crack.CrackType = CrackType.Normal;
             crack.TimedPaverIndex = -1;

@@ -62,7 +62,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
         // Drawn even when no slot is forced, so that the option does not shift the later draws.
         int drawnSlot = Random.Next(0, Transform.Children.Count);
         forceOnChild = ForceAtLeastOne ? drawnSlot : -1;
-        LoadNextAsset(Game.LoadThingsInstantly);
+        LoadNextAsset(Stage.GameState.LoadThingsInstantly);
     }
 
     /// <summary>Fills the next slot, or all that are left.</summary>
@@ -140,7 +140,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
         foreach (Transform slot in For.EachChildTransform(Transform))
         {
             if (slot.Children.Count > 0)
-                Utils.DestroyObject(slot.Children[0].Owner, isSafeToChangeParents: false);
+                Utils.DestroyObject(Stage, slot.Children[0].Owner, isSafeToChangeParents: false);
         }
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class Unlockable : Component
 
     protected override void OnCreate()
     {
-        if (Game.IsTV)
+        if (Stage.GameState.IsTV)
             WorldButton?.GetInChildren<MeshButton>(includeInactive: true)?.Enabled = false;
 
         SceneObject? stand = LargeStandReq ? Stage.World.CharacterStandLarge : Stage.World.CharacterStandSmall;
@@ -95,7 +95,7 @@ public sealed partial class Unlockable : Component
         Game game = Stage.Game;
         if (KillOnBackOut && game.LevelBackAmount > 0.99f)
         {
-            Utils.DestroyObject(Owner, isSafeToChangeParents: true);
+            Utils.DestroyObject(Stage, Owner, isSafeToChangeParents: true);
             return;
         }
 
@@ -155,7 +155,7 @@ public sealed partial class Unlockable : Component
         worldButtonInAmount = Maths.MoveTowards(
             worldButtonInAmount,
             shows ? 1 : 0,
-            ButtonSpeed * Game.UnscaledDeltaTime
+            ButtonSpeed * Stage.GameState.UnscaledDeltaTime
         );
         button.SetActive(worldButtonInAmount > 0);
         button.Transform.LocalScale = MainButtons.GetScaleForInAmount(worldButtonInAmount);

@@ -26,11 +26,11 @@ public sealed class TaggedAsset
     public bool IsAssetLoaded => LoadedAsset is not null || LoadRequest.IsDone;
 
     /// <summary>The template; null while it is still being built in the background.</summary>
-    public SceneObject? LoadedAsset => Game.LoadThingsInstantly ? LoadNow() : Mine.Loaded ?? AsyncLoadedAsset;
+    public SceneObject? LoadedAsset => Stage.Current.GameState.LoadThingsInstantly ? LoadNow() : Mine.Loaded ?? AsyncLoadedAsset;
 
     public SceneObject? AsyncLoadedAsset => LoadRequest.IsDone ? LoadRequest.Result : null;
 
-    public bool CanInstantiate => Game.LoadThingsInstantly || IsAssetLoaded;
+    public bool CanInstantiate => Stage.Current.GameState.LoadThingsInstantly || IsAssetLoaded;
 
     public AssetPool? AssetPool
     {

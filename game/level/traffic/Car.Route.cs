@@ -26,7 +26,7 @@ public sealed partial class Car
 
     /// <summary>The z of the crossing in the chunk that holds <paramref name="z"/>.</summary>
     public static float CrossingFor(float z) =>
-        MathF.Floor(z / Game.LengthPerChunk) * Game.LengthPerChunk + CrossingOffset;
+        MathF.Floor(z / Stage.Current.World.ChunkLength) * Stage.Current.World.ChunkLength + CrossingOffset;
 
     Line ChooseLine()
     {

@@ -11,7 +11,7 @@ public sealed partial class Crack
     const float BlastLift = 0.5f;
 
     /// <summary>Unscaled seconds since the fuse was lit; 0 before that.</summary>
-    float FuseTime => ExplosionStartedAtTime < 0 ? 0 : Game.UnscaledTime - ExplosionStartedAtTime;
+    float FuseTime => ExplosionStartedAtTime < 0 ? 0 : Stage.Current.GameState.UnscaledTime - ExplosionStartedAtTime;
 
     TimedPaverHelper TimedPaver => GlobalReferences.Instance.TimedPavementObject[TimedPaverIndex];
 
@@ -21,9 +21,9 @@ public sealed partial class Crack
         if (ExplosionStartedAtTime >= 0)
             return;
 
-        ExplosionStartedAtTime = Game.UnscaledTime;
+        ExplosionStartedAtTime = Stage.Current.GameState.UnscaledTime;
         if (CrackType == CrackType.Explosive)
-            Utils.PlayUI(GlobalReferences.Instance.TntBuzz, FuseVolume);
+            Utils.PlayUI(Stage.Current, GlobalReferences.Instance.TntBuzz, FuseVolume);
     }
 
     /// <summary>Starts a timed paver wobbling.</summary>
@@ -65,7 +65,7 @@ public sealed partial class Crack
 
         // The blast is the punch line: it waits until the slow motion of the fall is over.
         if (Game.Instance.IsDoingDeathSlowdown)
-            ExplosionStartedAtTime = Game.UnscaledTime - (FuseSeconds + FlashPeriod);
+            ExplosionStartedAtTime = Stage.Current.GameState.UnscaledTime - (FuseSeconds + FlashPeriod);
         else
             Blast();
     }

@@ -42,7 +42,7 @@ public sealed partial class Crack
 
     bool IsFirstPastMidChunk() =>
         PrevCrack is { } previous
-        && Utils.RoundToInt(previous.MaxPos / Game.LengthPerChunk) != Utils.RoundToInt(MaxPos / Game.LengthPerChunk);
+        && Utils.RoundToInt(previous.MaxPos / Stage.Current.World.ChunkLength) != Utils.RoundToInt(MaxPos / Stage.Current.World.ChunkLength);
 
     void ResetCollecting()
     {

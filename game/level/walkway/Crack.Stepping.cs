@@ -262,7 +262,7 @@ public sealed partial class Crack
             return;
 
         Game.Instance.DoSpeedup();
-        CollectedSpeedupAtTime = Game.UnscaledTime;
+        CollectedSpeedupAtTime = Stage.Current.GameState.UnscaledTime;
         SceneObject? splash = PlaceEffect(GlobalReferences.Instance.CoffeeCollectParticle, CoffeePos);
         splash?.Transform.Rotation = Quaternion.Euler(-90, 0, 0);
         Report(MissionInfo.ActionType.Coffee, 1);

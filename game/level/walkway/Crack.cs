@@ -187,9 +187,9 @@ public sealed partial class Crack
 
     public static bool IsCloseToChunkBorder(float position)
     {
-        float chunks = position / Game.LengthPerChunk;
+        float chunks = position / Stage.Current.World.ChunkLength;
         float fraction = chunks - MathF.Floor(chunks);
-        float margin = ChunkBorderMargin / Game.LengthPerChunk;
+        float margin = ChunkBorderMargin / Stage.Current.World.ChunkLength;
         return fraction > 1 - margin || fraction < margin;
     }
 

@@ -10,7 +10,7 @@ public class TurntableTests
     static CharacterTurnTable Turntable => CharacterTurnTable.Instance;
     static int[] Positions => [.. Turntable.ScrollStates.Select(row => row.SelectedIndex)];
     static int[] Saved =>
-        [.. Enumerable.Range(0, 3).Select(type => Inventory.GetSelectionValueForSliceType(type)!.Value)];
+        [.. Enumerable.Range(0, 3).Select(type => Stage.Current.Inventory.GetSelectionValueForSliceType(type)!.Value)];
 
     static int[] Worn =>
         [

@@ -207,7 +207,7 @@ public class ChunkTests
         AssetPool pool = AssetPool.GetOrCreateAssetPoolForAsset(SceneObject.Template("Lamp").Add<PoolableAsset>());
         PoolableAsset first = pool.InstantiateNewPoolableAsset();
         first.Owner.SetActive(true);
-        Utils.DestroyObject(first.Owner, isSafeToChangeParents: false);
+        Utils.DestroyObject(host.Stage, first.Owner, isSafeToChangeParents: false);
 
         PoolableAsset second = pool.InstantiateNewPoolableAsset();
         second.Owner.SetActive(true);

@@ -25,7 +25,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
 
     public int CurrentSelectedWorld { get; set; }
 
-    public float ScaledDistanceBetweenWorlds => DistanceBetweenWorlds * MathF.Max(Game.AspectRatio, 1);
+    public float ScaledDistanceBetweenWorlds => DistanceBetweenWorlds * MathF.Max(Stage.GameState.AspectRatio, 1);
 
     public Vector3 Origin => Game.StartCharacterOffset + Transform.Position;
 
@@ -96,7 +96,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     /// <summary>The menu's own parts wait until the level has left.</summary>
     static float SecondHalf(float menuAmount) => Maths.Clamp01((menuAmount - 0.5f) * 2);
 
-    static float FadeAfterLevelLoad => Maths.Clamp01(1 - 4 * (Game.UnscaledTime - Game.UnscaledTimeOfLevelLoad));
+    float FadeAfterLevelLoad => Maths.Clamp01(1 - 4 * (Stage.GameState.UnscaledTime - Game.UnscaledTimeOfLevelLoad));
 
     static LightingState LightingOf(World world)
     {
