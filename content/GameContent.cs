@@ -56,20 +56,20 @@ public static class GameContent
     static bool RegisterFirstSceneOnce()
     {
         HubScene.Register();
-        Scenes.Register(GameSceneIndex, "Game", GameScene.Build);
+        ContentCatalogue.Shared.RegisterScene(GameSceneIndex, "Game", GameScene.Build);
         TextContent.Register();
         return true;
     }
 
     static bool RegisterTheRestOnce()
     {
-        Assets.Register(GlobalReferences.ResourcePath, References.Build);
+        ContentCatalogue.Shared.Register(GlobalReferences.ResourcePath, References.Build);
         CastContent.Register();
         CustomisationContent.Register();
         ProgressionContent.Register();
         ScreensContent.Register();
         WorldsContent.Register();
-        Assets.Register(WorldPlan.MarkerPath, CheckpointMarker.Template);
+        ContentCatalogue.Shared.Register(WorldPlan.MarkerPath, CheckpointMarker.Template);
         HazardContent.Register();
         Cars.Register();
         return true;

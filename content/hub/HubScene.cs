@@ -25,9 +25,9 @@ public static class HubScene
 
     public static void Register()
     {
-        Scenes.Register(Index, Name, Build);
+        ContentCatalogue.Shared.RegisterScene(Index, Name, Build);
         foreach ((string name, int[] rows, float block) in Films)
-            Assets.Register(Splash.PathOf(name), () => Splash.Film(name, rows, block));
+            ContentCatalogue.Shared.Register(Splash.PathOf(name), () => Splash.Film(name, rows, block));
     }
 
     /// <summary>

@@ -9,10 +9,10 @@ public static class ProgressionContent
 
     public static void Register()
     {
-        Assets.Register("Achievements", AchievementTable.Build);
-        Assets.Register("Missions/MissionSystem", MissionSystem);
+        ContentCatalogue.Shared.Register("Achievements", AchievementTable.Build);
+        ContentCatalogue.Shared.Register("Missions/MissionSystem", MissionSystem);
         foreach (var row in MissionTable.Rows)
-            Assets.Register(MissionTable.PathOf(row), () => MissionTable.Build(row));
+            ContentCatalogue.Shared.Register(MissionTable.PathOf(row), () => MissionTable.Build(row));
     }
 
     public static void Fill(GlobalReferences references) =>

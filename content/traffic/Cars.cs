@@ -35,7 +35,7 @@ static class Cars
         foreach (Kind kind in Kinds)
         {
             string path = $"Cars/{kind.Name}";
-            Assets.Register(path, () => Build(kind));
+            ContentCatalogue.Shared.Register(path, () => Build(kind));
             Catalogue.Add(path, 1, Tag, Catalogue.Live);
         }
     }

@@ -22,7 +22,7 @@ static class UnlockStands
     }
 
     static void Register(Milestone milestone, Unlockable.GameState menu, Func<Mesh> icon, Func<Mesh> token) =>
-        Assets.Register(
+        ContentCatalogue.Shared.Register(
             $"{Unlockable.Folder}/{milestone.Id}",
             () => Scenery.Template($"Unlock{milestone.Id}", stand => Build(stand, milestone, menu, icon(), token()))
         );

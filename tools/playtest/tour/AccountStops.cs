@@ -203,7 +203,7 @@ static class AccountStops
 
     static Driver OverTheGame(Tour tour, Action<Stage>? prepare = null)
     {
-        Driver driver = tour.Start(new Setup { Distance = 20, PrepareGame = prepare });
+        Driver driver = tour.Start(new Setup { Distance = 20, Prepare = prepare });
         driver.WaitUntilReady();
         return driver;
     }

@@ -113,7 +113,7 @@ static class BoardStops
             Driver driver = tour.Start(
                 Walker with
                 {
-                    PrepareGame = stage =>
+                    Prepare = stage =>
                     {
                         stage.Settings.SetForRun("gameServer", server.GameServerAddress);
                         stage.Settings.SetForRun("gameServerKey", server.GameServerKey);

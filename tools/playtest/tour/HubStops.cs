@@ -22,7 +22,7 @@ static class HubStops
             new Setup
             {
                 StaysInHub = true,
-                PrepareGame = static stage =>
+                Prepare = static stage =>
                     stage.Scenes.ActiveSceneChanged += (_, _) =>
                         ((HeadlessHost)stage.Host).ServicesStarted = new TaskCompletionSource().Task,
             }

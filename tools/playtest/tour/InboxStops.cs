@@ -24,7 +24,7 @@ static class InboxStops
             {
                 IsDeveloper = true,
                 StaysInHub = true,
-                PrepareGame = services.Start,
+                Prepare = services.Start,
             }
         );
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
@@ -84,7 +84,7 @@ static class InboxStops
             new Setup
             {
                 StaysInHub = true,
-                PrepareGame = stage =>
+                Prepare = stage =>
                 {
                     services.Start(stage);
                     stage.Preferences.SetString(KorvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500");
@@ -108,7 +108,7 @@ static class InboxStops
             {
                 StaysInHub = true,
                 Distance = 20,
-                PrepareGame = services.Start,
+                Prepare = services.Start,
             }
         );
         RealWait(driver, () => KorvanePlusSystem.Instance?.InboxBridge?.UnreadCount > 0, "the unread count");
