@@ -52,7 +52,8 @@ public static class CastContent
     public static CharacterProperties[] Bystanders =>
         Load(Roll.Where(entry => entry is { Figure.IsPerson: true, Rarity: <= 1 }).Select(entry => entry.Figure));
 
-    public static CharacterProperties Named(string name) => Assets.Load<CharacterProperties>($"Characters/{name}")!;
+    public static CharacterProperties Named(string name) =>
+        ContentCatalogue.Shared.Load<CharacterProperties>($"Characters/{name}")!;
 
     public static void Register()
     {

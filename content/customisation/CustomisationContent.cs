@@ -16,7 +16,7 @@ public static class CustomisationContent
 
     public static void Build(Game game)
     {
-        game.CharacterTurnTable = TurntableScene.Build();
+        game.CharacterTurnTable = TurntableScene.Build(game.Stage);
         game.BadgeSelectMenu = BadgeScreen.Build(game.CharacterTurnTable);
         game.MainButtons?.BadgeSelectMenu = game.BadgeSelectMenu;
         game.LauncherMachine = PrizeMachineScene.Build(game);

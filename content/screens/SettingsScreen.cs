@@ -20,7 +20,7 @@ static class SettingsScreen
 
     public static void Build(Game game)
     {
-        var stuff = new SceneObject("SettingsStuff");
+        var stuff = new SceneObject(game.Stage, "SettingsStuff");
         stuff.AddChild("CameraTarget", CameraTarget);
         game.SettingsStuff = stuff.Transform;
         game.SettingsCameraPositionOffset = CameraPosition;

@@ -78,7 +78,7 @@ public sealed partial class WorldPlan(WorldType type)
                     }
             ),
         ];
-        world.MinimapMesh = Assets.Load<Mesh>(Miniatures.PathFor(type));
+        world.MinimapMesh = ContentCatalogue.Shared.Load<Mesh>(Miniatures.PathFor(type));
         world.MinimapMeshOffset = WorldSelectScreen.MiniaturePlace;
         world.CharacterStandSmall = Stands.Template(Stand(Stands.SmallRadius));
         world.CharacterStandLarge = Stands.Template(Stand(Stands.LargeRadius));

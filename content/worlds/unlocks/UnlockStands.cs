@@ -95,7 +95,7 @@ static class UnlockStands
             Cylinder(0.45f, 0.07f, Palette.Gold).At(y: PedestalHeight - 0.07f)
         );
 
-    static Mesh MiniatureOf(WorldType world) => Assets.Load<Mesh>(Miniatures.PathFor(world))!;
+    static Mesh MiniatureOf(WorldType world) => ContentCatalogue.Shared.Load<Mesh>(Miniatures.PathFor(world))!;
 
     static Mesh PrizeWheel()
     {
