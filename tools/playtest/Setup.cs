@@ -47,12 +47,12 @@ public sealed record Setup
             Array.ForEach(Level.World.Worlds, world => world.HasBeenSeen = true);
         Prepare?.Invoke(stage);
         if (IsEverythingUnlocked || World != WorldType.City)
-            UnlockEverything();
+            UnlockEverything(stage);
     }
 
-    static void UnlockEverything()
+    static void UnlockEverything(Stage stage)
     {
-        foreach (Achievement achievement in Achievements.Instance.AllAchievements)
+        foreach (Achievement achievement in stage.Achievements.AllAchievements)
             achievement.UnlockedSaveValue.Bool = true;
         foreach (Unlockable stand in Unlockable.FindUnlockables())
             stand.HasSeenUnlockItem.Bool = stand.IsUnlockedItem.Bool = true;
