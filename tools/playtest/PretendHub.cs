@@ -48,7 +48,7 @@ public sealed class PretendHub : KorvanePlusSystem
     public PretendHub SignIn()
     {
         // The hub keeps only its first copy, so the real one makes way.
-        KorvanePlusSystem.Instance?.GiveWayTo(this);
+        Stage.KorvanePlusSystem?.GiveWayTo(this);
         Terms = new GameTerms();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }

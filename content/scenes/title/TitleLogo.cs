@@ -32,7 +32,7 @@ public static class TitleLogo
 
     public static void Build(Game game)
     {
-        var logo = new SceneObject("Logo") { Layer = Layers.UI };
+        var logo = new SceneObject(game.Stage, "Logo") { Layer = Layers.UI };
         game.LogoMover = logo.Add<LagToTransform>();
 
         SceneObject pivot = logo.AddChild("Pivot");

@@ -104,7 +104,9 @@ public class TurntableTests
     [Fact]
     public void BackingOutWithASavedCharacterThatIsGoneReturnsToTheFirst()
     {
-        using Driver driver = AtTurntable(new Setup { Prepare = () => Preferences.SetInt("SelectedHead", 999) });
+        using Driver driver = AtTurntable(
+            new Setup { Prepare = stage => stage.Preferences.SetInt("SelectedHead", 999) }
+        );
         driver.Click("Back");
         driver.Click("WorldSelect");
         driver.OpenCharacterSelect();

@@ -129,7 +129,7 @@ static partial class FullRun
                     Coins = 345,
                     IsEverythingUnlocked = true,
                     HasSeenEveryWorld = true,
-                    Prepare = () => (started, recorder) = StartServices(folder),
+                    Prepare = stage => (started, recorder) = StartServices(stage, folder),
                 }
             );
             EmbeddedServer server = started!;
@@ -170,7 +170,7 @@ static partial class FullRun
             new Setup
             {
                 DataFolder = folder,
-                Prepare = () =>
+                Prepare = _ =>
                 {
                     foreach (string service in (string[])["gameServer", "accounts"])
                         AppSettings.SetForRun(service, nowhere);
@@ -183,9 +183,9 @@ static partial class FullRun
         return WhatTheSaveHolds();
     }
 
-    static (EmbeddedServer, WireRecorder) StartServices(string folder)
+    static (EmbeddedServer, WireRecorder) StartServices(Stage stage, string folder)
     {
-        Dictionary<string, string> shared = EmbeddedServices.SharedSettings();
+        Dictionary<string, string> shared = EmbeddedServices.SharedSettings(stage.Settings);
         // Off the test's thread, whose awaits would wait for frames.
         EmbeddedServer server = Task.Run(() =>
             EmbeddedServer.StartAsync(folder, "http://127.0.0.1:0", shared, message => Log.Warning(message))

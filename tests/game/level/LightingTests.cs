@@ -16,7 +16,7 @@ public class LightingTests
         return new Driver(
             new Setup
             {
-                Prepare = () =>
+                Prepare = _ =>
                 {
                     World shared = Assets.Load<World>(path)!;
                     Stage.Current.Assets.Register(path, () => ShallowCopy(shared));

@@ -28,7 +28,7 @@ public class UnlockStandTests
     public void DistanceWalkedInOtherWorldsBringsAStandOfAnyWorldNearer()
     {
         using var driver = new Driver(
-            new Setup { Distance = 160, Prepare = () => Preferences.SetInt("DistanceReachedLava", 45) }
+            new Setup { Distance = 160, Prepare = stage => stage.Preferences.SetInt("DistanceReachedLava", 45) }
         );
         driver.WaitUntilReady();
 

@@ -48,7 +48,7 @@ static class ProgressionStops
             SeasonedPlayer with
             {
                 World = world,
-                PrepareGame = static stage => stage.Preferences.SetInt("Games", 20),
+                Prepare = static stage => stage.Preferences.SetInt("Games", 20),
             }
         );
         driver.Fall();
