@@ -220,7 +220,7 @@ public sealed class DeepLinks(
     public void CheckInterstitialDeepLink(string url, string id)
     {
         if (!CheckQZDeepLinks(url, "interstitial", id))
-            App.OpenUrl(url);
+            stage.App.OpenUrl(url);
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public class AccountsClientTests
         Assert.Null(again.CurrentUser);
         Assert.Null(NewAuth(host.Stage, backend).CurrentUser);
         // The deleted account's last token still reads, but names nobody any more.
-        using var rest = new AccountsRest(backend.AccountsAddress, HubStart.ApiKey);
+        using var rest = new AccountsRest(host.Stage, backend.AccountsAddress, HubStart.ApiKey);
         Assert.Equal(
             AuthErrorCode.UserNotFound,
             Refusal(host, rest.CallAsync("lookup", new() { ["idToken"] = renewed }))

@@ -38,7 +38,7 @@ public sealed class BackendAuth : IDisposable
     {
         this.stage = stage;
         AppName = appName;
-        rest = new AccountsRest(accountsAddress, apiKey);
+        rest = new AccountsRest(stage, accountsAddress, apiKey);
         Restore();
     }
 
