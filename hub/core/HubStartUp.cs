@@ -23,6 +23,7 @@ namespace Wendlestrut.Hub;
 /// <param name="friendRequest">Takes a friend request that came with the install's referral.</param>
 /// <param name="processQueuedDeepLinks">Lets the links that waited for the backend go.</param>
 public sealed class HubStartUp(
+    Stage stage,
     HubBackend backend,
     HubAnalytics analytics,
     HubRemoteConfig remoteConfig,
@@ -221,7 +222,7 @@ public sealed class HubStartUp(
         manager.Service.Connect(app.Client, () => app.InstallationId);
         manager.Service.Crashes = app.Crashes;
 
-        var auth = new BackendAuth(app);
+        var auth = new BackendAuth(stage, app);
         backend.Auth = auth;
         backend.Functions = new CallableFunctions(app);
         auth.StateChanged += accounts.AuthStateChanged;

@@ -76,18 +76,19 @@ public sealed class PretendHub : KorvanePlusSystem
     public override bool IsUserValidated() => true;
 
     protected override HubSocial CreateSocial() =>
-        new PretendSocial(Players, Submitted, () => Downloads++, Accounts, Identity, Backend, () => GameServer);
+        new PretendSocial(Players, Submitted, () => Downloads++, Stage, Accounts, Identity, Backend, () => GameServer);
 
     /// <summary>The social side with the made-up crowd: every board and profile comes from <see cref="Players"/>.</summary>
     sealed class PretendSocial(
         List<Player> players,
         List<(string Board, int Score, int Subscore)> submitted,
         Action downloaded,
+        Stage stage,
         HubAccounts accounts,
         GameIdentity identity,
         HubBackend backend,
         Func<KorvaneNakamaManager?> gameServer
-    ) : HubSocial(accounts, identity, backend, gameServer)
+    ) : HubSocial(stage, accounts, identity, backend, gameServer)
     {
         List<Player> Players => players;
 
