@@ -11,6 +11,7 @@ namespace Wendlestrut.Hub;
 /// sorted. A sign-in mail's link goes to the e-mail sign-in, a dynamic link is reported, anything else is passed on.
 /// </summary>
 public sealed class DeepLinks(
+    Stage stage,
     INativePlugin plugin,
     GameIdentity identity,
     HubBackend backend,
@@ -212,7 +213,7 @@ public sealed class DeepLinks(
 
     /// <summary>True when the URL was an in-app hub link, which the live-ops library then shows full screen.</summary>
     public bool CheckQZDeepLinks(string? url, string source, string subPlacement) =>
-        InboxLinks.CheckQZDeepLinks(inboxBridgeLink(), url, source, subPlacement);
+        InboxLinks.CheckQZDeepLinks(stage.Log, inboxBridgeLink(), url, source, subPlacement);
 
     public void CheckInterstitialDeepLink(string url, string id)
     {

@@ -216,6 +216,7 @@ public class KorvanePlusSystem : Component
     DeepLinks NewDeepLinks()
     {
         var links = new DeepLinks(
+            Stage,
             Plugin,
             Identity,
             Backend,

@@ -22,7 +22,10 @@ public class TimeOutTests
         {
             "backend" => new BackendClient(backend.Address).GetAsync("config"),
             "accounts" => new AccountsRest(backend.Address, HubStart.ApiKey).CallAsync("lookup", new JsonObject()),
-            _ => new HttpWebGetter(new HttpClient()).Get(backend.Address + "/index.json", TimeSpan.FromSeconds(3)),
+            _ => new HttpWebGetter(new HttpClient(), host.Stage).Get(
+                backend.Address + "/index.json",
+                TimeSpan.FromSeconds(3)
+            ),
         };
         HubStart.StepUntil(host, () => !backend.Seen.IsEmpty, 1);
 

@@ -17,7 +17,6 @@ public static class InboxScene
     /// <summary>Builds it all and hands the inbox to the main menu.</summary>
     public static void Build(HubStage stage, MainMenu menu)
     {
-        IWebGetter web = new HttpWebGetter(new HttpClient());
         UIRect pages = PageCanvas();
         (SceneObject portrait, SceneObject landscape) = HubKit.Pair(landscape =>
             InboxPage.Template(menu.Hub, landscape)
@@ -28,7 +27,6 @@ public static class InboxScene
             new NetworkEffectsManager
             {
                 Hub = menu.Hub,
-                Web = web,
                 AssetFolder = PageFolder,
                 CreateWebView = () =>
                     (Screen.IsLandscape ? landscape : portrait).Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
