@@ -159,7 +159,7 @@ public sealed class InboxPopupScreen : Component
     /// </summary>
     public void OnResultsArrive(ReadOnlyCollection<RichInboxPost> posts)
     {
-        string language = NetworkEffectsManager.GetLanguageCode();
+        string language = NetworkEffectsManager.GetLanguageCode(Stage);
         Hub.RichInbox.Pictures(Stage).KeepPictures(PictureAddresses(posts, language, Stage.Log));
         if (posts.Count == 0)
         {
@@ -249,7 +249,7 @@ public sealed class InboxPopupScreen : Component
     {
         SceneObject copy = MessageCard.Copy(ScrollContainer.Transform, active: false);
         InboxMessageCard card = copy.Get<InboxMessageCard>()!;
-        card.SetPost(post, NetworkEffectsManager.GetLanguageCode());
+        card.SetPost(post, NetworkEffectsManager.GetLanguageCode(Stage));
         Display(DisplayContainer, ButtonAnchor, card);
         ShowMessageContent(true);
     }

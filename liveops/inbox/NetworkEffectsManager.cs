@@ -201,7 +201,7 @@ public sealed class NetworkEffectsManager : Component
             },
             onButtonClick: ButtonClickURLOpen,
             utcTimeSeconds: GetReliableUtcTimeSeconds(),
-            languageCode: GetLanguageCode(),
+            languageCode: GetLanguageCode(Stage),
             countryCode: GetCountryCode()
         )
         {
@@ -242,8 +242,8 @@ public sealed class NetworkEffectsManager : Component
 
     public string? GetCountryCode() => Hub.Backend.GetCountryCode();
 
-    /// <summary>The language code the posts are written under.</summary>
-    public static string GetLanguageCode() => PostLanguageCode(HubTexts.GetSystemLanguage());
+    /// <summary>The language code a game's posts are written under.</summary>
+    public static string GetLanguageCode(Stage stage) => PostLanguageCode(HubTexts.GetSystemLanguage(stage));
 
     /// <summary>The posts' own names for Spanish of Spain and of the Americas, and the two written Chineses.</summary>
     public static string PostLanguageCode(string systemLanguage)

@@ -44,7 +44,7 @@ public class DebugMenuTests
         return root.Add(
             new DebugMenu
             {
-                Hub = new KorvanePlusSystem(),
+                Hub = HubStart.OnHold(new KorvanePlusSystem()),
                 DebugContainer = root.AddChild("Debug"),
                 DebugMenuContent = root.AddChild("Content"),
                 ReleaseContainer = root.AddChild("Release"),
