@@ -215,7 +215,7 @@ public sealed class DeepLinks(
 
     /// <summary>True when the URL was an in-app hub link, which the live-ops library then shows full screen.</summary>
     public bool CheckQZDeepLinks(string? url, string source, string subPlacement) =>
-        InboxLinks.CheckQZDeepLinks(inboxBridgeLink(), url, source, subPlacement);
+        InboxLinks.CheckQZDeepLinks(stage.Log, inboxBridgeLink(), url, source, subPlacement);
 
     public void CheckInterstitialDeepLink(string url, string id)
     {

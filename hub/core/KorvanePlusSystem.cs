@@ -89,25 +89,26 @@ public class KorvanePlusSystem : Component
     public ITermTable? Terms { get; set; }
 
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
-    public HubTexts Texts => field ??= new HubTexts(() => Terms);
+    public HubTexts Texts => field ??= new HubTexts(Stage, () => Terms);
 
     /// <summary>What the hub reports to analytics, under whichever hub holds the place now.</summary>
     public HubAnalytics Analytics =>
         field ??= new HubAnalytics(
-            () => FirebaseAnalyticsManager.Instance,
+            Stage,
+            () => Stage.FirebaseAnalyticsManager,
             () => Current.Vendor.GetVendorId(),
             () => Current.Accounts.GetFirebaseUserEmail()
         );
 
     /// <summary>The hub's screens over the game, the inbox and the hub's buttons on the game's screens.</summary>
-    public HubScreens Screens => field ??= new HubScreens(Analytics, Texts, () => Menu, () => InboxBridge);
+    public HubScreens Screens => field ??= new HubScreens(Stage, Analytics, Texts, () => Menu, () => InboxBridge);
 
     /// <summary>The remote configuration, and the version check that reads it.</summary>
     public HubRemoteConfig RemoteConfig => field ??= NewRemoteConfig();
 
     HubRemoteConfig NewRemoteConfig()
     {
-        var config = new HubRemoteConfig(Backend, Screens, Analytics);
+        var config = new HubRemoteConfig(Stage, Backend, Screens, Analytics);
         // The game goes on with the values it held; the player hears once that the services are not all there.
         config.FetchFailed += term => StartUp.ReportStartUpProblem(term);
         return config;
@@ -140,10 +141,10 @@ public class KorvanePlusSystem : Component
     }
 
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
-    public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
+    public AuthOutcome Outcome => field ??= new AuthOutcome(Stage, Texts);
 
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
-    public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
+    public GameIdentity Identity => field ??= new GameIdentity(Stage, Stage.KorvanePlusSystemOptions);
 
     /// <summary>The inbox's posts that pop up unasked, and the placements that ask for them.</summary>
     public RichInbox RichInbox =>
@@ -211,7 +212,7 @@ public class KorvanePlusSystem : Component
     /// <summary>The native side of this device. A test may hand in another before the hub starts.</summary>
     public INativePlugin Plugin
     {
-        get => field ??= new DesktopPlugin(() => Backend.Auth);
+        get => field ??= new DesktopPlugin(Stage, () => Backend.Auth);
         init;
     }
 
@@ -219,7 +220,7 @@ public class KorvanePlusSystem : Component
     IRoutineRunner Routines => field ??= new ComponentRoutines(this);
 
     /// <summary>This device's anonymous identity across the hub.</summary>
-    public VendorIdentity Vendor => field ??= new VendorIdentity(Plugin, Backend, Analytics, Routines);
+    public VendorIdentity Vendor => field ??= new VendorIdentity(Stage, Plugin, Backend, Analytics, Routines);
 
     /// <summary>Every link that opens the program or reaches it while it runs.</summary>
     public DeepLinks DeepLinks => field ??= NewDeepLinks();
@@ -293,12 +294,12 @@ public class KorvanePlusSystem : Component
         if (Preferences.GetInt(HubStartUp.ReferralStatusKey) == 0)
             Plugin.CheckReferral(url => StartUp.CallbackReferral(url));
 
-        if (Instance != this)
+        if (Stage.KorvanePlusSystem != this)
         {
             Owner.Destroy();
             return;
         }
-        Screens.SavedOrientation = Orientations.Current;
+        Screens.SavedOrientation = Stage.Orientation;
         Owner.KeepAcrossScenes();
         DeepLinks.SetDeepLinkHandlers();
     }
@@ -319,10 +320,10 @@ public class KorvanePlusSystem : Component
             auth.Dispose();
             Backend.Auth = null;
         }
-        if (Stage.Current.Services.Find<KorvanePlusSystem>() == this)
+        if (Stage.Services.Find<KorvanePlusSystem>() == this)
         {
             Backend.SecondaryApp?.Dispose();
-            Stage.Current.Services.Remove<KorvanePlusSystem>();
+            Stage.Services.Remove<KorvanePlusSystem>();
         }
     }
 

@@ -111,7 +111,7 @@ public class AccountsClientTests
         using var auth = NewAuth(host.Stage, backend);
         Await(host, auth.SendSignInLinkToEmailAsync(email, "https://wendlestrut.example/play"));
         BackendUser user = Await(host, auth.SignInWithEmailLinkAsync(email, backend.SignInLinkFor(email)));
-        string token = backend.CustomTokenFor(user, Await(host, user.TokenAsync()));
+        string token = backend.CustomTokenFor(host.Stage, user, Await(host, user.TokenAsync()));
         auth.SignOut();
         Assert.Null(auth.CurrentUser);
 
