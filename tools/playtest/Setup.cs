@@ -48,14 +48,14 @@ public sealed record Setup
         Prepare?.Invoke();
         PrepareGame?.Invoke(stage);
         if (IsEverythingUnlocked || World != WorldType.City)
-            UnlockEverything();
+            UnlockEverything(stage);
     }
 
-    static void UnlockEverything()
+    static void UnlockEverything(Stage stage)
     {
         foreach (Achievement achievement in Achievements.Instance.AllAchievements)
             achievement.UnlockedSaveValue.Bool = true;
-        foreach (Unlockable stand in Unlockable.FindUnlockables())
-            stand.HasSeenUnlockItem.Bool = stand.IsUnlockedItem.Bool = true;
+        foreach (Unlockable stand in Unlockable.FindUnlockables(stage))
+            stand.HasSeenUnlockItem(stage).Bool = stand.IsUnlockedItem(stage).Bool = true;
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class PersistentLevelChunk
             for (int opponent = 0; opponent < WendleChallenges.DesiredOpponentCount; opponent++)
                 PaveOpponentLane(placer, startZ, opponent);
         }
-        PlacePavers(randForPavers, placer, 0, Ground.MainPlayerInstance, startZ);
+        PlacePavers(randForPavers, placer, 0, stage.Game.MainPlayerGround, startZ);
     }
 
     /// <summary>An opponent gets the track on which its run was recorded; the computer gets the player's own.</summary>
@@ -125,7 +125,7 @@ public sealed partial class PersistentLevelChunk
 
         if (crack.Obstacle is { Info.Visual: { } template } obstacle)
         {
-            obstacle.Visual = template.Copy(active: false);
+            obstacle.Visual = template.CopyInto(stage, active: false);
             Place(obstacle.Visual, Matrix4x4.CreateTranslation(0, Crack.Height, gapStart + gap / 2));
         }
     }
