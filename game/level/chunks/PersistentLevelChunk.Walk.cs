@@ -106,9 +106,9 @@ public sealed partial class PersistentLevelChunk
     void AddSceneryBox(BoxCollider box, Matrix4x4 placement)
     {
         if (box.Owner.Tag == PathCollisionTag)
-            Log.Info("Removing collision");
+            stage.Log.Info("Removing collision");
         else
-            BoxManager.Instance.AddBox(
+            stage.BoxManager.AddBox(
                 Boxes,
                 box.Owner.Layer,
                 box.Owner.Tag,
@@ -198,7 +198,7 @@ public sealed partial class PersistentLevelChunk
             restrictedTags.AddTagIdentifier(restriction.Tag, restriction.Identifier, forceOnce: false);
 
         var matches = TaggedAssets.PotentialTagMatches.ReusableResult(stage);
-        TaggedAssets.Instance.GeneratePotentialMatches(loader.Tags, matches, restrictedTags);
+        stage.TaggedAssets.GeneratePotentialMatches(loader.Tags, matches, restrictedTags);
         TaggedAsset? drawn = matches.PickRandom(randomness);
         if (drawn is not null)
             restrictedTags.SettleOn(drawn);

@@ -75,7 +75,7 @@ public sealed partial class PersistentLevelChunk(Stage stage)
     {
         FreeBakedMeshes();
         for (int i = Boxes.Children.Count - 1; i >= 0; i--)
-            BoxManager.Instance.ReleaseBox(Boxes.Children[i]);
+            stage.BoxManager.ReleaseBox(Boxes.Children[i]);
         for (int i = DynamicObjects.Children.Count - 1; i >= 0; i--)
         {
             // Removing one object can send others back to their pools too.
@@ -90,11 +90,11 @@ public sealed partial class PersistentLevelChunk(Stage stage)
     void PlaceCheckpointMarkers()
     {
         checkUnlocks = false;
-        World world = World.Instance;
+        World world = stage.World;
         CrackList range = GetCrackListForGround(stage.Game.MainPlayerGround);
         for (Crack? crack = range.FirstCrack; crack is not null; crack = range.After(crack))
         {
-            int distance = Game.Instance.GetDistanceForWorldPosition(crack.MaxPos + Crack.CheckpointTolerance);
+            int distance = stage.Game.GetDistanceForWorldPosition(crack.MaxPos + Crack.CheckpointTolerance);
             if (crack.IsFirstCrackOfCheckpoint && distance >= world.DisableCheckpointSpawnsBeforeDistance)
                 PlaceCheckpointMarker(world, crack);
         }

@@ -31,16 +31,15 @@ public sealed partial class World
     /// <summary>Where the definition of a world is kept among the assets.</summary>
     public static string PathFor(WorldType type) => $"Environments/{type}/{type}";
 
-    internal static World[] LoadWorlds()
+    internal static World[] LoadWorlds(Stage stage)
     {
         var loaded = new List<World>();
         foreach (WorldType type in Enum.GetValues<WorldType>())
         {
-            if (Assets.Load<World>(PathFor(type)) is not { } world)
+            if (stage.Assets.Load<World>(PathFor(type)) is not { } world)
                 continue;
 
-            world.BindSavedValues(keySuffix: type == WorldType.City ? "" : type.ToString());
-            loaded.Add(world);
+            loaded.Add(world.ForOneGame(stage, keySuffix: type == WorldType.City ? "" : type.ToString()));
         }
         return [.. loaded];
     }
