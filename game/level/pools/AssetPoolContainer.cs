@@ -10,8 +10,6 @@ public sealed class AssetPoolContainer : Component
 
     readonly Queue<PoolableAsset> objectsThatHaventDetatchedThereParents = [];
 
-    public static AssetPoolContainer Instance => Stage.Current.AssetPoolContainer;
-
     public void DetatchParent(PoolableAsset asset) => objectsThatHaventDetatchedThereParents.Enqueue(asset);
 
     /// <summary>Moves the released copies under their pools, or leaves that to the end of the frame.</summary>

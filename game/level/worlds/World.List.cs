@@ -12,10 +12,9 @@ public sealed partial class World
     /// <summary>The world of that type; the first world for a marker or an unknown value.</summary>
     public static World GetWorldForType(WorldType type) => GetWorldForType(Worlds, type);
 
-    internal static World GetWorldForType(World[] all, WorldType type) =>
+    /// <summary>The world of that type among a game's worlds; the first one for a marker or an unknown value.</summary>
+    public static World GetWorldForType(World[] all, WorldType type) =>
         (uint)type < all.Length ? all[(int)type] : all[0];
-
-    public static World? GetWorldByName(string name) => Array.Find(Worlds, world => world.Name == name);
 
     public static int NumberOfUnlockedWorlds()
     {
