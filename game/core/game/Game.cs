@@ -97,7 +97,7 @@ public sealed partial class Game : Component
         ChooseFirstWorld();
 
         CreateLaunchModeGround();
-        SparklePool = AssetPool.GetOrCreateAssetPoolForAsset(SparklePoolable)!;
+        SparklePool = AssetPool.GetOrCreateAssetPoolForAsset(Stage, SparklePoolable)!;
         BuildVersion.SetActualText(App.Version);
         BootupAnimation?.Owner.SetActive(true);
         InputBlocker.SetActive(false);
@@ -134,7 +134,7 @@ public sealed partial class Game : Component
     {
         CurrentWorldType = SavedWorldType;
 
-        if (Unlockable.NewModeSwitch(out WorldType newlyUnlocked))
+        if (Unlockable.NewModeSwitch(Stage, out WorldType newlyUnlocked))
         {
             CurrentWorldType = newlyUnlocked;
             Stage.Inventory.SelectedWorldType.Value = Array.FindIndex(

@@ -30,7 +30,7 @@ public sealed partial class PersistentLevelChunk
         if (mesh is null)
             return;
 
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = stage.References;
         if (material is null || material == references.CharacterMaterial)
             material = references.LevelMaterial;
 
@@ -50,7 +50,7 @@ public sealed partial class PersistentLevelChunk
 
         bool isFar = across > 0;
         bool isBehindPath = pos.X < -0.1f;
-        noShadowsCast |= isFar || (isBehindPath && Game.Instance.UseLessShadows);
+        noShadowsCast |= isFar || (isBehindPath && stage.Game.UseLessShadows);
         noShadowsRecieved |= isFar;
 
         foreach (BakedMesh group in BakedMeshes)

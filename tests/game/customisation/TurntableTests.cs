@@ -127,11 +127,16 @@ public class TurntableTests
         driver.Walk(2);
         const int Position = 5;
         CharacterProperties offered = CharacterProperties.GetCharacterProperties(Turntable.CharacterOrder[Position])!;
-        var stand = new Unlockable
-        {
-            GameStateSwitch = Unlockable.GameState.CharacterSelect,
-            PremiumProductName = offered.BaseProductName,
-        };
+        // Held switched off, so that it is only the button's owner and no stand of its own.
+        var holder = new SceneObject(driver.Stage, "Stand");
+        holder.SetActive(false);
+        var stand = holder.Add(
+            new Unlockable
+            {
+                GameStateSwitch = Unlockable.GameState.CharacterSelect,
+                PremiumProductName = offered.BaseProductName,
+            }
+        );
 
         stand.SwitchGameState();
         driver.WaitForTurntable();
