@@ -45,12 +45,17 @@ public sealed class PretendHub : KorvanePlusSystem
     public int Downloads { get; private set; }
 
     /// <summary>Takes the place of the real hub.</summary>
-    public PretendHub SignIn()
+    public PretendHub SignIn(Stage stage)
     {
-        // The hub keeps only its first copy, so the real one makes way.
-        Stage.KorvanePlusSystem?.GiveWayTo(this);
+        // Held on an inactive object, it belongs to the game but starts nothing until the real one has made way: the
+        // hub keeps only its first copy.
+        var holder = new SceneObject(stage, nameof(PretendHub));
+        holder.SetActive(false);
+        holder.Add(this);
+        stage.KorvanePlusSystem?.GiveWayTo(this);
         Terms = new GameTerms();
-        return new SceneObject(nameof(PretendHub)).Add(this);
+        holder.SetActive(true);
+        return this;
     }
 
     static List<Player> Crowd() =>
