@@ -56,7 +56,7 @@ public class MusicTests
     public void PauseMutesEffectsAndASavedSwitchMutesMusic()
     {
         using var driver = new Driver(
-            new Setup { PrepareGame = static stage => stage.Preferences.SetInt("MusicVolume", 0) }
+            new Setup { Prepare = static stage => stage.Preferences.SetInt("MusicVolume", 0) }
         );
         AudioMixer mixer = driver.Stage.References.MasterMixer;
         driver.Walk(3);

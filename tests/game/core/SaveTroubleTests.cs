@@ -40,7 +40,7 @@ public class SaveTroubleTests
             {
                 DataFolder = folder.Path,
                 Coins = 5,
-                PrepareGame = static stage => stage.Preferences.Save(),
+                Prepare = static stage => stage.Preferences.Save(),
             }
         );
         Assert.True(driver.Stage.Preferences.IsFailingToSave);

@@ -97,7 +97,7 @@ public class BadgeTests
     public void TheCarouselListsOwnedThenForSaleThenLocked()
     {
         using var driver = new Driver(
-            new Setup { Coins = 200, PrepareGame = static stage => stage.Preferences.SetInt("badge.Ruby", 1) }
+            new Setup { Coins = 200, Prepare = static stage => stage.Preferences.SetInt("badge.Ruby", 1) }
         );
         BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
         menu.SortBadgeOrder();

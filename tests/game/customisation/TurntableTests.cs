@@ -12,7 +12,7 @@ public class TurntableTests
     static int[] Positions(Driver driver) => [.. Turntable(driver).ScrollStates.Select(row => row.SelectedIndex)];
 
     static int[] Saved(Driver driver) =>
-        [.. Enumerable.Range(0, 3).Select(type => Inventory.GetSelectionValueForSliceType(type)!.Value)];
+        [.. Enumerable.Range(0, 3).Select(type => driver.Stage.Inventory.GetSelectionValueForSliceType(type)!.Value)];
 
     static int[] Worn(Driver driver) =>
         [
@@ -109,7 +109,7 @@ public class TurntableTests
     public void BackingOutWithASavedCharacterThatIsGoneReturnsToTheFirst()
     {
         using Driver driver = AtTurntable(
-            new Setup { PrepareGame = static stage => stage.Preferences.SetInt("SelectedHead", 999) }
+            new Setup { Prepare = static stage => stage.Preferences.SetInt("SelectedHead", 999) }
         );
         driver.Click("Back");
         driver.Click("WorldSelect");
@@ -133,11 +133,16 @@ public class TurntableTests
         CharacterProperties offered = CharacterProperties.GetCharacterProperties(
             Turntable(driver).CharacterOrder[Position]
         )!;
-        var stand = new Unlockable
-        {
-            GameStateSwitch = Unlockable.GameState.CharacterSelect,
-            PremiumProductName = offered.BaseProductName,
-        };
+        // Held switched off, so that it is only the button's owner and no stand of its own.
+        var holder = new SceneObject(driver.Stage, "Stand");
+        holder.SetActive(false);
+        var stand = holder.Add(
+            new Unlockable
+            {
+                GameStateSwitch = Unlockable.GameState.CharacterSelect,
+                PremiumProductName = offered.BaseProductName,
+            }
+        );
 
         stand.SwitchGameState();
         driver.WaitForTurntable();

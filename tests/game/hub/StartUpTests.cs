@@ -76,7 +76,7 @@ public class StartUpTests
             new Setup
             {
                 StaysInHub = true,
-                PrepareGame = stage =>
+                Prepare = stage =>
                     stage.Scenes.ActiveSceneChanged += (_, next) =>
                     {
                         if (next == 0)

@@ -129,7 +129,7 @@ static partial class FullRun
                     Coins = 345,
                     IsEverythingUnlocked = true,
                     HasSeenEveryWorld = true,
-                    PrepareGame = stage => (started, recorder) = StartServices(stage, folder),
+                    Prepare = stage => (started, recorder) = StartServices(stage, folder),
                 }
             );
             EmbeddedServer server = started!;
@@ -141,7 +141,7 @@ static partial class FullRun
             Inbox(driver);
             Profile(driver);
             driver.Stage.Preferences.Save();
-            expected = WhatTheSaveHolds(driver);
+            expected = WhatTheSaveHolds(driver.Stage);
         }
         finally
         {
@@ -170,7 +170,7 @@ static partial class FullRun
             new Setup
             {
                 DataFolder = folder,
-                PrepareGame = stage =>
+                Prepare = stage =>
                 {
                     foreach (string service in (string[])["gameServer", "accounts"])
                         stage.Settings.SetForRun(service, nowhere);
@@ -180,12 +180,12 @@ static partial class FullRun
             }
         );
         driver.WaitUntilReady();
-        return WhatTheSaveHolds(driver);
+        return WhatTheSaveHolds(driver.Stage);
     }
 
     static (EmbeddedServer, WireRecorder) StartServices(Stage stage, string folder)
     {
-        Dictionary<string, string> shared = EmbeddedServices.SharedSettings();
+        Dictionary<string, string> shared = EmbeddedServices.SharedSettings(stage.Settings);
         // Off the test's thread, whose awaits would wait for frames.
         EmbeddedServer server = Task.Run(() =>
             EmbeddedServer.StartAsync(folder, "http://127.0.0.1:0", shared, message => stage.Log.Warning(message))
@@ -328,16 +328,16 @@ static partial class FullRun
     }
 
     /// <summary>The save's values that a returning player sees, one a line.</summary>
-    static string WhatTheSaveHolds(Driver driver)
+    static string WhatTheSaveHolds(Stage stage)
     {
-        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
-        MissionController? mission = driver.Stage.Mission.ActiveMission;
+        KorvanePlusSystem hub = stage.KorvanePlusSystem!;
+        MissionController? mission = stage.Mission.ActiveMission;
         string[] lines =
         [
-            $"coins {driver.Stage.Inventory.Coins.Value}",
-            $"achievements {driver.Stage.Achievements.AllAchievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
-            $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
-            $"world {driver.Game.CurrentWorldType}",
+            $"coins {stage.Inventory.Coins.Value}",
+            $"achievements {stage.Achievements.AllAchievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
+            $"unlocked {Unlockable.FindUnlockables(stage).Count(stand => stand.IsUnlockedItem(stage).Bool)}",
+            $"world {stage.Game.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",
             $"account {hub.Backend.Auth?.CurrentUser?.Email} verified {hub.Backend.Auth?.CurrentUser?.IsEmailVerified}",
         ];

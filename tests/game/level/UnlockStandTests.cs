@@ -28,11 +28,7 @@ public class UnlockStandTests
     public void DistanceWalkedInOtherWorldsBringsAStandOfAnyWorldNearer()
     {
         using var driver = new Driver(
-            new Setup
-            {
-                Distance = 160,
-                PrepareGame = static stage => stage.Preferences.SetInt("DistanceReachedLava", 45),
-            }
+            new Setup { Distance = 160, Prepare = static stage => stage.Preferences.SetInt("DistanceReachedLava", 45) }
         );
         driver.WaitUntilReady();
 
@@ -40,8 +36,8 @@ public class UnlockStandTests
         Unlockable stand = driver
             .Stage.Scenes.FindAll<Unlockable>()
             .Single(each => each.WorldUnlock == WorldType.CheckpointChallenge);
-        Assert.Equal(200, stand.GetDistance());
-        Assert.True(Unlockable.HasLiveUnlockAtDistance(200));
+        Assert.Equal(200, stand.GetDistance(driver.Stage));
+        Assert.True(Unlockable.HasLiveUnlockAtDistance(driver.Stage, 200));
     }
 
     [Fact]

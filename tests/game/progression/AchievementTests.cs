@@ -49,7 +49,7 @@ public class AchievementTests
     public void OneEarnedOnAWalkIsNewsUntilTheNextWalkEnds()
     {
         using var driver = new Driver(
-            new Setup { Distance = 60, PrepareGame = static stage => stage.Preferences.SetInt("TotalStepCount", 998) }
+            new Setup { Distance = 60, Prepare = static stage => stage.Preferences.SetInt("TotalStepCount", 998) }
         );
         Assert.Equal(2, driver.Stage.Achievements.RemainingAcheivementValue("Steps1000"));
 
@@ -65,7 +65,7 @@ public class AchievementTests
     [Fact]
     public void AWholeSetAndTheCreditsEachEarnOne()
     {
-        using var driver = new Driver(new Setup { Distance = 100, PrepareGame = WearSecondCharacter });
+        using var driver = new Driver(new Setup { Distance = 100, Prepare = WearSecondCharacter });
         driver.WaitUntil(() => Named(driver, "EquipWholeSet").UnlockedSaveValue.Bool);
 
         driver.Fall();

@@ -67,7 +67,7 @@ public class GiftTests
     public void TheTruckDeliversAndThenCountsDownToTheNextGift()
     {
         using var driver = new Driver(
-            new Setup { Distance = 60, PrepareGame = static stage => stage.Preferences.SetInt("Games", 20) }
+            new Setup { Distance = 60, Prepare = static stage => stage.Preferences.SetInt("Games", 20) }
         );
         var menus = driver.Game.MainButtons;
         driver.Fall();

@@ -68,7 +68,7 @@ public class TextTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        SceneObject owner = Content.Staging.CameraRig.Overlay("Counter");
+        SceneObject owner = Content.Staging.CameraRig.Overlay(driver.Stage, "Counter");
         NumericCounter counter = owner.Add(new NumericCounter { CastShadows = false });
         Camera overlay = driver.Stage.Scenes.Find<UICamera>()!.Get<Camera>()!;
 

@@ -44,7 +44,7 @@ public class WorldSelectTests
     public void ItTravelsToANewWorldEvenWhenTheSaveSaysNoWorldIsChosen()
     {
         using var driver = new Driver(
-            new Setup { PrepareGame = static stage => stage.Preferences.SetInt("SelectedWorldType", 6) }
+            new Setup { Prepare = static stage => stage.Preferences.SetInt("SelectedWorldType", 6) }
         );
         driver.WaitUntilReady();
         driver.Stage.Inventory.DistanceReached.Value = World
