@@ -21,7 +21,10 @@ public class UnlockStandTests
 
         driver.Click("OpenUnlock");
         driver.WaitUntil(() => driver.Game.MenuState == menu, seconds: 2);
-        Assert.Equal(menu == MenuState.WorldSelect, World.GetWorldForType(WorldType.Lava).IsUnlocked());
+        Assert.Equal(
+            menu == MenuState.WorldSelect,
+            World.GetWorldForType(driver.Stage.Worlds, WorldType.Lava).IsUnlocked()
+        );
     }
 
     [Fact]

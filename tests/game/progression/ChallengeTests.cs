@@ -51,7 +51,7 @@ public class ChallengeTests
         StartChallengePlaySession(
             new ChallengeInfo
             {
-                World = World.GetWorldForType(world),
+                World = World.GetWorldForType(driver.Stage.Worlds, world),
                 BestOpponentIndex = 2,
                 Opponents =
                 [

@@ -146,9 +146,9 @@ public class MissionTests
                 driver.Stage.Translations.CurrentLanguage = language;
                 Assert.Contains(
                     $"{mission.Target}",
-                    string.Format(Mission.FormatProvider, mission.Mission!.StartStr.Translation, mission)
+                    string.Format(driver.Stage.MissionFormatProvider, mission.Mission!.StartStr.Translation, mission)
                 );
-                Assert.Equal(row.Tag == "", string.Format(Mission.FormatProvider, "{0:l}", mission) == "");
+                Assert.Equal(row.Tag == "", string.Format(driver.Stage.MissionFormatProvider, "{0:l}", mission) == "");
             }
         }
     }

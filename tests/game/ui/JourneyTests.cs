@@ -22,7 +22,11 @@ public class JourneyTests
 
         driver.Drag(driver.Pixel(0.5f, 0.1f), driver.Pixel(0.5f, 0.1f), frames: 12);
         Assert.True(game.HasPlayerStartedStepping);
-        driver.WalkUntil(new Bot(driver), () => World.GetWorldForType(WorldType.Lava).IsUnlocked(), seconds: 300);
+        driver.WalkUntil(
+            new Bot(driver),
+            () => World.GetWorldForType(driver.Stage.Worlds, WorldType.Lava).IsUnlocked(),
+            seconds: 300
+        );
 
         driver.Click("Pause");
         Assert.True(game.IsPaused);

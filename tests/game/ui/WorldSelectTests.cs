@@ -48,7 +48,7 @@ public class WorldSelectTests
         );
         driver.WaitUntilReady();
         driver.Stage.Inventory.DistanceReached.Value = World
-            .GetWorldForType(WorldType.Lava)
+            .GetWorldForType(driver.Stage.Worlds, WorldType.Lava)
             .UnlockRequirementInsertNumber;
         driver.Step(2);
         WorldSelectMenu menu = driver.Game.WorldSelectMenu;
