@@ -152,7 +152,7 @@ public sealed partial class PlayMusicWithSteps
 
         internal void UpdateBeatCounter(float pitch)
         {
-            IntroLicks.PreloadNextClip();
+            IntroLicks.PreloadNextClip(parent.Stage);
             source.Pitch = Game.DebugTimeScale * pitch;
             introSource?.Pitch = source.Pitch;
             if (!IsPlaying)
@@ -182,7 +182,7 @@ public sealed partial class PlayMusicWithSteps
             if (!PlayIntro || introSource is null)
                 return;
 
-            introSource.Clip = IntroLicks.NextSound();
+            introSource.Clip = IntroLicks.NextSound(parent.Stage);
             introSource.Play();
             PlayIntro = false;
         }
