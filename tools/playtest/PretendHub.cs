@@ -45,12 +45,12 @@ public sealed class PretendHub : KorvanePlusSystem
     public int Downloads { get; private set; }
 
     /// <summary>Takes the place of the real hub.</summary>
-    public PretendHub SignIn()
+    public PretendHub SignIn(Stage stage)
     {
         // The hub keeps only its first copy, so the real one makes way.
-        Stage.KorvanePlusSystem?.GiveWayTo(this);
+        stage.KorvanePlusSystem?.GiveWayTo(this);
         Terms = new GameTerms();
-        return new SceneObject(nameof(PretendHub)).Add(this);
+        return new SceneObject(stage, nameof(PretendHub)).Add(this);
     }
 
     static List<Player> Crowd() =>
