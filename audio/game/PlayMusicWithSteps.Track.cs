@@ -153,7 +153,7 @@ public sealed partial class PlayMusicWithSteps
         internal void UpdateBeatCounter(float pitch)
         {
             IntroLicks.PreloadNextClip(parent.Stage);
-            source.Pitch = Game.DebugTimeScale * pitch;
+            source.Pitch = parent.Stage.GameState.DebugTimeScale * pitch;
             introSource?.Pitch = source.Pitch;
             if (!IsPlaying)
                 return;

@@ -98,12 +98,12 @@ public sealed class RandomSoundCollection : Asset
     {
         Picks picks = MineIn(stage);
         Preload(stage, picks);
-        if (Game.UnscaledTime - picks.LastPlayedAtTime < MinTimeBetweenPlays)
+        if (stage.GameState.UnscaledTime - picks.LastPlayedAtTime < MinTimeBetweenPlays)
             return;
 
-        picks.LastPlayedAtTime = Game.UnscaledTime;
+        picks.LastPlayedAtTime = stage.GameState.UnscaledTime;
         if (TakeNext(stage, picks) is { } clip)
-            Utils.Play(clip, mixerGroup, Volume * volumeScale);
+            Utils.Play(stage, clip, mixerGroup, Volume * volumeScale);
     }
 
     protected override void OnLoaded() => RemoveMissingFiles();

@@ -54,7 +54,7 @@ public sealed record Setup
     {
         foreach (Achievement achievement in stage.Achievements.AllAchievements)
             achievement.UnlockedSaveValue.Bool = true;
-        foreach (Unlockable stand in Unlockable.FindUnlockables())
-            stand.HasSeenUnlockItem.Bool = stand.IsUnlockedItem.Bool = true;
+        foreach (Unlockable stand in Unlockable.FindUnlockables(stage))
+            stand.HasSeenUnlockItem(stage).Bool = stand.IsUnlockedItem(stage).Bool = true;
     }
 }

@@ -17,7 +17,6 @@ public static class InboxScene
     /// <summary>Builds it all and hands the inbox to the main menu.</summary>
     public static void Build(Engine.Stage stage, HubStage hubStage, MainMenu menu)
     {
-        IWebGetter web = new HttpWebGetter(new HttpClient());
         UIRect pages = PageCanvas(stage);
         (SceneObject portrait, SceneObject landscape) = HubKit.Pair(landscape =>
             InboxPage.Template(menu.Hub, landscape)
@@ -28,7 +27,6 @@ public static class InboxScene
             new NetworkEffectsManager
             {
                 Hub = menu.Hub,
-                Web = web,
                 AssetFolder = PageFolder,
                 CreateWebView = () =>
                     (stage.Screen.IsLandscape ? landscape : portrait)

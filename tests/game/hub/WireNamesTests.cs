@@ -141,7 +141,7 @@ static partial class FullRun
             Inbox(driver);
             Profile(driver);
             Preferences.Save();
-            expected = WhatTheSaveHolds();
+            expected = WhatTheSaveHolds(driver.Stage);
         }
         finally
         {
@@ -180,7 +180,7 @@ static partial class FullRun
             }
         );
         driver.WaitUntilReady();
-        return WhatTheSaveHolds();
+        return WhatTheSaveHolds(driver.Stage);
     }
 
     static (EmbeddedServer, WireRecorder) StartServices(Stage stage, string folder)
@@ -328,7 +328,7 @@ static partial class FullRun
     }
 
     /// <summary>The save's values that a returning player sees, one a line.</summary>
-    static string WhatTheSaveHolds()
+    static string WhatTheSaveHolds(Stage stage)
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         MissionController? mission = Mission.Instance.ActiveMission;
@@ -336,7 +336,7 @@ static partial class FullRun
         [
             $"coins {Inventory.Instance.Coins.Value}",
             $"achievements {Achievements.Instance.AllAchievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
-            $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
+            $"unlocked {Unlockable.FindUnlockables(stage).Count(stand => stand.IsUnlockedItem(stage).Bool)}",
             $"world {Game.Instance.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",
             $"account {hub.Backend.Auth?.CurrentUser?.Email} verified {hub.Backend.Auth?.CurrentUser?.IsEmailVerified}",

@@ -36,8 +36,8 @@ public class UnlockStandTests
         Unlockable stand = Scenes
             .FindAll<Unlockable>()
             .Single(each => each.WorldUnlock == WorldType.CheckpointChallenge);
-        Assert.Equal(200, stand.GetDistance());
-        Assert.True(Unlockable.HasLiveUnlockAtDistance(200));
+        Assert.Equal(200, stand.GetDistance(driver.Stage));
+        Assert.True(Unlockable.HasLiveUnlockAtDistance(driver.Stage, 200));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ static class InboxStops
         tour.Shoot("hub-featured");
 
         string page = PageLink(card);
-        InboxLinks.CheckQZDeepLinks(hub.InboxBridge, page, "tour", "tour");
+        InboxLinks.CheckQZDeepLinks(driver.Stage.Log, hub.InboxBridge, page, "tour", "tour");
         RealWait(
             driver,
             () =>
@@ -136,7 +136,7 @@ static class InboxStops
 
     static string PageLink(InboxMessageCard card)
     {
-        foreach (IRichInboxPostBlock block in card.PostTranslation!.Blocks)
+        foreach (IRichInboxPostBlock block in card.PostTranslation!.Blocks(card.Stage.Log))
         {
             if (
                 block is ButtonBlock { Url: var url }
