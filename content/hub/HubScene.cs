@@ -53,7 +53,7 @@ public static class HubScene
         var system = new SceneObject("korvanePlusSystem");
         system.KeepAcrossScenes();
         KorvanePlusSystem hub = system.Add(
-            new KorvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task }
+            new KorvanePlusSystem { Terms = new GameTerms(stage), ScreensBuilt = screensBuilt.Task }
         );
         var analytics = new SceneObject("Analytics Manager");
         analytics.KeepAcrossScenes();

@@ -59,7 +59,7 @@ public sealed class LoadingScreen : Component
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 
     /// <summary>The screen's long side over its short side.</summary>
-    public static float GetAspectRatio() =>
+    public float GetAspectRatio() =>
         (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
 
     /// <summary>The portrait splash that frames the logo best on this screen.</summary>
@@ -205,7 +205,7 @@ public sealed class LoadingScreen : Component
         VideoPlayer = chosen.GetInChildren<VideoPlayer>(includeInactive: true);
         if (VideoPlayer is not null)
         {
-            VideoPlayer.TargetCamera = Camera.Main;
+            VideoPlayer.TargetCamera = Stage.Graphics.MainCamera;
             VideoPlayer.LoopPointReached += OnVideoEnd;
         }
         chosen.SetActive(true);
@@ -344,7 +344,7 @@ public sealed class LoadingScreen : Component
 
     MainMenu Menu => Hub.Menu ?? throw new InvalidOperationException("The hub has no main menu.");
 
-    static VideoClip? Film(string path) => string.IsNullOrEmpty(path) ? null : Assets.Load<VideoClip>(path);
+    VideoClip? Film(string path) => string.IsNullOrEmpty(path) ? null : Assets.Load<VideoClip>(path);
 
     IEnumerator<Wait> WatchFade()
     {

@@ -47,10 +47,15 @@ public sealed class PretendHub : KorvanePlusSystem
     /// <summary>Takes the place of the real hub.</summary>
     public PretendHub SignIn()
     {
+        // In the game before it starts, so that what the real hub hands over is this game's.
+        var holder = new SceneObject(nameof(PretendHub));
+        holder.SetActive(false);
+        holder.Add(this);
         // The hub keeps only its first copy, so the real one makes way.
         KorvanePlusSystem.Instance?.GiveWayTo(this);
-        Terms = new GameTerms();
-        return new SceneObject(nameof(PretendHub)).Add(this);
+        Terms = new GameTerms(Stage);
+        holder.SetActive(true);
+        return this;
     }
 
     static List<Player> Crowd() =>
