@@ -260,7 +260,7 @@ public sealed class HubScreens
     {
         if (menu() is not { } shown)
             return;
-        PopupLastError.Keep(shown.UpdateNewVersionInfo.Term, texts);
+        stage.PopupLastError.Keep(shown.UpdateNewVersionInfo.Term, texts);
         shown.PopupInfo.ShowWithoutBackButton(
             shown.UpdateNewVersionTitle.In(texts),
             shown.UpdateNewVersionInfo.In(texts),

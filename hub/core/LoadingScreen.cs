@@ -337,7 +337,7 @@ public sealed class LoadingScreen : Component
                 Context = reason,
                 Counter = RefreshCounter++,
                 IsSignedIn = hub.Accounts.IsSignedIn(),
-                LastError = PopupLastError.LastErrorTermOrText ?? "",
+                LastError = Stage.PopupLastError.LastErrorTermOrText ?? "",
                 LoadingTime = Clock.RealTime - StartTime,
             }
         );
