@@ -71,7 +71,7 @@ public static class HubScene
     // The framing that the loading screen will choose, already playing: the loading screen keeps it when it wakes.
     static void ShowSplash(LoadingScreen loading)
     {
-        SceneObject framing = LoadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+        SceneObject framing = loading.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
         LoadingScreen.FixVideoClip(framing, Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
         framing.SetActive(true);
     }

@@ -51,9 +51,9 @@ public sealed class LoadingScreen : Component
     // The game's scene is being built behind the splash, which stands until it is done.
     bool buildingGame;
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     /// <summary>The inbox of the current orientation.</summary>
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;

@@ -93,9 +93,9 @@ public partial class MainMenu : Component
     public static MainMenu? Instance => Stage.Current.MainMenu;
 
     /// <summary>The screen stands landscape; when it reports no orientation, neither this nor portrait holds.</summary>
-    public static bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     public SceneObject? RegisterScreen => IsLandscape ? RegisterScreenLandscape : RegisterScreenPortrait;
     public SceneObject? SignupSubscreen => IsLandscape ? SignupSubscreenLandscape : SignupSubscreenPortrait;

@@ -20,9 +20,9 @@ public sealed class LandingScreen : Component
     public Button? InboxButton { get; set; }
     public Button? BackButton { get; set; }
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     /// <summary>The inbox of the current orientation.</summary>
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;

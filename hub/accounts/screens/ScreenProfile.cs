@@ -42,9 +42,9 @@ public sealed class ScreenProfile : Component
     /// <summary>One of the screen's questions is up; the screen leaves the back key to it.</summary>
     public bool IsPopupShowing { get; set; }
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     /// <summary>The application's version and, in brackets, the hub's.</summary>
     public static string VersionLine => App.Version + " (" + KorvanePlusSystem.GetVersionNumber() + ")";

@@ -103,9 +103,9 @@ public sealed class ScreenTrySignUp : Component
     public Button? AgreementButton { get; set; }
     public Button? InboxButton { get; set; }
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 

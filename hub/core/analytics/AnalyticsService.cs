@@ -53,10 +53,7 @@ public sealed class AnalyticsService(Stage stage)
 
     public void SetUserProperty(string name, string value)
     {
-        stage.Analytics.Record(
-            UserPropertyLine,
-            new Dictionary<string, object> { ["name"] = name, ["value"] = value }
-        );
+        stage.Analytics.Record(UserPropertyLine, new Dictionary<string, object> { ["name"] = name, ["value"] = value });
         WaitForTheBurst();
         waitingProperties[name] = value;
     }
