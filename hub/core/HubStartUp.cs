@@ -222,7 +222,7 @@ public sealed class HubStartUp(
         manager.Service.Connect(app.Client, () => app.InstallationId);
         manager.Service.Crashes = app.Crashes;
 
-        var auth = new BackendAuth(app);
+        var auth = new BackendAuth(stage, app);
         backend.Auth = auth;
         backend.Functions = new CallableFunctions(app);
         auth.StateChanged += accounts.AuthStateChanged;

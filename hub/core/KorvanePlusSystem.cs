@@ -162,11 +162,12 @@ public class KorvanePlusSystem : Component
 
     /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
     public BackendCalls Calls =>
-        field ??= new BackendCalls(Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
+        field ??= new BackendCalls(Stage, Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
 
     /// <summary>Who is signed in to the backend, and the account operations.</summary>
     public HubAccounts Accounts =>
         field ??= new HubAccounts(
+            Stage,
             Backend,
             Calls,
             Credentials,
@@ -184,20 +185,29 @@ public class KorvanePlusSystem : Component
     public HubSocial Social => field ??= CreateSocial();
 
     /// <summary>Makes the social side; a hub made up for a playtest makes one of its own.</summary>
-    protected virtual HubSocial CreateSocial() => new(Accounts, Identity, Backend, () => GameServer);
+    protected virtual HubSocial CreateSocial() => new(Stage, Accounts, Identity, Backend, () => GameServer);
 
     /// <summary>The platform's notification permission. A test may hand in another before the hub starts.</summary>
     public INotificationPermissions NotificationPermissions { get; init; } = new DesktopNotificationPermissions();
 
     /// <summary>The device's push token, the permission to post notifications, and pushes to other players.</summary>
     public PushMessages Push =>
-        field ??= new PushMessages(Calls, Identity, Vendor, Accounts, Analytics, NotificationPermissions, Routines);
+        field ??= new PushMessages(
+            Stage,
+            Calls,
+            Identity,
+            Vendor,
+            Accounts,
+            Analytics,
+            NotificationPermissions,
+            Routines
+        );
 
     /// <summary>Whether the player likes the game, and when the game asks.</summary>
-    public Feedback Feedback => field ??= new Feedback(Calls, Outcome, Analytics, Screens, Backend, () => Menu);
+    public Feedback Feedback => field ??= new Feedback(Stage, Calls, Outcome, Analytics, Screens, Backend, () => Menu);
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
-    public CredentialsStore Credentials => field ??= new CredentialsStore();
+    public CredentialsStore Credentials => field ??= new CredentialsStore(Stage);
 
     /// <summary>The native side of this device. A test may hand in another before the hub starts.</summary>
     public INativePlugin Plugin

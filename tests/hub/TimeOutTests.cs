@@ -21,7 +21,10 @@ public class TimeOutTests
         Task request = client switch
         {
             "backend" => new BackendClient(host.Stage, backend.Address).GetAsync("config"),
-            "accounts" => new AccountsRest(backend.Address, HubStart.ApiKey).CallAsync("lookup", new JsonObject()),
+            "accounts" => new AccountsRest(host.Stage, backend.Address, HubStart.ApiKey).CallAsync(
+                "lookup",
+                new JsonObject()
+            ),
             _ => new HttpWebGetter(new HttpClient(), host.Stage).Get(
                 backend.Address + "/index.json",
                 TimeSpan.FromSeconds(3)

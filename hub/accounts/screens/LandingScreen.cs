@@ -98,7 +98,7 @@ public sealed class LandingScreen : Component
         if (GiveWayOnceSignedIn())
             return;
         // The inbox over this screen takes the back key itself.
-        if (ScreenParts.BackPressed && ScreenParts.IsShown(BackButton) && PopupInbox?.IsActive != true)
+        if (ScreenParts.BackPressed(Stage) && ScreenParts.IsShown(BackButton) && PopupInbox?.IsActive != true)
             BackButtonAction();
     }
 }
