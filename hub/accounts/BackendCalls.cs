@@ -320,7 +320,14 @@ public sealed class BackendCalls(
 
     /// <summary>The client's metadata as it stands now, all but the interface version.</summary>
     public ClientMetadata NewClientMetadata() =>
-        new(signedIn()?.Email, signedIn()?.UserId, identity.GameName, vendor.GetVendorId(), vendor.GetVendorIdScope());
+        new(
+            stage,
+            signedIn()?.Email,
+            signedIn()?.UserId,
+            identity.GameName,
+            vendor.GetVendorId(),
+            vendor.GetVendorIdScope()
+        );
 
     /// <summary>A POST of the record as JSON, not yet sent. Every request names the interface version it is written for.</summary>
     public HttpRequestMessage WebRequestPost(string uri, string apiVersion, ClientMetadata record)
