@@ -120,12 +120,12 @@ public class StartUpTests
         driver.Wait(0.5f);
         Assert.Equal(
             (0f, 0f, false),
-            (driver.Stage.Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame)
+            (driver.Stage.Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame(driver.Stage))
         );
 
         driver.Stage.MainMenu!.PopupInfo.OnOk();
         driver.Wait(0.5f);
-        Assert.True(driver.Stage.Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame);
+        Assert.True(driver.Stage.Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame(driver.Stage));
         driver.Walk(2);
     }
 
