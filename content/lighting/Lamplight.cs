@@ -54,7 +54,7 @@ public sealed class Lamplight : Component
         // Written for every lamp's draw, so each game writes in its own.
         PropertyBlock haloValues = Engine.Stage.Current.Services.GetOrAdd(static () => new Halo()).Values;
         haloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * Night));
-        var placement = Matrix4x4.Trs(Transform.Position, MainCamera.InstanceRot, new Vector3(haloSize));
+        var placement = Matrix4x4.Trs(Transform.Position, Stage.MainCameraState.InstanceRot, new Vector3(haloSize));
         Graphics.Draw(Mesh.Quad, placement, HaloMaterial, Owner.Layer, properties: haloValues);
     }
 

@@ -43,7 +43,7 @@ public sealed class Horizon : Component
 
         // Counted from the start of the world, so that it keeps its place when the scene is re-based.
         float origin = -Stage.Game.DistanceReachedAtStartScene % Length;
-        int nearest = Maths.FloorToInt((MainCamera.InstancePos.Z - origin) / Length);
+        int nearest = Maths.FloorToInt((Stage.MainCameraState.InstancePos.Z - origin) / Length);
         for (int repeat = nearest - RepeatsEitherWay; repeat <= nearest + RepeatsEitherWay; repeat++)
             Draw(Matrix4x4.CreateTranslation(0, 0, origin + repeat * Length));
     }
@@ -59,6 +59,6 @@ public sealed class Horizon : Component
     void Draw(Matrix4x4 placement)
     {
         foreach (Mesh piece in pieces)
-            SceneRender.DrawMesh(piece, placement, Materials.Scenery, Layers.World, null, 0, null, false, false);
+            Stage.SceneRender.DrawMesh(piece, placement, Materials.Scenery, Layers.World, null, 0, null, false, false);
     }
 }

@@ -9,7 +9,9 @@ public sealed class FaceCamera : Component
     protected override void OnLateFrame()
     {
         Transform? viewer =
-            Owner.Layer == Layers.UIScreenSpace3D ? UICamera.InstanceTransform : MainCamera.InstanceTransform;
+            Owner.Layer == Layers.UIScreenSpace3D
+                ? UICamera.InstanceTransform
+                : Stage.MainCameraState.InstanceTransform;
         if (viewer is null)
             return;
 

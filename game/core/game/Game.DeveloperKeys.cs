@@ -33,7 +33,7 @@ public sealed partial class Game
     {
         if (Input.WasPressed(Key.L))
             Translations.Instance.CycleLanguage();
-        SceneRender.CaptureFlag = Input.WasPressed(Key.O);
+        Stage.Current.SceneRender.CaptureFlag = Input.WasPressed(Key.O);
     }
 
     static void SaveScreenshot()

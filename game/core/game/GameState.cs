@@ -46,10 +46,12 @@ public sealed class GameState(Stage stage)
     public bool BlockInput => UnscaledTime < BlockInputUntilTime;
 
     public EventSystem? EventSystem =>
-        Instance is { } game && game.Exists() ? game.MainEventSystem : Wendlestrut.Engine.EventSystem.Current;
+        Instance is { } game && game.Exists() ? game.MainEventSystem : stage.Interface.EventSystem;
 
     public float AspectRatio =>
-        stage.DebugOptions.Force9x16AspectRatio ? Game.PhoneAspectRatio : (float)Screen.Width / Screen.Height;
+        stage.DebugOptions.Force9x16AspectRatio
+            ? Game.PhoneAspectRatio
+            : (float)stage.Screen.Width / stage.Screen.Height;
 
     /// <summary>The level is built at once as the game's scene starts, and spread over frames after that.</summary>
     /// <remarks>
@@ -71,8 +73,7 @@ public sealed class GameState(Stage stage)
     internal void AdvanceFrameClock() => UnscaledDeltaTime = stage.Clock.UnscaledDelta * DebugTimeScale;
 
     internal void AdvancePhysicsClock() =>
-        UnscaledDeltaTime =
-            stage.Clock.Scale > 0 ? ClockState.FixedDelta / stage.Clock.Scale * DebugTimeScale : 0;
+        UnscaledDeltaTime = stage.Clock.Scale > 0 ? ClockState.FixedDelta / stage.Clock.Scale * DebugTimeScale : 0;
 
     // With the base moved up every frame, a change of slow motion rescales one frame and not the whole past.
     internal void RebaseClock()

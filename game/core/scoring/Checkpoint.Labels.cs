@@ -77,7 +77,8 @@ public sealed partial class Checkpoint
     void WriteLevelLabel(FontRenderer label)
     {
         int chunkStart = Utils.SafeDivide(DistanceRequired, Stage.World.ChunkLength) * Stage.World.ChunkLength;
-        int scoringStart = Utils.SafeDivide(Stage.World.ScoreStartDistance, Stage.World.ChunkLength) * Stage.World.ChunkLength;
+        int scoringStart =
+            Utils.SafeDivide(Stage.World.ScoreStartDistance, Stage.World.ChunkLength) * Stage.World.ChunkLength;
         LayOutLevelLabel(label, forChallenge: Stage.Game.IsChallengeLoaded);
         if (Stage.Game.IsChallengeLoaded)
         {
@@ -127,7 +128,7 @@ public sealed partial class Checkpoint
 
     void WriteChallengeLabel(FontRenderer label)
     {
-        WendleChallenges.ChallengeInfo challenge = WendleChallenges.CurrentChallengeInfo;
+        WendleChallenges.ChallengeInfo challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         if (challenge.StartingDistance < DistanceRequired)
         {
             label.SetActualText("");

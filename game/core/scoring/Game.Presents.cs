@@ -83,7 +83,12 @@ public sealed partial class Game
             : MathF.Min(t, LargestPresent);
         GlobalReferences shared = GlobalReferences.Instance;
         Matrix4x4 placement = Matrix4x4.Trs(present.PosAtTime(t), Quaternion.Identity, new Vector3(size));
-        SceneRender.DrawMesh(shared.PresentMesh, placement, shared.FlybackCharacterMaterial, Layers.Default);
+        Stage.Current.SceneRender.DrawMesh(
+            shared.PresentMesh,
+            placement,
+            shared.FlybackCharacterMaterial,
+            Layers.Default
+        );
     }
 
     void ScoreDeliveredPresent()

@@ -58,11 +58,11 @@ public partial class CharacterTurnTable
             {
                 Vector2 swipe = remote.UiMovementOffset;
                 float outwards = left ? MathF.Max(-swipe.X, 0) : MathF.Min(-swipe.X, 0);
-                UiOffset = MenuMaths.Follow(UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
+                UiOffset = MenuMaths.Follow(Stage.Current, UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
             }
             else
             {
-                UiOffset = MenuMaths.Relax(UiOffset);
+                UiOffset = MenuMaths.Relax(Stage.Current, UiOffset);
             }
         }
 
@@ -100,7 +100,7 @@ public partial class CharacterTurnTable
         {
             Now.ArrowFontColors.SetColour("_Color", fill);
             Now.ArrowFontColors.SetColour("_OutlineColor", outline);
-            SceneRender.DrawMesh(
+            Stage.Current.SceneRender.DrawMesh(
                 glyph,
                 matrix,
                 PCFFont.Instance.SharedMaterial,

@@ -23,12 +23,12 @@ public partial class CharacterTurnTable
 
     void SamplePointer()
     {
-        Vector2 onScreen = MenuMaths.PointerOnScreen;
+        Vector2 onScreen = MenuMaths.PointerOnScreen(Stage);
         bool isHeld =
             menuIn == 1
             && Stage.Game.IsInCharacterSelect
             && !ForceHideButtons
-            && MenuMaths.IsPointerHeld(pointer.IsActive ? pointer.OnScreen : null);
+            && MenuMaths.IsPointerHeld(Stage, pointer.IsActive ? pointer.OnScreen : null);
         if (!isHeld || Stage.MainCamera is not { } camera)
         {
             pointer = new RowPointer(IsActive: false, onScreen, Column: 0, Height: 0);
@@ -59,7 +59,8 @@ public partial class CharacterTurnTable
     float BandTop(SliceScrollState row) => RowHeight((int)row.Type + 0.5f + (row == HeadRow ? OuterBandReach : 0));
 
     // The assembled character stands in front of the boxes and sticks out beyond them.
-    float OuterBandReach => MathF.Abs(pointer.Column) < HalfSlot || Stage.GameState.AspectRatio < PortraitAspect ? 0.5f : 0;
+    float OuterBandReach =>
+        MathF.Abs(pointer.Column) < HalfSlot || Stage.GameState.AspectRatio < PortraitAspect ? 0.5f : 0;
 
     float RowHeight(float row) => BottomBackingLayerBoxHeight + row * DistanceBetweenBackingLayerBoxes;
 

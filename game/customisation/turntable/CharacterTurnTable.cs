@@ -126,7 +126,7 @@ public partial class CharacterTurnTable : Component
 
         var game = Stage.Game;
         if (game.CharacterSelectMenuAmount > 0 || game.WorldSelectMenuAmount > 0 || game.ChallengePrepareMenuAmount > 0)
-            MainCamera.InstancePos += delta;
+            Stage.MainCameraState.InstancePos += delta;
 
         Transform.Position = newPosition;
     }
@@ -159,7 +159,8 @@ public partial class CharacterTurnTable : Component
     void ReadConfirmKeys()
     {
         var game = Stage.Game;
-        bool isListening = game.IsInCharacterSelect && !Stage.GameState.BlockInput && game.CharacterSelectMenuAmount == 1;
+        bool isListening =
+            game.IsInCharacterSelect && !Stage.GameState.BlockInput && game.CharacterSelectMenuAmount == 1;
         if (isListening && (Input.WasPressed(Key.Return) || Input.WasPressed(ConfirmControllerButton)))
             PlayPressed();
     }

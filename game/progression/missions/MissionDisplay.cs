@@ -54,7 +54,8 @@ public class MissionDisplay : Component
     public bool IsOnScreen => currScale > 0;
 
     public Vector3 CoinSpawnPoint =>
-        MainCamera.InstancePos + (QuestTick.Position - MainCamera.InstancePos).Normalized * CoinDistanceFromCamera;
+        Stage.MainCameraState.InstancePos
+        + (QuestTick.Position - Stage.MainCameraState.InstancePos).Normalized * CoinDistanceFromCamera;
 
     protected override void OnCreate() => toastColour = ToastBody.Color;
 
@@ -238,7 +239,7 @@ public class MissionDisplay : Component
         tickScale = Maths.MoveTowards(tickScale, desiredTick, ZoomSpeed);
         if (wasHidden && tickScale > 0)
         {
-            MainCamera.AddCameraShake(0.02f, 0.02f, 0.4f);
+            Stage.MainCameraState.AddCameraShake(0.02f, 0.02f, 0.4f);
             ToastBody.Color = CompletedColour;
             ToastCompleteAudio.Play();
         }

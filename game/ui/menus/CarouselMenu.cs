@@ -52,7 +52,8 @@ public abstract class CarouselMenu : Component
 
     // A row that is still on its way to the centre has already been moved on, and would skip an item.
     bool IsFlickingOn =>
-        ListPosition * Velocity > 0 && MathF.Abs(Velocity) > MinVelocityThreshold / MathF.Max(Stage.GameState.AspectRatio, 1);
+        ListPosition * Velocity > 0
+        && MathF.Abs(Velocity) > MinVelocityThreshold / MathF.Max(Stage.GameState.AspectRatio, 1);
 
     int PointerSide =>
         previousMousePosition.X switch
@@ -78,7 +79,7 @@ public abstract class CarouselMenu : Component
 
     protected void MoveRow(bool takesInput)
     {
-        bool isHeld = takesInput && MenuMaths.IsPointerHeld(inputWasOn ? previousMousePosition : null);
+        bool isHeld = takesInput && MenuMaths.IsPointerHeld(Stage, inputWasOn ? previousMousePosition : null);
         if (isHeld)
             FollowPointer();
         else if (inputWasOn)
@@ -108,7 +109,7 @@ public abstract class CarouselMenu : Component
 
     void FollowPointer()
     {
-        Vector2 onScreen = MenuMaths.PointerOnScreen;
+        Vector2 onScreen = MenuMaths.PointerOnScreen(Stage);
         float onRow = Stage.MainCamera is { } camera ? PointerOnRow(camera, onScreen) : 0;
         bool isNewTouch = !inputWasOn && CanStartTouch;
         if (isNewTouch)

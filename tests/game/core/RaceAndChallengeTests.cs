@@ -13,7 +13,10 @@ public class RaceAndChallengeTests
         driver.WalkUntil(new Bot(driver, jitterMs), () => driver.Game.PlayerHasDiedThisRound);
 
         Assert.Equal(DeathType.ReachedCheckpoint, BiPed.Instance!.DeathType);
-        Assert.Equal(wins, WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint);
+        Assert.Equal(
+            wins,
+            driver.Stage.WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint
+        );
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed partial class MeshButton
     // A patterned button shows that it is out of use by standing still instead.
     bool LooksStuckDown => !Interactable && ScrollingTexture is null;
 
-    public static void DrawMesh(
+    public void DrawMesh(
         int layer,
         bool castShadow,
         bool castShadowOnWorld,
@@ -54,12 +54,12 @@ public sealed partial class MeshButton
         bool recieveShadows
     )
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         bool isInWorld = layer == Layers.UIWorld3D || layer == Layers.World;
         Material material = isInWorld ? references.DefaultWorldMaterial : references.DefaultMaterial;
-        SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, castShadow, recieveShadows);
+        Stage.SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, castShadow, recieveShadows);
         if (castShadow && castShadowOnWorld)
-            GlyphDrawing.DrawShadowOnInterface(mesh, matrix, material, layer, properties);
+            GlyphDrawing.DrawShadowOnInterface(Stage, mesh, matrix, material, layer, properties);
     }
 
     void Present()
@@ -91,7 +91,8 @@ public sealed partial class MeshButton
             : FadeUnlessSelected(BorderColor.IsBlack() ? references.DefaultButtonBorderColour : BorderColor, body);
 
         bool isFlashing = FlashInvertColours && Interactable;
-        bool invert = !LooksStuckDown && (InvertColours || depth > 0 || (isFlashing && Stage.GameState.UnscaledTime % 1 >= 0.5f));
+        bool invert =
+            !LooksStuckDown && (InvertColours || depth > 0 || (isFlashing && Stage.GameState.UnscaledTime % 1 >= 0.5f));
         if (LooksStuckDown)
             border = Colour.Lerp(border, body, 0.5f);
         else if (invert && ScrollingTextureInverted is null)

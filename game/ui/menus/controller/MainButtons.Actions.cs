@@ -57,10 +57,10 @@ public sealed partial class MainButtons
 
     public void RestartGameOrUnloadChallenge()
     {
-        var challenge = WendleChallenges.CurrentChallengeInfo;
+        var challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         if (Game.IsChallengeLoaded && (!challenge.IsValidChallenge || challenge.HasPerformedInChallenge))
         {
-            WendleChallenges.UnloadChallengeLevel();
+            Stage.WendleChallenges.UnloadChallengeLevel();
             return;
         }
         Game.MenuState = MenuState.Gameplay;
@@ -119,7 +119,7 @@ public sealed partial class MainButtons
 
     public void LeaderboardsPressed()
     {
-        if (!Leaderboards.IsAuthenticated || Stage.KorvanePlusSystem?.IsUserValidated() != true)
+        if (!Stage.Leaderboards.IsAuthenticated || Stage.KorvanePlusSystem?.IsUserValidated() != true)
         {
             WendleKorvanePlus.ShowSignup();
             return;

@@ -73,7 +73,7 @@ public sealed partial class MainButtons
         bool isInAnotherMenu = Game.TransitionBackTotal > AllTheWay;
         if (isInAnotherMenu || !Game.HasPlayerStartedStepping)
             DeliveryTruck?.Owner.SetActive(false);
-        if (isInAnotherMenu || MainCamera.OverrideCameraState.IsValid)
+        if (isInAnotherMenu || Stage.MainCameraState.OverrideCameraState.IsValid)
             approach = 0;
 
         RequestReviewOnArrival(approach);
@@ -95,7 +95,7 @@ public sealed partial class MainButtons
         if (!Game.PlayerHasDiedThisRound && Game.UnscaledTimeSinceReset > 0.5f)
             return 0;
         float canvasX = MainMenuCanvas.Transform.Position.X;
-        return (MainCamera.InstancePos.X - canvasX) / (Game.PreGameCameraPosition.X - canvasX);
+        return (Stage.MainCameraState.InstancePos.X - canvasX) / (Game.PreGameCameraPosition.X - canvasX);
     }
 
     // A remote's one button would otherwise press whatever is selected before it can be seen.

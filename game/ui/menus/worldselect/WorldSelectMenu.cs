@@ -120,7 +120,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     void Open()
     {
         int saved = Stage.Inventory.SelectedWorldType;
-        if (WendleChallenges.CurrentChallengeInfo.World is null)
+        if (Stage.WendleChallenges.CurrentChallengeInfo.World is null)
             CurrentSelectedWorld = saved == NoWorldChosen ? 0 : Math.Clamp(saved, 0, WorldCount - 1);
         hideMenuButtons = false;
 
