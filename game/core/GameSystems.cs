@@ -85,6 +85,9 @@ public static class GameSystems
 
         public Score Score => stage.Game.Score;
 
+        /// <summary>The markers in the scene, in walking order.</summary>
+        public List<Checkpoint> Checkpoints => stage.Services.GetOrAdd(static () => new Checkpoint.Markers()).List;
+
         public MainButtons MainButtons => stage.Game.MainButtons;
 
         public CharacterTurnTable CharacterTurnTable => stage.Game.CharacterTurnTable;

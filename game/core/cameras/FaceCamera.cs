@@ -9,9 +9,7 @@ public sealed class FaceCamera : Component
     protected override void OnLateFrame()
     {
         Transform? viewer =
-            Owner.Layer == Layers.UIScreenSpace3D
-                ? UICamera.InstanceTransform
-                : Stage.MainCameraState.InstanceTransform;
+            Owner.Layer == Layers.UIScreenSpace3D ? Stage.UICamera?.Transform : Stage.MainCameraState.InstanceTransform;
         if (viewer is null)
             return;
 

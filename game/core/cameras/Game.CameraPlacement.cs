@@ -146,10 +146,10 @@ public sealed partial class Game
         Stage.MainCameraState.InstancePos += Vector3.Forward * step;
     }
 
-    static float FurthestStandingChallenger()
+    float FurthestStandingChallenger()
     {
         float furthest = MenuOffsetUnsetBelow;
-        foreach (ChallengerBiped? challenger in Stage.Current.WendleChallenges.ChallenerBipeds ?? [])
+        foreach (ChallengerBiped? challenger in Stage.WendleChallenges.ChallenerBipeds ?? [])
             if (challenger?.Legs is { HasFallenOver: false } legs)
                 furthest = MathF.Max(furthest, legs.AverageFootPos.Z);
         return furthest;

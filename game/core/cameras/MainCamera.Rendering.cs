@@ -84,7 +84,7 @@ public sealed partial class MainCamera : ICameraHooks
             return lensFieldOfView;
 
         float wanted = Maths.Lerp(FovSetter.DesiredXFieldOfView, game.EndOfRunWorldFieldOfView, closeUp);
-        return FieldOfViewSetter.GetCorrectFovForXFov(wanted);
+        return FieldOfViewSetter.GetCorrectFovForXFov(Stage, wanted);
     }
 
     // Close-ups get a short distance, and with it sharper shadows.

@@ -69,9 +69,9 @@ public sealed partial class Game
         return true;
     }
 
-    static Bounds? PlayerBounds()
+    Bounds? PlayerBounds()
     {
-        if (BiPed.Instance is not { } player)
+        if (Stage.Player is not { } player)
             return null;
 
         Bounds? whole = null;

@@ -63,7 +63,17 @@ public sealed partial class SceneRender(Stage stage)
     )
     {
         if (!IsCapturing)
-            Graphics.Draw(mesh, matrix, material, layer, camera, submeshIndex, properties, castShadows, receiveShadows);
+            stage.Graphics.Draw(
+                mesh,
+                matrix,
+                material,
+                layer,
+                camera,
+                submeshIndex,
+                properties,
+                castShadows,
+                receiveShadows
+            );
         else if (mesh is not null && material is not null)
             CaptureDraw(mesh, matrix, material, properties);
     }

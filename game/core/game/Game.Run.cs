@@ -125,10 +125,10 @@ public sealed partial class Game
             Stage.Leaderboards.SubmitScore(Stage.Leaderboards.DistanceReached, Stage.Inventory.DistanceReached.Value);
     }
 
-    static void TellHubAboutProgress()
+    void TellHubAboutProgress()
     {
         CharacterTurnTable.GetNumCharactersToShowInList(out int unlockedSlices);
-        WendleKorvanePlus.SetCustomValue("TotalStepCount", Inventory.Instance.TotalStepCount.Value);
+        WendleKorvanePlus.SetCustomValue("TotalStepCount", Stage.Inventory.TotalStepCount.Value);
         WendleKorvanePlus.SetCustomValue("BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
         WendleKorvanePlus.SetCustomValue("UnlockCount", unlockedSlices);
     }

@@ -120,9 +120,9 @@ public sealed partial class Game : Component
 
     protected override void OnPause(bool paused) => LastPausedApplicationOnFrame = Clock.Frame;
 
-    static void RepairSavedProgress()
+    void RepairSavedProgress()
     {
-        foreach (World world in World.Worlds)
+        foreach (World world in Stage.Worlds)
         {
             world.DistanceReached.KeepWithin(0, FurthestPlayableDistance);
             world.BestScore.KeepWithin(0, int.MaxValue);
@@ -147,7 +147,7 @@ public sealed partial class Game : Component
         LevelChunks.SetBaseChunkIndex(baseChunk, false);
     }
 
-    static void SetTaggedActive(string tag, bool active)
+    void SetTaggedActive(string tag, bool active)
     {
         foreach (SceneObject tagged in Scenes.FindTagged(tag))
             tagged.SetActive(active);

@@ -54,7 +54,7 @@ public partial class CharacterTurnTable
             bool looksPressed = Clock.Time - PressedAtTime < ShortestPressSeconds;
             PressedAmount = Maths.MoveTowards(PressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
 
-            if (showArrow && TVOSInputModule.Current is { } remote)
+            if (showArrow && Stage.Current.TVOSInputModule is { } remote)
             {
                 Vector2 swipe = remote.UiMovementOffset;
                 float outwards = left ? MathF.Max(-swipe.X, 0) : MathF.Min(-swipe.X, 0);

@@ -57,6 +57,7 @@ public class CameraTests
         );
 
         Vector3 onPlane = PositionInFrontOfCamera.GetPositionInFrontOfCamera(
+            driver.Stage,
             pose,
             new Vector3(-1, 0.5f, -0.5f),
             true,

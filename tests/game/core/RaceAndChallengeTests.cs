@@ -52,7 +52,7 @@ public class RaceAndChallengeTests
         Assert.Equal(55, Inventory.Instance.DistanceReached.Value);
 
         float DistanceOfFlag(int pavers) =>
-            Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
+            driver.Stage.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
             + driver.Game.DistanceReachedAtStartScene;
     }
 

@@ -8,8 +8,8 @@ public class ChallengeTests
 
     /// <summary>The line at the flag where the run starts, which names the rival during a challenge.</summary>
     static FontRenderer StartLine =>
-        Checkpoint
-            .Checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
+        Stage
+            .Current.Checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
             .LevelFont!;
 
     static void WaitForChallenge(Driver driver) =>
