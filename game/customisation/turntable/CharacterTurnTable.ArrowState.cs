@@ -73,7 +73,9 @@ public partial class CharacterTurnTable
 
             var references = GlobalReferences.Instance;
             Vector3 size =
-                MainButtons.GetScaleForInAmount(InAmount) * GlyphScale * (MathF.Pow(0.8f, PressedAmount) * scale);
+                MainButtons.GetScaleForInAmount(Stage.Current, InAmount)
+                * GlyphScale
+                * (MathF.Pow(0.8f, PressedAmount) * scale);
             Matrix4x4 arrowToWorld = Centred(arrow)
                 .Then(Matrix4x4.Trs(arrowPos + UiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
             DrawGlyph(arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
@@ -84,7 +86,7 @@ public partial class CharacterTurnTable
             var markToArrow = Matrix4x4.Trs(
                 new Vector3(left ? -3 : 3, 3, 0),
                 Quaternion.Identity,
-                0.5f * MainButtons.GetScaleForInAmount(NewIndicatorOnAmount)
+                0.5f * MainButtons.GetScaleForInAmount(Stage.Current, NewIndicatorOnAmount)
             );
             DrawGlyph(
                 mark,

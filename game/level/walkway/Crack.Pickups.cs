@@ -87,7 +87,7 @@ public sealed partial class Crack
         var placement = Matrix4x4.Trs(
             CoffeePos,
             Quaternion.Euler(0, Clock.Time * CupDegreesPerSecond, 0),
-            MainButtons.GetScaleForInAmount(Maths.Clamp01(1 - sinceDrunk / CupShrinkSeconds))
+            MainButtons.GetScaleForInAmount(Stage.Current, Maths.Clamp01(1 - sinceDrunk / CupShrinkSeconds))
         );
         Material material = references.FlybackCharacterMaterial;
         Stage.Current.SceneRender.DrawMesh(references.CoffeeMesh, placement, material, Layers.Ground, null, 0);

@@ -81,7 +81,7 @@ public class MissionDisplay : Component
             Clear();
 
         currScale = Maths.MoveTowards(currScale, DesiredScale(), ZoomSpeed);
-        Transform.LocalScale = MainButtons.GetScaleForInAmount(currScale);
+        Transform.LocalScale = MainButtons.GetScaleForInAmount(Stage, currScale);
     }
 
     float DesiredScale()
@@ -261,6 +261,6 @@ public class MissionDisplay : Component
 
         showCompleted = cooldownTime > 0 || completedReward > 0;
         QuestTick.Owner.SetActive(showCompleted);
-        QuestTick.LocalScale = MainButtons.GetScaleForInAmount(tickScale) * TickSize;
+        QuestTick.LocalScale = MainButtons.GetScaleForInAmount(Stage, tickScale) * TickSize;
     }
 }

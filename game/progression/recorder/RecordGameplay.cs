@@ -134,7 +134,9 @@ public class RecordGameplay : Component
         float progress = this.progress;
         float shown = ConvertProgressBar.AnchorMin.X;
         shown =
-            progress < shown ? progress : Maths.Lerp(progress, shown, MathF.Pow(0.85f, Stage.GameState.UnscaledDeltaTime * 60));
+            progress < shown
+                ? progress
+                : Maths.Lerp(progress, shown, MathF.Pow(0.85f, Stage.GameState.UnscaledDeltaTime * 60));
         if (shown > 0.995f)
             shown = 1;
         ConvertProgressBar.AnchorMin = ConvertProgressBar.AnchorMin with { X = shown };
@@ -160,7 +162,7 @@ public class RecordGameplay : Component
         if (hasSaved || !CanSave)
             return;
 
-        TweetText = ShareText().Formated(Score.EffectiveScore) + "  " + AppSettings.Get("downloadLink");
+        TweetText = ShareText().Formated(Stage.Score.EffectiveScore) + "  " + AppSettings.Get("downloadLink");
         recorder.Save("tmp", "", ExportType.Gif, IsStickerCapture ? StickerByteCap : ClipByteCap);
         if (recorder.State == RecorderState.PreProcessing)
         {
@@ -170,7 +172,7 @@ public class RecordGameplay : Component
     }
 
     static TranslationReference ShareText() =>
-        Score.EffectiveScore switch
+        Stage.Current.Score.EffectiveScore switch
         {
             _ when Score.Instance.IsNewBest => Strings.TweetTextBestScore,
             > 50 => Strings.TweetTextHighScore,
@@ -223,7 +225,7 @@ public class RecordGameplay : Component
             "gifShare",
             new Dictionary<string, object>
             {
-                ["points"] = Score.EffectiveScore,
+                ["points"] = Stage.Score.EffectiveScore,
                 ["distance"] = Stage.Inventory.DistanceReached.Value,
             }
         );

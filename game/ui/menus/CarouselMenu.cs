@@ -31,7 +31,7 @@ public abstract class CarouselMenu : Component
     float totalMouseMoveDistance;
     Vector2 previousMousePosition;
 
-    protected static float GlideSteps => Clock.Delta * MenuMaths.GlideStepsPerSecond;
+    protected float GlideSteps => Clock.Delta * MenuMaths.GlideStepsPerSecond;
 
     /// <summary>The logarithm of the share of its speed that the row keeps in a glide step.</summary>
     protected abstract float FrictionLog { get; }

@@ -19,8 +19,10 @@ public sealed partial class MainButtons
     public BadgeSelectMenu BadgeSelectMenu { get; set; } = null!;
 
     /// <summary>The handles that the settings name.</summary>
-    public static IEnumerable<string> SocialHandles =>
-        HiddenCharacterSettings.Select(setting => AppSettings.Get(setting.Handle)).Where(handle => handle.Length > 0);
+    public static IEnumerable<string> SocialHandles(Stage stage) =>
+        HiddenCharacterSettings
+            .Select(setting => stage.Settings.Get(setting.Handle))
+            .Where(handle => handle.Length > 0);
 
     public bool ShouldShowSetReminderMenu { get; set; }
 

@@ -57,11 +57,11 @@ public sealed partial class MainButtons
 
     public bool ShouldMuteSoundForAd => isMutedForAd || IsWatchingAd;
 
-    public static bool IncentivisedAdIsReady => Stage.Current.WendleAds.IsIncentivisedAvailable();
+    public bool IncentivisedAdIsReady => Stage.WendleAds.IsIncentivisedAvailable();
 
-    public static bool ForcedAdIsReady =>
-        Stage.Current.WendleAds.IsPromoAvailable(Stage.Current.WendleAds.GetCurrentPromo())
-        || Stage.Current.WendleAds.IsInterstitialAvailable();
+    public bool ForcedAdIsReady =>
+        Stage.WendleAds.IsPromoAvailable(Stage.WendleAds.GetCurrentPromo())
+        || Stage.WendleAds.IsInterstitialAvailable();
 
     bool IsBusyWithAd => HideButtonsAndWatchAd || IsWatchingAd;
 
@@ -148,9 +148,9 @@ public sealed partial class MainButtons
             HearProviderNews(adState, ref callFetchInterstitialAtTime);
     }
 
-    static DateTime InSeconds(int seconds) => WallClock.Now.AddSeconds(seconds);
+    DateTime InSeconds(int seconds) => WallClock.Now.AddSeconds(seconds);
 
-    static void RecordInterstitial()
+    void RecordInterstitial()
     {
         Saved.TimeOfLastInterstitial.SetToNow();
         Saved.TimeOfLastInterstitial.Save();
@@ -232,6 +232,6 @@ public sealed partial class MainButtons
         }
     }
 
-    static bool HasRecordingOfFallEnded =>
-        BiPed.Instance is not { } player || player.UnscaledTimeSinceDeath > Game.StopRecordingAtTime + 0.5f;
+    bool HasRecordingOfFallEnded =>
+        Stage.Player is not { } player || player.UnscaledTimeSinceDeath > Game.StopRecordingAtTime + 0.5f;
 }

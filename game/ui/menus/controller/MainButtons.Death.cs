@@ -56,7 +56,7 @@ public sealed partial class MainButtons
         coinsAtMainMenuReset = Saved.Coins;
         Saved.GamesSinceShowedUploadCanvas.Value++;
         if (!HasBeenRevived)
-            Stage.World.BestScoreWithoutRevive.SetMax(Score.EffectiveScore);
+            Stage.World.BestScoreWithoutRevive.SetMax(Stage.Score.EffectiveScore);
     }
 
     void ShowChallengeResult()

@@ -38,7 +38,7 @@ public sealed partial class MainButtons
 
     public int CoinsShort => CoinsNeededForNextPrize - DisplayedCoins;
 
-    static bool HasDiedInGameplay => Game.PlayerHasDiedThisRound && Game.IsInGameplay;
+    bool HasDiedInGameplay => Game.PlayerHasDiedThisRound && Game.IsInGameplay;
 
     bool IsBusy =>
         Game.MissionDisplay.IsOnScreen
@@ -217,8 +217,8 @@ public sealed partial class MainButtons
     void ShowTimeTillGift(FontRenderer label) =>
         label.SetActualText(timeTillFreeGiftTextCachedTimeSpanString.GetString(Saved.TimeOfNextFreeGift.TimeUntil));
 
-    static bool HasNewsInWorldSelect() =>
-        Array.Exists(World.Worlds, static world => world.ShouldShowNewIndicator)
+    bool HasNewsInWorldSelect() =>
+        Array.Exists(Stage.Worlds, static world => world.ShouldShowNewIndicator)
         || (
             !Saved.HasSeenModeSelectButton.Bool
             && World.GetWorldForType(WorldType.City).DistanceReached > DistanceToAdvertiseWorlds
