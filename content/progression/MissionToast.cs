@@ -9,9 +9,9 @@ static class MissionToast
     const float Height = 3.3f;
     const float Margin = 0.55f;
 
-    public static MissionDisplay Build()
+    public static MissionDisplay Build(Engine.Stage stage)
     {
-        var canvas = CameraRig.Pin("MissionToast", CameraType.Main).Canvas();
+        var canvas = CameraRig.Pin(stage, "MissionToast", CameraType.Main).Canvas();
         var toast = canvas.Frame("Toast", Width, Height);
         toast.Owner.AddModel("Board", Slabs.Board(Width, Height, Candy.Panel).At(z: -0.3f));
         toast.Owner.Add<KeepOutOfTheWay>();

@@ -38,13 +38,14 @@ public static class SoundContent
     public static void Build(Game game)
     {
         // Clips are made in the order in which they are asked for, and these two are heard first.
-        Sfx.LogoSting.Load();
-        Song.Intro.Load();
+        Sfx.LogoSting.Load(game.Stage);
+        Song.Intro.Load(game.Stage);
+        Studio.PreloadFor(game.Stage);
 
         game.DeathStingers = Sfx.DeathStingers;
         game.CoinsGetSound = Sfx.CoinGet;
         game.CoinsReachedDestinationSound = Sfx.CoinArrive;
-        game.Music = new SceneObject("Music").Add(
+        game.Music = new SceneObject(game.Stage, "Music").Add(
             new PlayMusicWithSteps
             {
                 KeepRockingForTimeAfterDeath = 2f,

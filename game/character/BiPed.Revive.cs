@@ -63,7 +63,7 @@ public sealed partial class BiPed
         if (RecordedFrames == 0)
             RecordFrame();
 
-        Car.RemoveAllCars();
+        Car.RemoveAllCars(Stage.Current);
         PlaybackwardsFrame = RecordedFrames;
         Inventory.Instance.TimeOfLastRevive.SetToNow();
         Inventory.Instance.RevivesUsed.Value++;

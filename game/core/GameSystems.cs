@@ -44,7 +44,7 @@ public static class GameSystems
         public Inventory Inventory => stage.Services.GetOrAdd(static stage => new Inventory(stage));
 
         /// <summary>The worlds, in the order of their types.</summary>
-        public World[] Worlds => stage.Services.GetOrAdd(static () => World.LoadWorlds());
+        public World[] Worlds => stage.Services.GetOrAdd(static stage => World.LoadWorlds(stage));
 
         /// <summary>The world that the game is set in.</summary>
         public World World => World.GetWorldForType(stage.Worlds, stage.Game.CurrentWorldType);

@@ -39,14 +39,14 @@ public sealed partial class Driver
     }
 
     /// <summary>What of the hub's stands in front, so that a report of being stuck behind it says which.</summary>
-    static string HubInFront =>
-        KorvanePlusSystem.Instance?.Screens.PeekScreen()?.Name
-        ?? (MainMenu.Instance?.PopupInbox?.IsActive == true ? "the inbox" : "no screen, only its hold");
+    string HubInFront =>
+        Stage.KorvanePlusSystem?.Screens.PeekScreen()?.Name
+        ?? (Stage.MainMenu?.PopupInbox?.IsActive == true ? "the inbox" : "no screen, only its hold");
 
     string TakeWayOut()
     {
         // The hub's screens stand in front of the game's, and a player leaves them with Back.
-        if (WendleKorvanePlus.IsScreenUp)
+        if (WendleKorvanePlus.IsScreenUp(Stage))
         {
             Tap(Key.Escape);
             return $"the hub's Back ({HubInFront})";

@@ -75,7 +75,7 @@ public sealed partial class Game
         DistanceReachedAtStartScene = baseDistance;
 
         Stage.TaggedAssets.ClearAssets();
-        RandomisedLevelComponent.ClearTopLevelSeed();
+        RandomisedLevelComponent.ClearTopLevelSeed(Stage);
         LevelChunks.SetBaseChunkIndex(baseChunk, WasChallengeLoaded || IsChallengeLoaded);
 
         foreach (Transform car in For.EachChildTransform(CarsRoot))

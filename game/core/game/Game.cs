@@ -96,7 +96,7 @@ public sealed partial class Game : Component
         ChooseFirstWorld();
 
         CreateLaunchModeGround();
-        SparklePool = AssetPool.GetOrCreateAssetPoolForAsset(SparklePoolable)!;
+        SparklePool = AssetPool.GetOrCreateAssetPoolForAsset(Stage, SparklePoolable)!;
         BuildVersion.SetActualText(App.Version);
         BootupAnimation?.Owner.SetActive(true);
         InputBlocker.SetActive(false);
@@ -133,7 +133,7 @@ public sealed partial class Game : Component
     {
         CurrentWorldType = SavedWorldType;
 
-        if (Unlockable.NewModeSwitch(out WorldType newlyUnlocked))
+        if (Unlockable.NewModeSwitch(Stage, out WorldType newlyUnlocked))
         {
             CurrentWorldType = newlyUnlocked;
             Stage.Inventory.SelectedWorldType.Value = Array.FindIndex(

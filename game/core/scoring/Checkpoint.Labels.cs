@@ -62,7 +62,8 @@ public sealed partial class Checkpoint
 
         if (GoalFont is not null)
         {
-            isThereAnUnlockAheadOfMe = Unlockable.IsThereAnUnlockAhead(DistanceRequired, out int toGo) && toGo > 0;
+            isThereAnUnlockAheadOfMe =
+                Unlockable.IsThereAnUnlockAhead(Stage, DistanceRequired, out int toGo) && toGo > 0;
             GoalFont.NumberToInsert = toGo;
             GoalFont.Owner.SetActive(false);
         }

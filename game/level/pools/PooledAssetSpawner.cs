@@ -75,11 +75,11 @@ public sealed class PooledAssetSpawner : Component
     public bool Spawn()
     {
         if (Asset is null)
-            taggedAssetToSpawn ??= Stage.TaggedAssets.FindAssetMatchingTag(Dice.Value, AssetTags, null);
-        if (taggedAssetToSpawn is { LoadRequest.IsDone: false })
+            taggedAssetToSpawn ??= Stage.TaggedAssets.FindAssetMatchingTag(Stage, Dice.Value, AssetTags, null);
+        if (taggedAssetToSpawn?.LoadRequest(Stage) is { IsDone: false })
             return false;
 
-        AssetPool? pool = taggedAssetToSpawn?.AssetPool ?? AssetPool.GetOrCreateAssetPoolForAsset(Asset);
+        AssetPool? pool = taggedAssetToSpawn?.PoolIn(Stage) ?? AssetPool.GetOrCreateAssetPoolForAsset(Stage, Asset);
         taggedAssetToSpawn = null;
         if (pool is not null)
             Place(pool.InstantiateNewPoolableAsset().Transform);
@@ -137,7 +137,7 @@ public sealed class PooledAssetSpawner : Component
         return !feedsSideRoad || sideRoadCars < MostSideRoadCarsPerChunk;
     }
 
-    static int ChunkAt(Vector3 position) => Maths.FloorToInt(position.Z / Stage.Current.World.ChunkLength);
+    int ChunkAt(Vector3 position) => Maths.FloorToInt(position.Z / Stage.World.ChunkLength);
 
     void Place(Transform copy)
     {

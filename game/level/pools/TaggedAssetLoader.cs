@@ -77,13 +77,13 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
             }
 
             TaggedAsset asset = nextAssetToSpawn!;
-            if (!instantly && !asset.IsAssetLoaded)
+            if (!instantly && !asset.IsAssetLoaded(Stage))
                 return;
-            if (instantly && asset.LoadNow() is null)
+            if (instantly && asset.LoadNow(Stage) is null)
                 Log.Error("SOMETHING HAS GONE WRONG. Could not load asset " + asset.LoadPath);
 
             nextAssetToSpawn = null;
-            Place(asset.InstantiateAsset(), Transform.Children[currentlySpawningChild++]);
+            Place(asset.InstantiateAsset(Stage), Transform.Children[currentlySpawningChild++]);
             if (!instantly)
                 return;
         }
@@ -117,6 +117,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     {
         nextAssetSpawnState = GetSpawnState(Random);
         nextAssetToSpawn = Stage.TaggedAssets.FindAssetMatchingTag(
+            Stage,
             nextAssetSpawnState.AssetRandomness,
             Tags,
             Transform

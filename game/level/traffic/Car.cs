@@ -38,11 +38,11 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
 
     public bool HasDecidedToCrossCrossing { get; private set; }
 
-    public static void RemoveAllCars()
+    public static void RemoveAllCars(Stage stage)
     {
-        Transform root = Game.Instance.CarsRoot;
+        Transform root = stage.Game.CarsRoot;
         for (int i = root.Children.Count - 1; i >= 0; i--)
-            Utils.DestroyObject(Stage.Current, root.Children[i]);
+            Utils.DestroyObject(stage, root.Children[i]);
     }
 
     protected override void OnCreate()

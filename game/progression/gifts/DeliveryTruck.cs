@@ -54,7 +54,7 @@ public class DeliveryTruck : Component
         int coins = OverrideCoinAmount > 0 ? OverrideCoinAmount : Stage.Inventory.CoinsToAwardNextGift.Value;
         CoinsEarnedText.NumberToInsert = coins * CoinValue;
 
-        Car.RemoveAllCars();
+        Car.RemoveAllCars(Stage);
         MoveCorpseOutOfTheWay(menuZ);
 
         bool isHoliday = Stage.World.WorldType == WorldType.Holiday;

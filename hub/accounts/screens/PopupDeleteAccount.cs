@@ -25,7 +25,7 @@ public sealed class PopupDeleteAccount : Component
         (OkAction, CancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
-        PopupLastError.ReportShown(Hub.Analytics, type, context);
+        Stage.PopupLastError.ReportShown(Hub.Analytics, type, context);
     }
 
     public void OnOk() => Close("action_ok", OkAction);
@@ -56,7 +56,7 @@ public sealed class PopupDeleteAccount : Component
         ButtonOk.Interactable = matches;
         EmailCorrect?.SetActive(matches);
         EmailIncorrect?.SetActive(!matches);
-        if (ScreenParts.BackPressed)
+        if (ScreenParts.BackPressed(Stage))
             OnCancel();
     }
 

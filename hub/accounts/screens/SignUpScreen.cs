@@ -133,7 +133,7 @@ public sealed class SignUpScreen : Component
         if (Hub.Menu is not { } menu)
             return;
         PopupInfoScreen popup = menu.PopupInfo;
-        PopupLastError.Keep(EmailAlreadyUsedPrompt.Term, Hub.Texts);
+        Stage.PopupLastError.Keep(EmailAlreadyUsedPrompt.Term, Hub.Texts);
         popup.Show(
             EmailAlreadyUsedTitle.In(Hub.Texts),
             EmailAlreadyUsedPrompt.In(Hub.Texts),
@@ -235,7 +235,7 @@ public sealed class SignUpScreen : Component
     // Escape leaves the screen, as on every hub screen, even while the address is being typed: nothing long is lost.
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed)
+        if (ScreenParts.BackPressed(Stage))
             BtnActionBack();
     }
 

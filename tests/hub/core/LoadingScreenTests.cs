@@ -26,7 +26,7 @@ public class LoadingScreenTests
             LoadingScreen loading = owner.Add(
                 new LoadingScreen
                 {
-                    Hub = new KorvanePlusSystem(),
+                    Hub = Hub.HubStart.OnHold(new KorvanePlusSystem()),
                     VideoPortrait = new SceneObject("videoPortrait"),
                     VideoLandscape = new SceneObject("videoLandscape"),
                     VideoPortraitFoldz = new SceneObject("videoPortraitFoldz"),
@@ -36,7 +36,7 @@ public class LoadingScreenTests
                     SpinningBackground = new SceneObject("SpinningBackground"),
                 }
             );
-            SceneObject chosen = LoadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+            SceneObject chosen = loading.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
             Assert.Equal(framing, chosen.Name);
         }
     }

@@ -113,7 +113,7 @@ static class BoardStops
             Driver driver = tour.Start(
                 Walker with
                 {
-                    PrepareGame = stage =>
+                    Prepare = stage =>
                     {
                         stage.Settings.SetForRun("gameServer", server.GameServerAddress);
                         stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
@@ -127,7 +127,10 @@ static class BoardStops
             driver.Fall();
             driver.Restart();
             var others = driver.Game.OtherPlayers!.Players;
-            driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
+            driver.WalkUntil(
+                new Bot(driver),
+                () => others.Count > 0 && others[0].Pos.Z - (driver.Stage.Player?.AverageFootPos ?? Vector3.Zero).Z < 3
+            );
             tour.Shoot("boards-other-player");
 
             driver.Fall();
@@ -155,13 +158,13 @@ static class BoardStops
     /// </summary>
     static void SignIn(Driver driver, Account walker)
     {
-        KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
+        KorvaneNakamaManager social = driver.Stage.KorvanePlusSystem!.GameServer!;
         // Start-up's anonymous session ends with its metadata; only then does a new sign-in take its place.
         driver.WaitUntil(
             () => social.Session.TaskMetadata is { IsCompleted: true } || social.Session.IsNakamaErrored,
             seconds: 20
         );
-        KorvanePlusSystem.Instance!.Accounts.BackendUser = new BackendUser(
+        driver.Stage.KorvanePlusSystem!.Accounts.BackendUser = new BackendUser(
             walker.Uid,
             walker.Email,
             true,

@@ -88,7 +88,7 @@ static class MenuStops
             {
                 Coins = 60,
                 Distance = 20,
-                PrepareGame = OnTheVergeOfABadgeAndABest,
+                Prepare = OnTheVergeOfABadgeAndABest,
             }
         );
         driver.Walk(16);

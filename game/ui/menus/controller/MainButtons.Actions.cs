@@ -123,7 +123,7 @@ public sealed partial class MainButtons
     {
         if (!Stage.Leaderboards.IsAuthenticated || Stage.KorvanePlusSystem?.IsUserValidated() != true)
         {
-            WendleKorvanePlus.ShowSignup();
+            WendleKorvanePlus.ShowSignup(Stage);
             return;
         }
         ShouldShowUploadCanvas = false;

@@ -40,8 +40,8 @@ public sealed partial class WorldSelectMenu : CarouselMenu
         {
             int first = ListPosition < 0 ? CurrentSelectedWorld - 1 : CurrentSelectedWorld;
             float blend = ListPosition < 0 ? ListPosition + 1 : ListPosition;
-            LightingState from = LightingOf(WorldAt(first));
-            LightingState to = LightingOf(WorldAt(first + 1));
+            LightingState from = LightingOf(WorldAt(first), Clock.Time);
+            LightingState to = LightingOf(WorldAt(first + 1), Clock.Time);
             LightingState state = LightingState.Lerp(from, to, blend);
             state.Effect = blend < 0.5f ? from.Effect : to.Effect;
             return state;
@@ -98,9 +98,9 @@ public sealed partial class WorldSelectMenu : CarouselMenu
 
     float FadeAfterLevelLoad => Maths.Clamp01(1 - 4 * (Stage.GameState.UnscaledTime - Game.UnscaledTimeOfLevelLoad));
 
-    static LightingState LightingOf(World world)
+    static LightingState LightingOf(World world, float time)
     {
-        LightingState state = world.Weathers[0].Midday!.Settings;
+        LightingState state = world.Weathers[0].Midday!.SettingsAt(time);
         if (!world.IsUnlockedOrIsCurrentChallengeWorld())
             state.GlobalColoring = (state.GlobalColoring * 0.5f).WithAlpha(1);
         return state;
