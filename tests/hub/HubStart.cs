@@ -14,11 +14,11 @@ static class HubStart
     public const double MostSeconds = 25;
 
     /// <summary>Points the hub at a backend for this run, with the app's options and the geo-IP secret.</summary>
-    public static void UseBackend(string address)
+    public static void UseBackend(Stage stage, string address)
     {
-        AppSettings.SetForRun("backend", address);
+        stage.Settings.SetForRun("backend", address);
         foreach ((string name, string value) in AppOptions)
-            AppSettings.SetForRun(name, value);
+            stage.Settings.SetForRun(name, value);
     }
 
     public static Dictionary<string, string> AppOptions { get; } =
@@ -33,12 +33,13 @@ static class HubStart
             ["geoIpSecret"] = GeoIpSecret,
         };
 
-    public static KorvanePlusSystem Start(INativePlugin? plugin = null) => Attach(Make(plugin));
+    public static KorvanePlusSystem Start(Stage stage, INativePlugin? plugin = null) =>
+        Attach(stage, Make(stage, plugin));
 
     /// <summary>The hub, not yet on an object, for screens that must be made before it starts.</summary>
-    public static KorvanePlusSystem Make(INativePlugin? plugin = null)
+    public static KorvanePlusSystem Make(Stage stage, INativePlugin? plugin = null)
     {
-        Stage.Current.Assets.Register(
+        stage.Assets.Register(
             KorvanePlusSystemOptions.Path,
             () =>
                 new KorvanePlusSystemOptions
@@ -51,7 +52,8 @@ static class HubStart
     }
 
     /// <summary>Puts a made hub on its object, which starts it.</summary>
-    public static KorvanePlusSystem Attach(KorvanePlusSystem hub) => new SceneObject("korvanePlusSystem").Add(hub);
+    public static KorvanePlusSystem Attach(Stage stage, KorvanePlusSystem hub) =>
+        new SceneObject(stage, "korvanePlusSystem").Add(hub);
 
     /// <summary>
     /// Runs frames until the condition holds, each once the game's work in flight has ended; fails once the seconds of
@@ -77,9 +79,9 @@ static class HubStart
         };
 
     /// <summary>The lines of the local analytics log, oldest first.</summary>
-    public static string[] AnalyticsLog()
+    public static string[] AnalyticsLog(Stage stage)
     {
-        string path = Path.Combine(App.DataFolder, "analytics.log");
+        string path = Path.Combine(stage.Host.DataFolder, "analytics.log");
         return File.Exists(path) ? File.ReadAllLines(path) : [];
     }
 }

@@ -82,14 +82,14 @@ public sealed class ServedContentTests : IAsyncLifetime
         var every = new RichInboxIndex { BaseUrl = index.BaseUrl, Posts = entries };
 
         var runner = new ManualRoutines();
-        List<RichInboxPost> posts = Watching(() =>
+        List<RichInboxPost> posts = Watching(stage =>
         {
             LiveopsMessaging messaging = Posts.Messaging(game.Path, host: runner, web: new HttpWebGetter(client));
             messaging.ParseIndex(every);
             var fetched = new List<RichInboxPost>();
             foreach (RichInboxIndexEntry entry in entries)
                 runner.Start(messaging.FetchJson(entry, fetched.Add));
-            Step(runner, () => runner.Count == 0);
+            Step(stage, runner, () => runner.Count == 0);
             return fetched;
         });
         Assert.Equal(
@@ -151,7 +151,7 @@ public sealed class ServedContentTests : IAsyncLifetime
         JsonObject values = await RemoteValuesAsync();
         var runner = new ManualRoutines();
         var options = new RichInboxFetchOptions(utcTimeSeconds: Today, languageCode: "de");
-        ReadOnlyCollection<RichInboxPost> Inbox(Func<string, string> custom)
+        ReadOnlyCollection<RichInboxPost> Inbox(Stage stage, Func<string, string> custom)
         {
             options.GetCustomValue = custom;
             LiveopsMessaging messaging = Posts.Messaging(
@@ -168,19 +168,21 @@ public sealed class ServedContentTests : IAsyncLifetime
                     options
                 )
             );
-            Step(runner, () => results is not null);
+            Step(stage, runner, () => results is not null);
             return results!;
         }
 
-        string[] newcomer = Watching(() => Inbox(_ => "")).Select(post => post.Id!).ToArray();
-        string[] regular = Watching(() =>
-                Inbox(key =>
-                    key switch
-                    {
-                        "BestScore" => "120",
-                        "TotalStepCount" => "700",
-                        _ => "7",
-                    }
+        string[] newcomer = Watching(stage => Inbox(stage, _ => "")).Select(post => post.Id!).ToArray();
+        string[] regular = Watching(stage =>
+                Inbox(
+                    stage,
+                    key =>
+                        key switch
+                        {
+                            "BestScore" => "120",
+                            "TotalStepCount" => "700",
+                            _ => "7",
+                        }
                 )
             )
             .Select(post => post.Id!)
@@ -217,10 +219,10 @@ public sealed class ServedContentTests : IAsyncLifetime
     void AssertPicture(string address)
     {
         Texture? picture = null;
-        Watching(() =>
+        Watching(stage =>
         {
             // The requests count as the game's work in flight, and so do the pictures on their way back.
-            var runner = new ManualRoutines { Pending = Stage.Current.Pending };
+            var runner = new ManualRoutines { Pending = stage.Pending };
             var downloader = new ImageDownloader(
                 Path.Combine(game.Path, "pictures"),
                 new HttpWebGetter(client),
@@ -228,7 +230,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                 pending: runner.Pending
             );
             runner.Start(downloader.Download(address, (Texture texture) => picture = texture));
-            Step(runner, () => runner.Count == 0);
+            Step(stage, runner, () => runner.Count == 0);
             runner.Settle(() => picture is not null);
             return 0;
         });
@@ -236,7 +238,10 @@ public sealed class ServedContentTests : IAsyncLifetime
     }
 
     /// <summary>Runs the library, failing on any warning or error it logs meanwhile on this thread.</summary>
-    T Watching<T>(Func<T> run)
+    T Watching<T>(Func<T> run) => Watching(_ => run());
+
+    /// <inheritdoc cref="Watching{T}(Func{T})"/>
+    T Watching<T>(Func<Stage, T> run)
     {
         // A game to log to, since only a game's log can be listened to.
         using var host = new HeadlessHost();
@@ -246,26 +251,26 @@ public sealed class ServedContentTests : IAsyncLifetime
             if (level != LogLevel.Info && Environment.CurrentManagedThreadId == thread)
                 problems.Add(message);
         }
-        Log.Written += Heard;
+        host.Stage.Log.Written += Heard;
         try
         {
-            return run();
+            return run(host.Stage);
         }
         finally
         {
-            Log.Written -= Heard;
+            host.Stage.Log.Written -= Heard;
             Assert.Empty(problems);
         }
     }
 
     // The downloads run on the network's own threads; the routines are stepped here, each frame once the requests
     // have come back, until they have all ended.
-    static void Step(ManualRoutines runner, Func<bool> done)
+    static void Step(Stage stage, ManualRoutines runner, Func<bool> done)
     {
         for (int frame = 0; !done(); frame++)
         {
             Assert.True(frame < 1800, "the downloads did not end");
-            Assert.True(Stage.Current.Pending.WaitUntilSettled(TimeSpan.FromMinutes(1)), "a request never ended");
+            Assert.True(stage.Pending.WaitUntilSettled(TimeSpan.FromMinutes(1)), "a request never ended");
             runner.WaitForWorkers();
             runner.Frame();
         }

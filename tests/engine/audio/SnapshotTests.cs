@@ -6,7 +6,7 @@ public class SnapshotTests
     public void ASnapshotBlendsOnRealTimeAndLeavesTheLevelsThatSettingsSet()
     {
         using var host = new HeadlessHost();
-        Clock.Scale = 0;
+        host.Stage.Clock.Scale = 0;
         var music = new MixerGroup("Music") { Parameter = "MusicVol", Decibels = -7 };
         var effects = new MixerGroup("SFX");
         var mixer = new AudioMixer(music, effects);
@@ -38,7 +38,7 @@ public class SnapshotTests
         using var host = new HeadlessHost();
         var music = new MixerGroup("Music");
         var mixer = new AudioMixer(music);
-        new SceneObject("band").Add(
+        new SceneObject(host.Stage, "band").Add(
             new AudioSource
             {
                 Clip = Tones.Sine(1f),
@@ -47,16 +47,16 @@ public class SnapshotTests
                 Group = music,
             }
         );
-        float before = Peak();
+        float before = Peak(host.Stage);
         new MixerSnapshot("quiet", mixer, (music, -20f)).TransitionTo(0f);
-        Assert.Equal(0.1f, Peak() / before, 0.01f);
+        Assert.Equal(0.1f, Peak(host.Stage) / before, 0.01f);
     }
 
-    static float Peak()
+    static float Peak(Stage stage)
     {
         float[] heard = new float[9600];
-        Mixer.Render(heard);
-        Mixer.Render(heard);
+        stage.Mixer.Render(heard);
+        stage.Mixer.Render(heard);
         float peak = 0;
         foreach (float sample in heard)
             peak = MathF.Max(peak, MathF.Abs(sample));

@@ -72,7 +72,7 @@ public class SoundCueTests
         SoundCue cue = Cue(2f, "A");
         (cue.PlaybackType, cue.PlaybackMode) = (PlaybackType.PlayAll, PlaybackMode.Continuous);
         (cue.SoundProperties.FadeInTime, cue.SoundProperties.FadeOutTime) = (1f, 1f);
-        SoundCueTrigger trigger = new SceneObject("brook").Add(
+        SoundCueTrigger trigger = new SceneObject(stage.Host.Stage, "brook").Add(
             new SoundCueTrigger
             {
                 Sound = cue,
@@ -102,7 +102,7 @@ public class SoundCueTests
     )
     {
         using var stage = new Stage();
-        var button = new SceneObject("button");
+        var button = new SceneObject(stage.Host.Stage, "button");
         if (isButton)
             button.Add(new Selectable { Interactable = interactable });
         button.Add(new SoundCueTrigger { Sound = Cue(1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick });
@@ -116,7 +116,7 @@ public class SoundCueTests
     public void AnIntervalTriggerPlaysAgainAndAgainWithinItsRange()
     {
         using var stage = new Stage();
-        new SceneObject("clock tower").Add(
+        new SceneObject(stage.Host.Stage, "clock tower").Add(
             new SoundCueTrigger
             {
                 Sound = Cue(0.1f, "A"),
@@ -155,11 +155,13 @@ public class SoundCueTests
             ],
         };
 
-    sealed class Stage(int sources = 8) : IDisposable
+    sealed class Stage : IDisposable
     {
+        public Stage(int sources = 8) =>
+            Manager = new SceneObject(Host.Stage, "sounds").Add(new AudioManager { NumAudioSources = sources });
+
         public HeadlessHost Host { get; } = new();
-        public AudioManager Manager { get; } =
-            new SceneObject("sounds").Add(new AudioManager { NumAudioSources = sources });
+        public AudioManager Manager { get; }
         public IEnumerable<AudioSource> Sounding =>
             Manager.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying);
 

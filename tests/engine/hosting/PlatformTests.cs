@@ -64,7 +64,7 @@ public class PlatformTests
         Assert.Matches(@"^\d+\.\d+\.\d+$", App.Version);
         host.IsDeveloper = true;
         Assert.True(App.IsDevelopmentBuild);
-        App.Quit();
+        host.Stage.Host.Quit();
         Assert.Equal(1, host.TimesQuit);
     }
 }

@@ -7,7 +7,7 @@ public class ScreenCanvasTests
     {
         using var host = new HeadlessHost();
         host.Resize(1280, 720);
-        ScreenCanvas canvas = Canvas(new Vector2(1920, 1080), matchHeight: 1);
+        ScreenCanvas canvas = Canvas(host.Stage, new Vector2(1920, 1080), matchHeight: 1);
         Image back = Panel(canvas.Rect, "Back", new Vector2(400, 300), Colour.White);
         Image front = Panel(canvas.Rect, "Front", new Vector2(200, 100), Colour.Black);
         front.Shape = ImageShape.Rounded;
@@ -38,16 +38,16 @@ public class ScreenCanvasTests
     public void PointersReachTheTopmostCanvasRectangleBeforeTheWorldAndFadesMultiply()
     {
         using var host = new HeadlessHost();
-        var events = new SceneObject("Events");
+        var events = new SceneObject(host.Stage, "Events");
         events.Add(new EventSystem { Camera = events.Add<Camera>() });
         events.Add<PointerInputModule>();
-        UIRect world = new SceneObject("World").Add(
+        UIRect world = new SceneObject(host.Stage, "World").Add(
             new UIRect { SizeDelta = new Vector2(100, 100), BlocksPointer = true }
         );
         world.Transform.Position = new Vector3(0, 0, 10);
 
-        ScreenCanvas low = Canvas(new Vector2(1280, 720), matchHeight: 0);
-        ScreenCanvas high = Canvas(new Vector2(1280, 720), matchHeight: 0);
+        ScreenCanvas low = Canvas(host.Stage, new Vector2(1280, 720), matchHeight: 0);
+        ScreenCanvas high = Canvas(host.Stage, new Vector2(1280, 720), matchHeight: 0);
         high.SortOrder = 1;
         Image under = Panel(low.Rect, "Under", new Vector2(300, 300), Colour.White);
         Image over = Panel(high.Rect, "Over", new Vector2(100, 100), Colour.White);
@@ -70,8 +70,8 @@ public class ScreenCanvasTests
         Assert.True(low.Pass.Draws.IsEmpty);
     }
 
-    static ScreenCanvas Canvas(Vector2 reference, float matchHeight) =>
-        new SceneObject("Canvas").Add(new ScreenCanvas { ReferenceSize = reference, MatchHeight = matchHeight });
+    static ScreenCanvas Canvas(Stage stage, Vector2 reference, float matchHeight) =>
+        new SceneObject(stage, "Canvas").Add(new ScreenCanvas { ReferenceSize = reference, MatchHeight = matchHeight });
 
     static Image Panel(UIRect parent, string name, Vector2 size, Colour colour)
     {

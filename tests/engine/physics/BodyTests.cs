@@ -50,7 +50,7 @@ public class BodyTests
     public void ALandingIsReportedOnceAndALayerChangeLetsTheBodyThrough()
     {
         using var host = new HeadlessHost();
-        Collider floor = Floor();
+        Collider floor = Floor(host.Stage);
         Body crate = Crate(Vector3.Up * 1.5f, new Body());
         crate.Owner.Layer = 3;
         var ears = crate.Owner.Add<Ears>();
@@ -71,8 +71,8 @@ public class BodyTests
     public void AnOverlapIsUndoneNoFasterThanTheBodyAllows()
     {
         using var host = new HeadlessHost();
-        Floor();
-        var ball = new SceneObject("Ball");
+        Floor(host.Stage);
+        var ball = new SceneObject(host.Stage, "Ball");
         ball.Transform.Position = Vector3.Up * 0.1f;
         ball.Add(new CapsuleCollider { Height = 1 });
         Body body = ball.Add(new Body { MaxDepenetrationSpeed = 0.5f });
@@ -84,8 +84,8 @@ public class BodyTests
     public void BodiesAndScaledBoxesGoAlongWhenTheirRootIsMoved()
     {
         using var host = new HeadlessHost();
-        var root = new SceneObject("Root");
-        Floor().Transform.SetParent(root.Transform);
+        var root = new SceneObject(host.Stage, "Root");
+        Floor(host.Stage).Transform.SetParent(root.Transform);
         Body crate = Crate(Vector3.Up * 0.5f, new Body());
         Body nested = Crate(new Vector3(2, 3, 0), new Body());
         crate.Transform.SetParent(root.Transform);
@@ -108,7 +108,7 @@ public class BodyTests
         using var host = new HeadlessHost();
         Body body = Crate(Vector3.Zero, new Body { UseGravity = false, Velocity = Vector3.Right * 60 });
         host.Step(2);
-        Clock.Scale = 0.25f;
+        host.Stage.Clock.Scale = 0.25f;
         for (int frame = 0; frame < 12; frame++)
         {
             float before = body.Transform.Position.X;
@@ -131,9 +131,9 @@ public class BodyTests
         Assert.Equal(Vector3.Right * 2, visitor.Position);
     }
 
-    static BoxCollider Floor()
+    static BoxCollider Floor(Stage stage)
     {
-        var floor = new SceneObject("Floor");
+        var floor = new SceneObject(stage, "Floor");
         floor.Transform.Position = Vector3.Down / 2;
         floor.Transform.LocalScale = new Vector3(10, 1, 10);
         floor.Add(new Body { IsKinematic = true });

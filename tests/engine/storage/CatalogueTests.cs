@@ -27,9 +27,9 @@ public class CatalogueTests
     [Fact]
     public void WhatAGameRegistersForItselfShadowsTheCatalogueForThatGameAlone()
     {
-        Assets.Register("CatalogueTests/Shadowed/Shared", () => new Curve());
-        Assets.Register("CatalogueTests/Shadowed/Other", () => new Curve());
-        Scenes.Register(9_001, "Shared", Nothing);
+        ContentCatalogue.Shared.Register("CatalogueTests/Shadowed/Shared", () => new Curve());
+        ContentCatalogue.Shared.Register("CatalogueTests/Shadowed/Other", () => new Curve());
+        ContentCatalogue.Shared.RegisterScene(9_001, "Shared", Nothing);
         using var plain = new HeadlessHost();
         using var own = new HeadlessHost();
         own.Stage.Assets.Register("CatalogueTests/Shadowed/Shared", () => new Curve { Name = "Own" });
@@ -55,7 +55,7 @@ public class CatalogueTests
     [Fact]
     public void ABackgroundRequestIsDeliveredBetweenTheFramesOfTheGameThatMadeIt()
     {
-        Assets.Register("CatalogueTests/Requested", () => new Curve());
+        ContentCatalogue.Shared.Register("CatalogueTests/Requested", () => new Curve());
         using var first = new HeadlessHost();
         using var second = new HeadlessHost();
 
