@@ -269,7 +269,7 @@ public partial class BootTests
                 sawWheel |= host.Stage.MainMenu?.IsSpinningWheelActive() == true;
                 loggedBeforeReady |=
                     host.Stage.KorvanePlusSystem is { Backend.Started: false }
-                    && File.Exists(Path.Combine(host.Stage.Host.DataFolder, "analytics.log"));
+                    && File.Exists(Path.Combine(host.DataFolder, "analytics.log"));
                 if (waitedPastFade is null && host.Stage.Scenes.Find<LoadingScreen>() is { FadeDone: true } loading)
                     waitedPastFade = !loading.SkipSpinningWheel;
             }
