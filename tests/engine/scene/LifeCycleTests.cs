@@ -8,11 +8,11 @@ public class LifeCycleTests
         using var host = new HeadlessHost();
         host.Stage.Scenes.Register(
             0,
-            () =>
+            stage =>
             {
-                new SceneObject(host.Stage, "b").Add(new Probe());
-                new SceneObject(host.Stage, "a").Add(new Probe(order: -1));
-                Assert.Empty(Probe.Calls(host.Stage));
+                new SceneObject(stage, "b").Add(new Probe());
+                new SceneObject(stage, "a").Add(new Probe(order: -1));
+                Assert.Empty(Probe.Calls(stage));
             }
         );
         host.Stage.Scenes.Load(0);
@@ -62,7 +62,7 @@ public class LifeCycleTests
         using var host = new HeadlessHost();
         (var kept, var lost) = (new SceneObject(host.Stage, "kept"), new SceneObject(host.Stage, "lost"));
         kept.AddChild("child").KeepAcrossScenes();
-        host.Stage.Scenes.Register(1, () => { });
+        host.Stage.Scenes.Register(1, _ => { });
         host.Stage.Scenes.Load(1);
         host.Step();
 
