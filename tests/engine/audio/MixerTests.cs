@@ -9,7 +9,7 @@ public class MixerTests
         new SceneObject(host.Stage, "loop").Add(
             new AudioSource
             {
-                Clip = Tones.Sine(0.05f),
+                Clip = Tones.Sine(host.Stage, 0.05f),
                 Loop = true,
                 PlayOnEnable = true,
             }
@@ -29,7 +29,7 @@ public class MixerTests
     {
         using var host = new HeadlessHost();
         AudioSource source = new SceneObject(host.Stage, "music").Add(
-            new AudioSource { Clip = Tones.Sine(1f), Loop = true }
+            new AudioSource { Clip = Tones.Sine(host.Stage, 1f), Loop = true }
         );
         host.Stage.Clock.Scale = 0f;
 
@@ -58,7 +58,7 @@ public class MixerTests
         AudioSource car = new SceneObject(host.Stage, "car").Add(
             new AudioSource
             {
-                Clip = Tones.Sine(1f),
+                Clip = Tones.Sine(host.Stage, 1f),
                 Group = new MixerGroup("Cars", master),
                 SpatialBlend = 1f,
                 Loop = true,
@@ -87,7 +87,7 @@ public class MixerTests
         using var host = new HeadlessHost();
         AudioSource source = new SceneObject(host.Stage, "noise").Add<AudioSource>();
         for (int i = 0; i < 100; i++)
-            source.PlayOneShot(Tones.Sine(0.1f, level: 1f));
+            source.PlayOneShot(Tones.Sine(host.Stage, 0.1f, level: 1f));
 
         Assert.InRange(Peaks(host.Stage).X, 0.5f, 0.89f);
     }

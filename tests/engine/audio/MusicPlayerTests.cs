@@ -53,7 +53,11 @@ public class MusicPlayerTests
         MusicPlayer player = new SceneObject(stage, "music").Add<MusicPlayer>();
         var playlist = new MusicPlaylist
         {
-            Tracks = [new() { AudioClip = Tones.Sine(2f, "A") }, new() { AudioClip = Tones.Sine(2f, "B") }],
+            Tracks =
+            [
+                new() { AudioClip = Tones.Sine(stage, 2f, "A") },
+                new() { AudioClip = Tones.Sine(stage, 2f, "B") },
+            ],
             FadeInTime = 0.5f,
             FadeOutTime = 0.5f,
             LoopType = loopType,

@@ -11,7 +11,7 @@ public class SoundCueTests
     public void SequencesPlayInTurnAndStartOverAfterAPause(PlaybackType type, string expected)
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(0.1f, "ABC");
+        SoundCue cue = Cue(stage.Host.Stage, 0.1f, "ABC");
         (cue.PlaybackType, cue.SequenceResetDelay) = (type, 2f);
 
         Assert.Equal(expected, stage.Hear(cue, times: 5));
@@ -23,7 +23,7 @@ public class SoundCueTests
     public void RandomPicksAvoidTheHistoryAndNeverTakeAWeightlessElement()
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(0.1f, "ABCX");
+        SoundCue cue = Cue(stage.Host.Stage, 0.1f, "ABCX");
         (cue.RandomHistoryLength, cue.Elements[3]!.Weighting) = (2, 0);
 
         Assert.All(stage.Hear(cue, times: 30).Chunk(3), three => Assert.Equal("ABC", string.Concat(three.Order())));
@@ -35,7 +35,7 @@ public class SoundCueTests
     public void RepeatsAreLimitedInTimeAndNumber(ThrottleType type, bool firstSurvives)
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(2f, "A");
+        SoundCue cue = Cue(stage.Host.Stage, 2f, "A");
         (cue.SoundProperties.Throttle, cue.SoundProperties.ThrottleType) = (2, type);
 
         SoundPlaybackContext first = stage.Play(cue)!;
@@ -52,7 +52,7 @@ public class SoundCueTests
     public void ThePoolStealsNeitherPlayingNorPausedSources()
     {
         using var stage = new Stage(sources: 1);
-        var clip = new SoundClip { AudioClip = Tones.Sine(0.2f) };
+        var clip = new SoundClip { AudioClip = Tones.Sine(stage.Host.Stage, 0.2f) };
         SoundPlaybackContext first = stage.Play(clip)!;
         stage.Manager.PauseAudio(true);
         stage.Host.Step(30);
@@ -69,7 +69,7 @@ public class SoundCueTests
     public void AContinuousCueFadesInRetriggersAndFadesOutWithItsTrigger()
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(2f, "A");
+        SoundCue cue = Cue(stage.Host.Stage, 2f, "A");
         (cue.PlaybackType, cue.PlaybackMode) = (PlaybackType.PlayAll, PlaybackMode.Continuous);
         (cue.SoundProperties.FadeInTime, cue.SoundProperties.FadeOutTime) = (1f, 1f);
         SoundCueTrigger trigger = new SceneObject(stage.Host.Stage, "brook").Add(
@@ -105,7 +105,9 @@ public class SoundCueTests
         var button = new SceneObject(stage.Host.Stage, "button");
         if (isButton)
             button.Add(new Selectable { Interactable = interactable });
-        button.Add(new SoundCueTrigger { Sound = Cue(1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick });
+        button.Add(
+            new SoundCueTrigger { Sound = Cue(stage.Host.Stage, 1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick }
+        );
 
         button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
         Assert.Equal(sounds, stage.Sounding.Any());
@@ -119,7 +121,7 @@ public class SoundCueTests
         new SceneObject(stage.Host.Stage, "clock tower").Add(
             new SoundCueTrigger
             {
-                Sound = Cue(0.1f, "A"),
+                Sound = Cue(stage.Host.Stage, 0.1f, "A"),
                 PlayEvent = SoundTrigger.Event.Update,
                 UpdatePlayInterval = new RangedFloat(2f, 4f),
                 IgnoreFirst = true,
@@ -143,14 +145,14 @@ public class SoundCueTests
         Assert.InRange(starts.Count, 8, 19);
     }
 
-    static SoundCue Cue(float seconds, string names) =>
+    static SoundCue Cue(Engine.Stage stage, float seconds, string names) =>
         new()
         {
             Elements =
             [
                 .. names.Select(name => new SoundCue.SoundCueElement
                 {
-                    Sound = new SoundClip { AudioClip = Tones.Sine(seconds, $"{name}") },
+                    Sound = new SoundClip { AudioClip = Tones.Sine(stage, seconds, $"{name}") },
                 }),
             ],
         };

@@ -15,7 +15,7 @@ public class DrawListTests
         foreach (float red in new[] { 0.25f, 0.75f })
         {
             block.SetColour("_Color", new Colour(red, 0, 0));
-            Graphics.Draw(Mesh.Quad, Ahead, material, layer: 0, properties: block);
+            host.Stage.Graphics.Draw(Mesh.Quad, Ahead, material, layer: 0, properties: block);
         }
 
         host.Step();
@@ -43,8 +43,8 @@ public class DrawListTests
             0,
             0
         );
-        ShaderGlobals.SetVector("_FlybackAmount", new Vector4(-5000, 0, 0, 0));
-        Graphics.Quality = situation == "overhead at low quality" ? 0 : 1;
+        host.Stage.ShaderGlobals.SetVector("_FlybackAmount", new Vector4(-5000, 0, 0, 0));
+        host.Stage.Graphics.Quality = situation == "overhead at low quality" ? 0 : 1;
 
         var thing = new SceneObject(host.Stage, "Thing") { Layer = situation == "on a hidden layer" ? 3 : 0 };
         thing.Add(

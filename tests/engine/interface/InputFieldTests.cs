@@ -118,7 +118,7 @@ public class InputFieldTests
         );
         Assert.Equal([TextEdit.Backspace, TextEdit.Cancel], keys);
         Assert.False(field.IsFocused);
-        Assert.True(!other.IsFocused && InputField.Focused is null && !host.IsTakingText);
+        Assert.True(!other.IsFocused && host.Stage.Interface.FocusedField is null && !host.IsTakingText);
     }
 
     /// <summary>
@@ -165,7 +165,7 @@ public class InputFieldTests
         ScreenCanvas canvas = stage.Scenes.FindAll<ScreenCanvas>() is [var found, ..]
             ? found
             : new SceneObject(stage, "Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
-        if (EventSystem.Current is null)
+        if (stage.Interface.EventSystem is null)
         {
             var events = new SceneObject(stage, "Events");
             events.Add<EventSystem>();

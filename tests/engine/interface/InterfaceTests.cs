@@ -61,7 +61,7 @@ public class InterfaceTests
         Drag(host, onButton, onPanel);
         Drag(host, onPanel, onButton);
         Assert.Equal(0, counter.Clicks);
-        Assert.True(EventSystem.Current!.IsPointerOverUI());
+        Assert.True(host.Stage.Interface.EventSystem!.IsPointerOverUI());
 
         for (int frame = 0; frame < 3; frame++)
         {
@@ -76,7 +76,7 @@ public class InterfaceTests
         host.Step();
 
         panel.Transform.LocalScale = Vector3.Zero;
-        Assert.False(EventSystem.Current.IsPointerOverUI());
+        Assert.False(host.Stage.Interface.EventSystem.IsPointerOverUI());
     }
 
     [Fact]

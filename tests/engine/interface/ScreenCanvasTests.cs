@@ -57,13 +57,13 @@ public class ScreenCanvasTests
         host.Step();
 
         var middle = new Vector2(640, 360);
-        Assert.Same(inside.Get<UIRect>(), EventSystem.Current!.RectAt(middle));
-        Assert.Same(under.Get<UIRect>(), EventSystem.Current.RectAt(middle + new Vector2(100, 0)));
+        Assert.Same(inside.Get<UIRect>(), host.Stage.Interface.EventSystem!.RectAt(middle));
+        Assert.Same(under.Get<UIRect>(), host.Stage.Interface.EventSystem.RectAt(middle + new Vector2(100, 0)));
         Assert.Equal(0.25f, high.Pass.Draws[1].Surface.Colour.A);
 
         foreach (Image image in new[] { under, over, inside })
             image.Get<UIRect>()!.BlocksPointer = false;
-        Assert.Same(world, EventSystem.Current.RectAt(middle));
+        Assert.Same(world, host.Stage.Interface.EventSystem.RectAt(middle));
         high.Owner.SetActive(false);
         under.Owner.SetActive(false);
         host.Step();

@@ -43,7 +43,7 @@ public class ScrollAndLayoutTests
         Assert.True(canvas.Pass.Draws[0].IsClipped);
 
         // Row 4 reaches below the view: its hidden part takes no pointer.
-        Assert.Null(EventSystem.Current!.RectAt(new Vector2(640, 360 - 200)));
+        Assert.Null(host.Stage.Interface.EventSystem!.RectAt(new Vector2(640, 360 - 200)));
 
         host.Stage.Input.PostMouseMove(new Vector2(640, 360));
         host.Stage.Input.PostScroll(new Vector2(0, -2));

@@ -62,7 +62,7 @@ public class BodyTests
         Assert.Equal(0, height, tolerance: 0.1f);
         Assert.Equal(0.5f, crate.Position.Y, tolerance: 0.02f);
 
-        Physics.SetLayersCollide(3, floor.Owner.Layer, false);
+        host.Stage.Physics.SetLayersCollide(3, floor.Owner.Layer, false);
         host.Step(60);
         Assert.True(crate.Position.Y < -2);
     }
@@ -97,9 +97,9 @@ public class BodyTests
 
         Assert.True(Vector3.Distance(new Vector3(0, 0.5f, -100), crate.Transform.Position) < 0.05f);
         Assert.True(Vector3.Distance(new Vector3(2, 0.5f, -100), nested.Transform.Position) < 0.05f);
-        Assert.True(Physics.Raycast(new Ray(new Vector3(-3, 2, -100), Vector3.Down), out RayHit hit));
+        Assert.True(host.Stage.Physics.Raycast(new Ray(new Vector3(-3, 2, -100), Vector3.Down), out RayHit hit));
         Assert.Equal((2, Vector3.Up), (MathF.Round(hit.Distance, 3), hit.Normal));
-        Assert.Equal(0, Physics.OverlapSphere(Vector3.Zero, 5, new Collider[4]));
+        Assert.Equal(0, host.Stage.Physics.OverlapSphere(Vector3.Zero, 5, new Collider[4]));
     }
 
     [Fact]

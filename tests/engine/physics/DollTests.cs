@@ -2,7 +2,7 @@ namespace Wendlestrut.Tests;
 
 public class DollTests
 {
-    const int Second = Clock.StepsPerSecond;
+    const int Second = ClockState.StepsPerSecond;
 
     [Fact]
     public void ADollWalksDoesTheSplitsFreezesAndFallsWithoutTremblingOrComingApart()

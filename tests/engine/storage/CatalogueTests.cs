@@ -78,11 +78,11 @@ public class CatalogueTests
     {
         using var unheard = new HeadlessHost();
         var quiet = new AudioClip("quiet", 0.1f, Silence);
-        quiet.Load();
+        quiet.Load(unheard.Stage);
         using var heard = new HeadlessHost();
         heard.Stage.Mixer.Render(new float[512]);
         var loud = new AudioClip("loud", 0.1f, Silence);
-        loud.Load();
+        loud.Load(heard.Stage);
 
         // A guard against a hang, not a measure of speed: the sounds' thread takes the orders in turn.
         Assert.True(SpinWait.SpinUntil(() => loud.LoadState == ClipLoadState.Loaded, TimeSpan.FromMinutes(1)));
@@ -91,5 +91,5 @@ public class CatalogueTests
 
     static void Nothing(Stage _) { }
 
-    static SampleBuffer Silence() => new(Mixer.SampleRate / 10);
+    static SampleBuffer Silence() => new(MixerState.SampleRate / 10);
 }

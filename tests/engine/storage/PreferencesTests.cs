@@ -127,7 +127,7 @@ public sealed class PreferencesTests : IDisposable
             using var host = new HeadlessHost(dataFolder: made);
             host.Stage.Preferences.SetInt("Coins", 2);
             host.Stage.Preferences.Save();
-            Analytics.Record("coin");
+            host.Stage.Analytics.Record("coin");
         }
 
         UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
