@@ -63,11 +63,11 @@ public sealed partial class BiPed
         if (RecordedFrames == 0)
             RecordFrame();
 
-        Car.RemoveAllCars();
+        Car.RemoveAllCars(Stage.Current);
         PlaybackwardsFrame = RecordedFrames;
         Inventory.Instance.TimeOfLastRevive.SetToNow();
         Inventory.Instance.RevivesUsed.Value++;
-        Utils.PlayUI(GlobalReferences.Instance.RewindSound, 1);
+        Utils.PlayUI(Stage.Current, GlobalReferences.Instance.RewindSound, 1);
         return true;
     }
 

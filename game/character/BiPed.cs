@@ -171,7 +171,7 @@ public sealed partial class BiPed : CharacterSlice
     public void DontPlayImpactSoundsForUnscaledTime(float seconds) =>
         DontPlayImpactSoundUntilAfterUnscaledTime = MathF.Max(
             DontPlayImpactSoundUntilAfterUnscaledTime,
-            Game.UnscaledTime + seconds
+            Stage.Current.GameState.UnscaledTime + seconds
         );
 
     public override void Destroy()

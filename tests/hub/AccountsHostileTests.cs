@@ -91,7 +91,7 @@ public class AccountsHostileTests
         string data = HubRun.NewFolder();
         using var run = new HubRun(
             data,
-            beforeStart: stage => stage.Preferences.SetString("backend.signIn", Damaged(damage))
+            beforeStart: stage => stage.Preferences.SetString("backend.signIn", Damaged(data, damage))
         );
         KorvanePlusSystem hub = run.Hub;
         if (damage == "forged tokens")
@@ -110,10 +110,10 @@ public class AccountsHostileTests
         Assert.Empty(run.Host.Errors);
     }
 
-    static string Damaged(string damage)
+    static string Damaged(string data, string damage)
     {
         // Sealed as this install seals: only the device's own key could have made it.
-        byte[] key = CredentialsCipher.InstallKey()!;
+        byte[] key = InstallSecret.TryGet(data, InstallSecret.SealingKeyFile)!;
         string record = JsonSerializer.Serialize(
             new
             {

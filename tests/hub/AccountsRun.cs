@@ -18,7 +18,7 @@ sealed class HubRun : IDisposable
         new SceneObject(Host.Stage, "mainMenu").Add(
             Wendlestrut.Tests.PopupTests.Menu(Host.Stage, hub, Wendlestrut.Tests.PopupTests.InfoPopup(Host.Stage, hub))
         );
-        Hub = HubStart.Attach(Host.Stage, hub);
+        Hub = HubStart.Attach(hub);
         HubStart.StepUntil(Host, () => Hub.StartUp.IsInit && Hub.Backend.Started, 20);
     }
 

@@ -119,7 +119,9 @@ public class AnalyticsTests
     {
         using var host = new HeadlessHost();
         host.Stage.FirebaseAnalyticsManager.OnFirebaseInitialize();
-        new HubAnalytics(() => host.Stage.FirebaseAnalyticsManager).SendInteractionAnalyticsButton("action_update");
+        new HubAnalytics(host.Stage, () => host.Stage.FirebaseAnalyticsManager).SendInteractionAnalyticsButton(
+            "action_update"
+        );
         string line = HubStart
             .AnalyticsLog(host.Stage)
             .Single(line => line.Contains("element_interaction", StringComparison.Ordinal));

@@ -33,10 +33,9 @@ static class HubStart
             ["geoIpSecret"] = GeoIpSecret,
         };
 
-    public static KorvanePlusSystem Start(Stage stage, INativePlugin? plugin = null) =>
-        Attach(stage, Make(stage, plugin));
+    public static KorvanePlusSystem Start(Stage stage, INativePlugin? plugin = null) => Attach(Make(stage, plugin));
 
-    /// <summary>The hub, not yet on an object, for screens that must be made before it starts.</summary>
+    /// <summary>The hub, in its game but not yet started, for screens that must be made before it starts.</summary>
     public static KorvanePlusSystem Make(Stage stage, INativePlugin? plugin = null)
     {
         stage.Assets.Register(
@@ -48,12 +47,26 @@ static class HubStart
                     AndroidPackageName = "com.korvane.wendlestrut",
                 }
         );
-        return plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin };
+        return OnHold(stage, plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin });
     }
 
-    /// <summary>Puts a made hub on its object, which starts it.</summary>
-    public static KorvanePlusSystem Attach(Stage stage, KorvanePlusSystem hub) =>
-        new SceneObject(stage, "korvanePlusSystem").Add(hub);
+    /// <summary>
+    /// Puts a hub on an inactive object of the game: its services belong to that game, but it neither starts nor is
+    /// found as the game's hub.
+    /// </summary>
+    public static KorvanePlusSystem OnHold(Stage stage, KorvanePlusSystem hub)
+    {
+        var holder = new SceneObject(stage, "korvanePlusSystem");
+        holder.SetActive(false);
+        return holder.Add(hub);
+    }
+
+    /// <summary>Activates a made hub's object, which starts it.</summary>
+    public static KorvanePlusSystem Attach(KorvanePlusSystem hub)
+    {
+        hub.Owner.SetActive(true);
+        return hub;
+    }
 
     /// <summary>
     /// Runs frames until the condition holds, each once the game's work in flight has ended; fails once the seconds of

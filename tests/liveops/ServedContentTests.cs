@@ -45,6 +45,9 @@ public sealed class ServedContentTests : IAsyncLifetime
     readonly TempFolder game = new();
     readonly HttpClient client = new();
     readonly List<string> problems = [];
+
+    // Where the library's objects log, whichever game they were made under.
+    readonly LogBook log = new();
     EmbeddedServer? server;
 
     public async Task InitializeAsync() => server = await EmbeddedServer.StartAsync(data.Path, settings: Settings);
@@ -84,7 +87,12 @@ public sealed class ServedContentTests : IAsyncLifetime
         var runner = new ManualRoutines();
         List<RichInboxPost> posts = Watching(stage =>
         {
-            LiveopsMessaging messaging = Posts.Messaging(game.Path, host: runner, web: new HttpWebGetter(client));
+            LiveopsMessaging messaging = Posts.Messaging(
+                game.Path,
+                host: runner,
+                web: new HttpWebGetter(client, stage),
+                log: log
+            );
             messaging.ParseIndex(every);
             var fetched = new List<RichInboxPost>();
             foreach (RichInboxIndexEntry entry in entries)
@@ -109,7 +117,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                 Assert.True(translation.LanguageCode == language, $"{post.Id} has no {language} translation");
                 Assert.False(string.IsNullOrWhiteSpace(translation.Subject), $"{post.Id} in {language} has no subject");
                 Assert.DoesNotContain("{", translation.Subject);
-                IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
+                IRichInboxPostBlock[] blocks = Watching(_ => translation.Blocks(log));
                 // The town's newsletter: a picture, the text, one button.
                 Assert.Single(blocks.OfType<ImageBlock>());
                 ButtonBlock button = Assert.Single(blocks.OfType<ButtonBlock>());
@@ -119,7 +127,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                 );
                 foreach (RichTextBlock text in blocks.OfType<RichTextBlock>())
                 {
-                    string? markup = Watching(() => text.GetMarkup(key => key + "=42"));
+                    string? markup = Watching(_ => text.GetMarkup(key => key + "=42"));
                     Assert.NotNull(markup);
                     Assert.DoesNotContain("{", markup);
                 }
@@ -150,14 +158,15 @@ public sealed class ServedContentTests : IAsyncLifetime
     {
         JsonObject values = await RemoteValuesAsync();
         var runner = new ManualRoutines();
-        var options = new RichInboxFetchOptions(utcTimeSeconds: Today, languageCode: "de");
+        var options = new RichInboxFetchOptions(log, utcTimeSeconds: Today, languageCode: "de");
         ReadOnlyCollection<RichInboxPost> Inbox(Stage stage, Func<string, string> custom)
         {
             options.GetCustomValue = custom;
             LiveopsMessaging messaging = Posts.Messaging(
                 new TempFolder().Path,
                 host: runner,
-                web: new HttpWebGetter(client)
+                web: new HttpWebGetter(client, stage),
+                log: log
             );
             messaging.Options = options;
             ReadOnlyCollection<RichInboxPost>? results = null;
@@ -210,7 +219,7 @@ public sealed class ServedContentTests : IAsyncLifetime
         HttpResponseMessage page = await client.GetAsync(address);
         Assert.True(page.IsSuccessStatusCode, $"{address}: {(int)page.StatusCode}");
         var translation = new PostTranslation { Body = await page.Content.ReadAsStringAsync(), HandleOpenUrl = false };
-        IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
+        IRichInboxPostBlock[] blocks = Watching(_ => translation.Blocks(log));
         Assert.Contains(blocks.OfType<ButtonBlock>(), link => link.Url == "close");
         foreach (ImageBlock image in blocks.OfType<ImageBlock>())
             AssertPicture(image.Url!);
@@ -225,9 +234,10 @@ public sealed class ServedContentTests : IAsyncLifetime
             var runner = new ManualRoutines { Pending = stage.Pending };
             var downloader = new ImageDownloader(
                 Path.Combine(game.Path, "pictures"),
-                new HttpWebGetter(client),
+                new HttpWebGetter(client, stage),
+                log,
                 runner.Posted.Enqueue,
-                pending: runner.Pending
+                runner.Pending
             );
             runner.Start(downloader.Download(address, (Texture texture) => picture = texture));
             Step(stage, runner, () => runner.Count == 0);
@@ -238,9 +248,6 @@ public sealed class ServedContentTests : IAsyncLifetime
     }
 
     /// <summary>Runs the library, failing on any warning or error it logs meanwhile on this thread.</summary>
-    T Watching<T>(Func<T> run) => Watching(_ => run());
-
-    /// <inheritdoc cref="Watching{T}(Func{T})"/>
     T Watching<T>(Func<Stage, T> run)
     {
         // A game to log to, since only a game's log can be listened to.
@@ -252,12 +259,14 @@ public sealed class ServedContentTests : IAsyncLifetime
                 problems.Add(message);
         }
         host.Stage.Log.Written += Heard;
+        log.Written += Heard;
         try
         {
             return run(host.Stage);
         }
         finally
         {
+            log.Written -= Heard;
             host.Stage.Log.Written -= Heard;
             Assert.Empty(problems);
         }

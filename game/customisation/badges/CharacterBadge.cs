@@ -58,9 +58,10 @@ public class CharacterBadge : CharacterAttachement
         BadgeInfo[] badges = Stage.CharacterBadgeProperty.Badges;
         BadgeInfo? info = badges.GetElementOrDefault(loadedBadgeIndex);
         if (info?.BadgeType == BadgeType.Random)
-            info = Array
-                .FindAll(badges, static other => other.BadgeType == BadgeType.Normal && other.IsPurchased())
-                .RandomElement();
+            info = Utils.RandomElement(
+                Stage,
+                Array.FindAll(badges, static other => other.BadgeType == BadgeType.Normal && other.IsPurchased())
+            );
         if (info is not { BadgeType: BadgeType.Normal, ModelTemplate: { } template })
             return;
 

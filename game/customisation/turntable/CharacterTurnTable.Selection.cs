@@ -45,7 +45,7 @@ public partial class CharacterTurnTable
     {
         if (!CanConfirmSelection)
         {
-            FlashLockedSelectedSlicesFromTime = Game.UnscaledTime;
+            FlashLockedSelectedSlicesFromTime = Stage.GameState.UnscaledTime;
             return false;
         }
 
@@ -65,7 +65,7 @@ public partial class CharacterTurnTable
         }
         else
         {
-            FlashLockedSelectedSlicesFromTime = Game.UnscaledTime;
+            FlashLockedSelectedSlicesFromTime = Stage.GameState.UnscaledTime;
         }
     }
 
@@ -93,7 +93,7 @@ public partial class CharacterTurnTable
 
         InventoryItem beFemale = Stage.Inventory.BeFemale;
         beFemale.Bool = !beFemale.Bool;
-        Utils.PlayUI(ChangeGenderSound, 1);
+        Utils.PlayUI(Stage, ChangeGenderSound, 1);
     }
 
     public void CreateSticker()

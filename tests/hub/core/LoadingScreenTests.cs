@@ -26,7 +26,7 @@ public class LoadingScreenTests
             LoadingScreen loading = owner.Add(
                 new LoadingScreen
                 {
-                    Hub = new KorvanePlusSystem(),
+                    Hub = Hub.HubStart.OnHold(host.Stage, new KorvanePlusSystem()),
                     VideoPortrait = new SceneObject(host.Stage, "videoPortrait"),
                     VideoLandscape = new SceneObject(host.Stage, "videoLandscape"),
                     VideoPortraitFoldz = new SceneObject(host.Stage, "videoPortraitFoldz"),
