@@ -10,7 +10,7 @@ public class BodyTests
     public void APushActsWithinOneStep(ForceKind kind, float speed)
     {
         using var host = new HeadlessHost();
-        Body body = Crate(Vector3.Zero, new Body { Mass = 4, UseGravity = false });
+        Body body = Crate(host.Stage, Vector3.Zero, new Body { Mass = 4, UseGravity = false });
         body.AddForce(Vector3.Right * 60, kind);
         host.Step();
         Assert.Equal(speed, body.Velocity.X, 3);
@@ -25,8 +25,8 @@ public class BodyTests
     public void AJointYieldsToATorqueAsItsLimitAndSpringsSay(float limitSpring, float driveSpring, float degrees)
     {
         using var host = new HeadlessHost();
-        Body post = Crate(Vector3.Zero, new Body { IsKinematic = true });
-        Body arm = Crate(Vector3.Zero, new Body { UseGravity = false, AngularDrag = 5 });
+        Body post = Crate(host.Stage, Vector3.Zero, new Body { IsKinematic = true });
+        Body arm = Crate(host.Stage, Vector3.Zero, new Body { UseGravity = false, AngularDrag = 5 });
         arm.Transform.Rotation = Quaternion.Euler(-20, 0, 0);
         arm.Owner.Add(
             new Joint
@@ -51,7 +51,7 @@ public class BodyTests
     {
         using var host = new HeadlessHost();
         Collider floor = Floor(host.Stage);
-        Body crate = Crate(Vector3.Up * 1.5f, new Body());
+        Body crate = Crate(host.Stage, Vector3.Up * 1.5f, new Body());
         crate.Owner.Layer = 3;
         var ears = crate.Owner.Add<Ears>();
         host.Step(120);
@@ -86,8 +86,8 @@ public class BodyTests
         using var host = new HeadlessHost();
         var root = new SceneObject(host.Stage, "Root");
         Floor(host.Stage).Transform.SetParent(root.Transform);
-        Body crate = Crate(Vector3.Up * 0.5f, new Body());
-        Body nested = Crate(new Vector3(2, 3, 0), new Body());
+        Body crate = Crate(host.Stage, Vector3.Up * 0.5f, new Body());
+        Body nested = Crate(host.Stage, new Vector3(2, 3, 0), new Body());
         crate.Transform.SetParent(root.Transform);
         nested.Transform.SetParent(crate.Transform);
         host.Step(10);
@@ -106,7 +106,7 @@ public class BodyTests
     public void InSlowMotionABodyIsDrawnMovingInEveryFrame()
     {
         using var host = new HeadlessHost();
-        Body body = Crate(Vector3.Zero, new Body { UseGravity = false, Velocity = Vector3.Right * 60 });
+        Body body = Crate(host.Stage, Vector3.Zero, new Body { UseGravity = false, Velocity = Vector3.Right * 60 });
         host.Step(2);
         host.Stage.Clock.Scale = 0.25f;
         for (int frame = 0; frame < 12; frame++)
@@ -121,10 +121,10 @@ public class BodyTests
     public void ATriggerReportsOthersEveryStepAndStopsNothing()
     {
         using var host = new HeadlessHost();
-        Body watcher = Crate(Vector3.Zero, new Body { IsKinematic = true });
+        Body watcher = Crate(host.Stage, Vector3.Zero, new Body { IsKinematic = true });
         watcher.Owner.AddChild("Sensor").Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6) });
         var ears = watcher.Owner.Add<Ears>();
-        Body visitor = Crate(Vector3.Right * 2, new Body { UseGravity = false });
+        Body visitor = Crate(host.Stage, Vector3.Right * 2, new Body { UseGravity = false });
         host.Step(5);
 
         Assert.Equal(Enumerable.Repeat(visitor, 5), ears.Inside.Select(collider => collider.Body));
@@ -140,9 +140,9 @@ public class BodyTests
         return floor.Add<BoxCollider>();
     }
 
-    static Body Crate(Vector3 position, Body body)
+    static Body Crate(Stage stage, Vector3 position, Body body)
     {
-        var crate = new SceneObject("Crate");
+        var crate = new SceneObject(stage, "Crate");
         crate.Transform.Position = position;
         crate.Add<BoxCollider>();
         return crate.Add(body);
