@@ -51,7 +51,11 @@ public class DeveloperPanelTests
         driver.Click(rows["ForcedCameraAngle"].Less);
         Assert.Equal(
             (0, 0, -2),
-            (driver.Stage.DebugOptions.WorldTypeForChallengeTest, driver.Stage.DebugOptions.ForceDeathText, driver.Stage.DebugOptions.ForcedCameraAngle)
+            (
+                driver.Stage.DebugOptions.WorldTypeForChallengeTest,
+                driver.Stage.DebugOptions.ForceDeathText,
+                driver.Stage.DebugOptions.ForcedCameraAngle
+            )
         );
         Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].ValueText.Text);
 
