@@ -96,14 +96,34 @@ public static class ComponentCopies
     public static T Copy<T>(this T component, Transform? parent = null, bool? active = null)
         where T : Component
     {
+        int index = IndexOnOwner(component);
+        SceneObject copy = component.Owner.Copy(parent, active: false);
+        return Wake<T>(copy, index, active ?? component.Owner.ActiveSelf);
+    }
+
+    /// <summary>Copies the component's whole object as a root of a game's scene and returns its twin there.</summary>
+    public static T CopyInto<T>(this T component, Stage stage, bool? active = null)
+        where T : Component
+    {
+        int index = IndexOnOwner(component);
+        SceneObject copy = component.Owner.CopyInto(stage, active: false);
+        return Wake<T>(copy, index, active ?? component.Owner.ActiveSelf);
+    }
+
+    static int IndexOnOwner(Component component)
+    {
         int index = 0;
         while (component.Owner.Components[index] != component)
             index++;
+        return index;
+    }
 
-        // Found before the copy wakes, since its components may then add and remove others.
-        SceneObject copy = component.Owner.Copy(parent, active: false);
+    // The twin is found before the copy wakes, since its components may then add and remove others.
+    static T Wake<T>(SceneObject copy, int index, bool active)
+        where T : Component
+    {
         var twin = (T)copy.Components[index];
-        copy.SetActive(active ?? component.Owner.ActiveSelf);
+        copy.SetActive(active);
         return twin;
     }
 }
