@@ -20,7 +20,7 @@ public class TemplateTests
         );
         Assert.Empty(Probe.Calls(host.Stage));
 
-        Lamp copy = original.Copy();
+        Lamp copy = original.CopyInto(host.Stage);
         copy.SwitchOff();
 
         Assert.Equal("bulb:create bulb:enable bulb:disable", Probe.Take(host.Stage));
@@ -64,7 +64,7 @@ public class TemplateTests
             }
         );
 
-        Socket copy = original.Copy();
+        Socket copy = original.CopyInto(host.Stage);
 
         Assert.Same(host.Stage, copy.Game);
         Assert.Same(host.Stage.Services, copy.Systems);
