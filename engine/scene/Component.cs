@@ -94,36 +94,22 @@ public static class ComponentCopies
 {
     /// <summary>Copies the component's whole object and returns the component's twin on it.</summary>
     public static T Copy<T>(this T component, Transform? parent = null, bool? active = null)
-        where T : Component
-    {
-        int index = IndexOnOwner(component);
-        SceneObject copy = component.Owner.Copy(parent, active: false);
-        return Wake<T>(copy, index, active ?? component.Owner.ActiveSelf);
-    }
+        where T : Component => TwinOn(component, component.Owner.Copy(parent, active: false), active);
 
-    /// <summary>Copies the component's whole object as a root of a game's scene and returns its twin there.</summary>
+    /// <summary>Copies the component's whole object as a root of a game's scene and returns the component's twin on it.</summary>
     public static T CopyInto<T>(this T component, Stage stage, bool? active = null)
-        where T : Component
-    {
-        int index = IndexOnOwner(component);
-        SceneObject copy = component.Owner.CopyInto(stage, active: false);
-        return Wake<T>(copy, index, active ?? component.Owner.ActiveSelf);
-    }
+        where T : Component => TwinOn(component, component.Owner.CopyInto(stage, active: false), active);
 
-    static int IndexOnOwner(Component component)
+    static T TwinOn<T>(T component, SceneObject copy, bool? active)
+        where T : Component
     {
         int index = 0;
         while (component.Owner.Components[index] != component)
             index++;
-        return index;
-    }
 
-    // The twin is found before the copy wakes, since its components may then add and remove others.
-    static T Wake<T>(SceneObject copy, int index, bool active)
-        where T : Component
-    {
+        // Found before the copy wakes, since its components may then add and remove others.
         var twin = (T)copy.Components[index];
-        copy.SetActive(active);
+        copy.SetActive(active ?? component.Owner.ActiveSelf);
         return twin;
     }
 }

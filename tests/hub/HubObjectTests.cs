@@ -94,15 +94,15 @@ public class HubObjectTests
     {
         using var first = new HeadlessHost();
         FirebaseAnalyticsManager firstAnalytics = first.Stage.FirebaseAnalyticsManager;
-        PopupLastError.LastErrorText = "first";
+        first.Stage.PopupLastError.LastErrorText = "first";
         using (var second = new HeadlessHost())
         {
             Assert.NotSame(firstAnalytics, second.Stage.FirebaseAnalyticsManager);
-            Assert.Null(PopupLastError.LastErrorText);
-            PopupLastError.LastErrorText = "second";
+            Assert.Null(second.Stage.PopupLastError.LastErrorText);
+            second.Stage.PopupLastError.LastErrorText = "second";
         }
 
         Assert.Same(firstAnalytics, first.Stage.FirebaseAnalyticsManager);
-        Assert.Equal("first", PopupLastError.LastErrorText);
+        Assert.Equal("first", first.Stage.PopupLastError.LastErrorText);
     }
 }

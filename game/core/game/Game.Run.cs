@@ -122,12 +122,12 @@ public sealed partial class Game
             Leaderboards.SubmitScore(Leaderboards.DistanceReached, Stage.Inventory.DistanceReached.Value);
     }
 
-    static void TellHubAboutProgress()
+    void TellHubAboutProgress()
     {
         CharacterTurnTable.GetNumCharactersToShowInList(out int unlockedSlices);
-        WendleKorvanePlus.SetCustomValue("TotalStepCount", Inventory.Instance.TotalStepCount.Value);
-        WendleKorvanePlus.SetCustomValue("BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
-        WendleKorvanePlus.SetCustomValue("UnlockCount", unlockedSlices);
+        WendleKorvanePlus.SetCustomValue(Stage, "TotalStepCount", Inventory.Instance.TotalStepCount.Value);
+        WendleKorvanePlus.SetCustomValue(Stage, "BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
+        WendleKorvanePlus.SetCustomValue(Stage, "UnlockCount", unlockedSlices);
     }
 
     // A newcomer goes straight back to the start, without the end-of-run menus.

@@ -6,7 +6,6 @@ public sealed partial class Game : Component
     /// <summary>The height of the surface that feet stand on.</summary>
     public const float PavementHeight = 0.0625f;
 
-
     // No float holds whole units much beyond this, so a larger saved distance can only be damage.
     const int FurthestPlayableDistance = 10_000_000;
 

@@ -160,5 +160,4 @@ public sealed partial class Inventory
         }
         return new string(id);
     }
-
 }

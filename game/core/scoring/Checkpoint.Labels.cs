@@ -78,7 +78,8 @@ public sealed partial class Checkpoint
     void WriteLevelLabel(FontRenderer label)
     {
         int chunkStart = Utils.SafeDivide(DistanceRequired, Stage.World.ChunkLength) * Stage.World.ChunkLength;
-        int scoringStart = Utils.SafeDivide(Stage.World.ScoreStartDistance, Stage.World.ChunkLength) * Stage.World.ChunkLength;
+        int scoringStart =
+            Utils.SafeDivide(Stage.World.ScoreStartDistance, Stage.World.ChunkLength) * Stage.World.ChunkLength;
         LayOutLevelLabel(label, forChallenge: Stage.Game.IsChallengeLoaded);
         if (Stage.Game.IsChallengeLoaded)
         {

@@ -144,7 +144,8 @@ public partial class CharacterTurnTable
         if (position != row.WillLandAtIndex || Stage.TVOSInputModule is not { } remote)
             return MenuMaths.Relax(slice.UiSelectionOffset);
 
-        bool hasFocus = Utils.IsCurrentlySelected(Stage, row.UiSelectable) || Utils.IsCurrentlySelected(Stage, UiSetsSelectable);
+        bool hasFocus =
+            Utils.IsCurrentlySelected(Stage, row.UiSelectable) || Utils.IsCurrentlySelected(Stage, UiSetsSelectable);
         if (!hasFocus && !remote.IsButtonPushPressed)
             return MenuMaths.Relax(slice.UiSelectionOffset);
 

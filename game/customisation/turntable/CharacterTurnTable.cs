@@ -159,7 +159,8 @@ public partial class CharacterTurnTable : Component
     void ReadConfirmKeys()
     {
         var game = Stage.Game;
-        bool isListening = game.IsInCharacterSelect && !Stage.GameState.BlockInput && game.CharacterSelectMenuAmount == 1;
+        bool isListening =
+            game.IsInCharacterSelect && !Stage.GameState.BlockInput && game.CharacterSelectMenuAmount == 1;
         if (isListening && (Input.WasPressed(Key.Return) || Input.WasPressed(ConfirmControllerButton)))
             PlayPressed();
     }

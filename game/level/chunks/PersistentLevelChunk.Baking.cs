@@ -46,7 +46,11 @@ public sealed partial class PersistentLevelChunk
     public BakedMesh GetBakedMeshForPos(Vector3 pos, Material mat, bool noShadowsCast, bool noShadowsRecieved)
     {
         int across = Math.Clamp(Maths.FloorToInt(pos.X / -CellWidth), 0, MeshesWide - 1);
-        int along = Math.Clamp(Maths.FloorToInt(pos.Z / (Stage.Current.World.ChunkLength / (float)MeshesLong)), 0, MeshesLong - 1);
+        int along = Math.Clamp(
+            Maths.FloorToInt(pos.Z / (stage.World.ChunkLength / (float)MeshesLong)),
+            0,
+            MeshesLong - 1
+        );
 
         bool isFar = across > 0;
         bool isBehindPath = pos.X < -0.1f;

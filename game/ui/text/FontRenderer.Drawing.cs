@@ -27,7 +27,8 @@ public partial class FontRenderer
 
     bool IsAnimatingOut => AnimateOutStartingAtUnscaledTime > 0;
 
-    public void AnimateOut(float timeOffset = 0) => AnimateOutStartingAtUnscaledTime = Stage.GameState.UnscaledTime + timeOffset;
+    public void AnimateOut(float timeOffset = 0) =>
+        AnimateOutStartingAtUnscaledTime = Stage.GameState.UnscaledTime + timeOffset;
 
     public float EstimateAnimateTime() => AnimateInTimePerLetter * (TranslationKey?.Translation.Length ?? 0);
 

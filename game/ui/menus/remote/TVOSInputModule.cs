@@ -77,8 +77,9 @@ public partial class TVOSInputModule : InputModule
             AnswerBackButton();
             AnswerPlayPauseButton();
         }
-        GetPreviouslySelectedItem(ActiveValidSelectable, createIfNotThere: true)?.LastSelectedAtTime =
-            Stage.GameState.UnscaledTime;
+        GetPreviouslySelectedItem(ActiveValidSelectable, createIfNotThere: true)?.LastSelectedAtTime = Stage
+            .GameState
+            .UnscaledTime;
     }
 
     void UpdateSwipe(float frames)
