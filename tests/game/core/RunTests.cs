@@ -13,7 +13,7 @@ public class RunTests
         Assert.True(driver.Stage.Score.CurrentScore > bot.Landings, "combos add to the point for each step");
 
         driver.Wait(0.5f);
-        Assert.Equal(1, Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == 40).UpRightAmount);
+        Assert.Equal(1, driver.Stage.Checkpoints.Single(marker => marker.DistanceRequired == 40).UpRightAmount);
         int coins = driver.Stage.Inventory.Coins.Value;
         Assert.True(coins >= 2 * driver.Stage.World.CheckpointNormalCoinsAmount);
         Assert.True(driver.Stage.Score.CoinCounter.DesiredValue < coins, "the counter waits for the coins to arrive");

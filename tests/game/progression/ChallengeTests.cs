@@ -4,12 +4,12 @@ namespace Wendlestrut.Tests.Progression;
 
 public class ChallengeTests
 {
-    static BiPed? Opponent(Driver driver) => ChallenerBipeds.FirstOrDefault()?.Legs;
+    static BiPed? Opponent(Driver driver) => driver.Stage.WendleChallenges.ChallenerBipeds.FirstOrDefault()?.Legs;
 
     /// <summary>The line at the flag where the run starts, which names the rival during a challenge.</summary>
     static FontRenderer StartLine(Driver driver) =>
-        Checkpoint
-            .Checkpoints.First(marker => marker.DistanceRequired == driver.Stage.Inventory.DistanceReached.Value)
+        driver
+            .Stage.Checkpoints.First(marker => marker.DistanceRequired == driver.Stage.Inventory.DistanceReached.Value)
             .LevelFont!;
 
     static void WaitForChallenge(Driver driver) =>
@@ -48,7 +48,7 @@ public class ChallengeTests
     public void TheBestOpponentHasTheHighestScoreOrTheLowestTime(WorldType world, int best)
     {
         using var driver = new Driver();
-        StartChallengePlaySession(
+        driver.Stage.WendleChallenges.StartChallengePlaySession(
             new ChallengeInfo
             {
                 World = World.GetWorldForType(driver.Stage.Worlds, world),
@@ -61,7 +61,13 @@ public class ChallengeTests
                 ],
             }
         );
-        Assert.Equal((best, 3000), (CurrentChallengeInfo.BestOpponentIndex, CurrentChallengeInfo.StartingDistance));
+        Assert.Equal(
+            (best, 3000),
+            (
+                driver.Stage.WendleChallenges.CurrentChallengeInfo.BestOpponentIndex,
+                driver.Stage.WendleChallenges.CurrentChallengeInfo.StartingDistance
+            )
+        );
     }
 
     /// <summary>Lets the bot walk, and lists the pavers that a walker's feet come down on.</summary>
@@ -101,13 +107,17 @@ public class ChallengeTests
         driver.WaitUntilReady();
         var opponent = new ChallengeInfo.Opponent { Player = new() { Username = "<scale=9>{0}" } };
         ApplyChallengeDataFromByteArray(ref opponent, payload);
-        StartChallengePlaySession(new ChallengeInfo { World = driver.Stage.Worlds[0], Opponents = [opponent] });
+        driver.Stage.WendleChallenges.StartChallengePlaySession(
+            new ChallengeInfo { World = driver.Stage.Worlds[0], Opponents = [opponent] }
+        );
         WaitForChallenge(driver);
 
         Assert.Equal(pavers, PaversTrodden(driver, () => Opponent(driver), Steps, jitterMs: 0));
         Assert.Equal(
             "<scale=9>{0}",
-            string.Concat(ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape))
+            string.Concat(
+                driver.Stage.WendleChallenges.ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape)
+            )
         );
 
         static (byte[], float[]) Record()
@@ -116,7 +126,7 @@ public class ChallengeTests
             driver.WaitUntilReady();
             var trodden = PaversTrodden(driver, () => driver.Stage.Player, Steps, jitterMs: 15);
             driver.Wait(1);
-            return (BuildPayload(), trodden.ToArray());
+            return (driver.Stage.WendleChallenges.BuildPayload(), trodden.ToArray());
         }
     }
 

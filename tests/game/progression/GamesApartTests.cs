@@ -9,7 +9,7 @@ public class GamesApartTests
     {
         using var first = new HeadlessHost();
         first.Stage.DebugOptions.Invincible = true;
-        WendleChallenges.GameShouldBePaused = true;
+        first.Stage.WendleChallenges.GameShouldBePaused = true;
         MainButtons.EarnedCoinAdCoinsAtTime = 5;
         SROptions firstOptions = first.Stage.SROptions;
         Assert.Equal(SupportedLanguage.English, first.Stage.Translations.DeviceLanguage);
@@ -17,13 +17,13 @@ public class GamesApartTests
         using (var second = new HeadlessHost { Language = "de" })
         {
             Assert.False(second.Stage.DebugOptions.Invincible);
-            Assert.False(WendleChallenges.GameShouldBePaused);
+            Assert.False(second.Stage.WendleChallenges.GameShouldBePaused);
             Assert.True(MainButtons.EarnedCoinAdCoinsAtTime < 0);
             Assert.NotSame(firstOptions, second.Stage.SROptions);
             Assert.Equal(SupportedLanguage.German, second.Stage.Translations.DeviceLanguage);
         }
 
-        Assert.True(first.Stage.DebugOptions.Invincible && WendleChallenges.GameShouldBePaused);
+        Assert.True(first.Stage.DebugOptions.Invincible && first.Stage.WendleChallenges.GameShouldBePaused);
         Assert.Equal(5, MainButtons.EarnedCoinAdCoinsAtTime);
         Assert.Same(firstOptions, first.Stage.SROptions);
         Assert.Equal(SupportedLanguage.English, first.Stage.Translations.DeviceLanguage);
