@@ -46,6 +46,9 @@ public static class GameSystems
         /// <summary>The walker that the game follows.</summary>
         public BiPed? Player => stage.DeadPlayer ?? stage.CharacterTurnTable?.GetSelectedSlice(SliceType.Legs) as BiPed;
 
+        /// <summary>How far along the player is; the start while there is no player.</summary>
+        public Vector3 PlayerPos => stage.Player?.AverageFootPos ?? Vector3.Zero;
+
         /// <summary>The newest main camera component, if there is one.</summary>
         public MainCamera? MainCameraRig => MainCamera.NewestIn(stage) is { } camera && camera.Exists() ? camera : null;
 
