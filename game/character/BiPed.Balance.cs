@@ -34,11 +34,11 @@ public sealed partial class BiPed
     {
         get
         {
-            Game game = Game.Instance;
+            Game game = Stage.Game;
             if (IsBystander || game.StickerEditorMenu?.DanceAmount > 0)
                 return true;
 
-            bool isOnShow = (game.IsInGameplay && this == Instance) || game.IsInWorldSelect;
+            bool isOnShow = (game.IsInGameplay && this == Stage.Player) || game.IsInWorldSelect;
             return isOnShow
                 && Properties.DanceWhileWalking
                 && HasMatchingProperty(Properties.CharacterProperties, matchAll: true);
@@ -101,8 +101,8 @@ public sealed partial class BiPed
 
     (Vector3 Shift, float Roll) Dance()
     {
-        Game game = Game.Instance;
-        if (Instance != null)
+        Game game = Stage.Game;
+        if (Stage.Player != null)
         {
             bool isMourning = game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < MourningTime;
             (float target, float rate) = isMourning ? (0, 2) : (game.Music.TotalMusicGrooviness, 0.5f);
@@ -140,7 +140,7 @@ public sealed partial class BiPed
         float roll = danceRoll + stride * (posture?.TorsoZSway ?? BodySliceProperties.DefaultTorsoZSway);
 
         // Bodies that model badges stand up straight.
-        bool isUpright = this != Instance && Game.Instance.IsInBadgeSelect;
+        bool isUpright = this != Stage.Player && Stage.Game.IsInBadgeSelect;
         float pitch = isUpright ? 0 : posture?.DefaultTorsoXRotation ?? 0;
         return Quaternion.AngleAxis(roll, Vector3.Forward) * Quaternion.AngleAxis(pitch, Vector3.Right);
     }
@@ -192,7 +192,7 @@ public sealed partial class BiPed
             gaze = point - HeadCenter;
         else if (face.LookAtCamera)
             gaze = MainCamera.InstancePos - HeadCenter;
-        else if (IsBystander && Instance is { } player)
+        else if (IsBystander && Stage.Player is { } player)
             gaze = player.HeadCenter - HeadCenter;
 
         CurrentHeadForwardsOffset = Quaternion.SlerpClamped(

@@ -38,8 +38,8 @@ public sealed partial class BiPed
         if (IsMainPlayer)
         {
             RecordedInput = new InputRecording();
-            Score.Instance.ResetScore();
-            Game.Instance.GameStarted();
+            Stage.Score.ResetScore();
+            Stage.Game.GameStarted();
         }
 
         foreach (CharacterRigidbody part in AllBodies)
@@ -56,7 +56,7 @@ public sealed partial class BiPed
     /// <summary>Reads the button and tells whether it counts as held in this step. The first press starts the run.</summary>
     bool AcceptInput()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         bool isHeld = IsButtonHeld(game);
         bool isAccepted = isHeld && !NeedsToLetGoBeforeAllowingInput && game.IsInGameplay;
         if (!isHeld)
@@ -83,7 +83,7 @@ public sealed partial class BiPed
             return game.HasPlayerStartedStepping && game.IsInGameplay && AutoInputHeld;
         if (IsChallengeOpponent)
             return RecordedInput != null ? ReadReplayedButton(RecordedInput) : game.IsInGameplay && AutoInputHeld;
-        return this == Instance && game.IsInputHeld;
+        return this == Stage.Player && game.IsInputHeld;
     }
 
     /// <summary>True until a count-down is over; the run then starts without a press.</summary>

@@ -43,9 +43,9 @@ public class CharacterBadge : CharacterAttachement
         foreach (BadgeMaterialTracker tracker in trackers)
         {
             if (wearer == Stage.DeadPlayer)
-                tracker.ShowVariants(OnCorpse);
+                tracker.ShowVariants(Stage, OnCorpse);
             else if (wearer == Stage.Player && Stage.Game.PlayerFadeAmount > 0)
-                tracker.ShowVariants(CharacterSlice.FadedWithPlayer);
+                tracker.ShowVariants(Stage, CharacterSlice.FadedWithPlayer);
             else
                 tracker.ShowOwn();
         }
@@ -79,14 +79,15 @@ public class CharacterBadge : CharacterAttachement
         CurrentLoadedBadgeInfo = null;
     }
 
-    static Material OnCorpse(Material source)
+    static Material OnCorpse(Stage stage, Material source)
     {
-        if (Game.Instance.LevelBackAmount > 0 && !Game.Instance.IsInLauncherSelect)
-            return CharacterSlice.GetFlybackVersionOfMaterial(source);
+        Game game = stage.Game;
+        if (game.LevelBackAmount > 0 && !game.IsInLauncherSelect)
+            return CharacterSlice.GetFlybackVersionOfMaterial(stage, source);
 
-        BiPed corpse = BiPed.ActiveDeadInstance!;
+        BiPed corpse = stage.DeadPlayer!;
         return corpse.TimeSinceBurned < RedFlash.Burn.Length
-            ? RedFlash.Burn.Tint(source, corpse.TimeSinceBurned)
-            : RedFlash.Caught.Tint(source, corpse.TimeSinceMonsterCollision);
+            ? RedFlash.Burn.Tint(stage, source, corpse.TimeSinceBurned)
+            : RedFlash.Caught.Tint(stage, source, corpse.TimeSinceMonsterCollision);
     }
 }

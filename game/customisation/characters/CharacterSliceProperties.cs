@@ -43,7 +43,7 @@ public abstract class CharacterSliceProperties
     public static CharacterSliceProperties? GetPropertiesForCharacterAndType(int characterIndex, SliceType type) =>
         CharacterProperties.GetCharacterProperties(characterIndex)?.GetPropertiesForSliceType(type);
 
-    public abstract CharacterSlice ConstructSlice();
+    public abstract CharacterSlice ConstructSlice(Stage stage);
 
     public void Unlock()
     {

@@ -55,7 +55,7 @@ public partial class CharacterLauncherMachine
         GotNewPiece = !prize.IsUnlocked;
         prize.Unlock();
         animator.SetTrigger("OpenCapsule");
-        UnlockedSlice = CharacterSlice.CreateSlice(prize, Stage.Inventory.BeFemale.Bool);
+        UnlockedSlice = CharacterSlice.CreateSlice(Stage, prize, Stage.Inventory.BeFemale.Bool);
         collectedItemRotation = 0; // So that every prize faces the camera when its capsule opens.
         WritePrizeTexts(prize.CharacterProperties);
     }

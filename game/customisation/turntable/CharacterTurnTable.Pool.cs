@@ -16,7 +16,7 @@ public partial class CharacterTurnTable
         ref CharacterSlice? cell = ref Cell(type, characterIndex, female);
         if (cell is null && createIfNull)
         {
-            cell = CharacterSlice.CreateSlice(type, characterIndex, female);
+            cell = CharacterSlice.CreateSlice(Stage, type, characterIndex, female);
             if (cell is not null)
                 AliveSlices.Add(cell);
         }
@@ -91,7 +91,7 @@ public partial class CharacterTurnTable
     {
         for (int i = AliveSlices.Count - 1; i >= 0; i--)
             Release(AliveSlices[i]);
-        BiPed.DestroyActiveDeadInstance();
+        BiPed.DestroyActiveDeadInstance(Stage);
     }
 
     bool IsRow(SliceType type) => IsInitialised && type is >= SliceType.Legs and <= SliceType.Head;

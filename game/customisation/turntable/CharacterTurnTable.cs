@@ -87,7 +87,7 @@ public partial class CharacterTurnTable : Component
 
     public void Reload()
     {
-        BiPed.DestroyActiveDeadInstance();
+        BiPed.DestroyActiveDeadInstance(Stage);
         UpdatePosition(Vector3.Forward * Stage.Game.CharacterSpawnOffsetInChunk);
         UpdateTurntable();
     }
@@ -142,7 +142,7 @@ public partial class CharacterTurnTable : Component
 
         for (int i = 0; i < AliveSlices.Count; i++)
             AliveSlices[i].UpdateBodyProperties();
-        BiPed.UpdateActiveDeadInstanceBodyProperties();
+        BiPed.UpdateActiveDeadInstanceBodyProperties(Stage);
 
         for (int i = 0; i < AliveSlices.Count; i++)
             AliveSlices[i].FixedUpdate();
@@ -153,7 +153,7 @@ public partial class CharacterTurnTable : Component
     {
         for (int i = 0; i < AliveSlices.Count; i++)
             AliveSlices[i].Update();
-        BiPed.UpdateActiveDeadInstance();
+        BiPed.UpdateActiveDeadInstance(Stage);
     }
 
     void ReadConfirmKeys()

@@ -272,8 +272,7 @@ public partial class ChallengerBiped
     /// <summary>Thins the opponent out where it overlaps the player, and returns how solid it is.</summary>
     float FadeCharacter(WholeCharacter character)
     {
-        float solidity =
-            MinFade + FadeRange * Maths.Clamp01(Math.Abs(BiPed.InstancePos.Z - currentNameTagWorldX) - 0.5f);
+        float solidity = MinFade + FadeRange * Maths.Clamp01(Math.Abs(Stage.PlayerPos.Z - currentNameTagWorldX) - 0.5f);
         rendererProps ??= new PropertyBlock();
         rendererProps.SetFloat("_CuttoutMaskScalar", IsInFarLane ? 0 : 1 - solidity);
         foreach (var slice in character.Slices)

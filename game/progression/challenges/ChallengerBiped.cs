@@ -50,6 +50,7 @@ public partial class ChallengerBiped : Component
 
         var look = Opponent.CharacterCustomization;
         character = WholeCharacter.Create(
+            Stage,
             look.Legs,
             look.Body,
             look.Head,

@@ -53,6 +53,7 @@ public class OtherPlayers : Component
         var look = new PlayerContext(player.Context);
         if (
             WholeCharacter.Create(
+                Stage,
                 Known(look.Legs),
                 Known(look.Body),
                 Known(look.Head),

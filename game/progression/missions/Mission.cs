@@ -100,7 +100,7 @@ public class Mission : Component
         {
             bool isHere = (int)world.WorldType == Stage.Inventory.SelectedWorldType.Value;
             world.MissionDistance.Value = isHere
-                ? Stage.Game.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
+                ? Stage.Game.GetDistanceForWorldPosition(Stage.PlayerPos.Z)
                 : world.LastCheckpointDistance;
         }
     }

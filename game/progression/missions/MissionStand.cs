@@ -38,7 +38,7 @@ public partial class MissionStand : Component
 
     bool IsPlayerNear =>
         Stage.Player != null
-        && Math.Abs(BiPed.InstancePos.Z - Transform.Position.Z) < NearDistance
+        && Math.Abs(Stage.PlayerPos.Z - Transform.Position.Z) < NearDistance
         && Stage.Game is { IsInGameplay: true, PlayerHasDiedThisRound: false };
 
     public void SetupTitle()

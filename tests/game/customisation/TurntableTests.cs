@@ -64,7 +64,9 @@ public class TurntableTests
         CharacterSlice head = Turntable.GetSelectedSlice(SliceType.Head)!;
         Assert.Contains(
             head.Renderers,
-            part => part.Renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.DefaultMaterials[0])
+            part =>
+                part.Renderer.Material
+                == CharacterSlice.GetGreyVersionOfMaterial(driver.Stage, head.DefaultMaterials[0])
         );
 
         driver.Click("Play");
