@@ -138,7 +138,7 @@ public static class GameSystems
 
         public ScreenSource ScreenSource => stage.Services.GetOrAdd(static () => new ScreenSource());
 
-        public SROptions SROptions => stage.Services.GetOrAdd(static () => new SROptions());
+        public SROptions SROptions => stage.Services.GetOrAdd(static stage => new SROptions(stage));
 
         /// <summary>The game's one stand, kept for it whether or not it has since been destroyed, as it was set.</summary>
         public MissionStand? MissionStand

@@ -122,9 +122,9 @@ public sealed partial class Game
             Leaderboards.SubmitScore(Leaderboards.DistanceReached, Stage.Inventory.DistanceReached.Value);
     }
 
-    static void TellHubAboutProgress()
+    void TellHubAboutProgress()
     {
-        CharacterTurnTable.GetNumCharactersToShowInList(out int unlockedSlices);
+        CharacterTurnTable.GetNumCharactersToShowInList(Stage, out int unlockedSlices);
         WendleKorvanePlus.SetCustomValue("TotalStepCount", Inventory.Instance.TotalStepCount.Value);
         WendleKorvanePlus.SetCustomValue("BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
         WendleKorvanePlus.SetCustomValue("UnlockCount", unlockedSlices);

@@ -82,6 +82,7 @@ public partial class BadgeSelectMenu
     {
         float scale = Stage.CharacterTurnTable.SetArrowScale;
         leftSetArrowState.UpdateAndDrawArrow(
+            Stage,
             LeftArrowPos.Position,
             PressedSide < 0,
             left: true,
@@ -91,6 +92,7 @@ public partial class BadgeSelectMenu
             showNewIndicator: false
         );
         rightSetArrowState.UpdateAndDrawArrow(
+            Stage,
             RightArrowPos.Position,
             PressedSide > 0,
             left: false,

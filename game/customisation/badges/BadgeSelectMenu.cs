@@ -41,8 +41,8 @@ public partial class BadgeSelectMenu : CarouselMenu
     /// <summary>The badge saved for the character whose body is selected on the turntable.</summary>
     public int SelectedSliceBadgeIndex
     {
-        get => Math.Max(SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem.Value ?? 0, 0);
-        set => SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem.Value = value;
+        get => Math.Max(SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem(Stage).Value ?? 0, 0);
+        set => SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem(Stage).Value = value;
     }
 
     public BadgeInfo CentreBadge => Badges[BadgeResortOrder[CurrentSelectedBadge]];

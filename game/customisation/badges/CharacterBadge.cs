@@ -15,7 +15,7 @@ public class CharacterBadge : CharacterAttachement
     public BadgeInfo? CurrentLoadedBadgeInfo { get; private set; }
 
     public int CurrentBadgeIndex =>
-        Math.Max(parentSlice?.Properties.CharacterProperties.SelectedBadgeItem.Value ?? 0, 0);
+        Math.Max(parentSlice?.Properties.CharacterProperties.SelectedBadgeItem(Stage).Value ?? 0, 0);
     public bool IsPlayerBadge =>
         parentSlice?.BiPed is { } wearer && (wearer == Stage.DeadPlayer || wearer == Stage.Player);
 

@@ -84,7 +84,7 @@ public abstract partial class CharacterSlice
     public Material GetAlternateMaterialToUse(Material defaultMaterial)
     {
         Material material = defaultMaterial;
-        if (IsMainPlayer && !Properties.IsUnlocked)
+        if (IsMainPlayer && !Properties.IsUnlocked(Stage))
             material = GetGreyVersionOfMaterial(Stage, material);
         if (FliesBackWithLevel())
             material = GetFlybackVersionOfMaterial(Stage, material);

@@ -68,7 +68,11 @@ public abstract partial class CharacterSlice
     }
 
     public static CharacterSlice? CreateSlice(Stage stage, SliceType type, int characterIndex, bool female) =>
-        CreateSlice(stage, CharacterSliceProperties.GetPropertiesForCharacterAndType(characterIndex, type), female);
+        CreateSlice(
+            stage,
+            CharacterSliceProperties.GetPropertiesForCharacterAndType(stage, characterIndex, type),
+            female
+        );
 
     public static bool IsTransformPartOfSlice(Transform? transform, CharacterSlice? slice)
     {

@@ -52,8 +52,8 @@ public partial class CharacterLauncherMachine
 
     void Award(CharacterSliceProperties prize)
     {
-        GotNewPiece = !prize.IsUnlocked;
-        prize.Unlock();
+        GotNewPiece = !prize.IsUnlocked(Stage);
+        prize.Unlock(Stage);
         animator.SetTrigger("OpenCapsule");
         UnlockedSlice = CharacterSlice.CreateSlice(Stage, prize, Stage.Inventory.BeFemale.Bool);
         collectedItemRotation = 0; // So that every prize faces the camera when its capsule opens.
@@ -64,7 +64,7 @@ public partial class CharacterLauncherMachine
     {
         UnlockedCharacterText.TranslationKey = character.TranslatedNameKey;
         UnlockedCharacterAmountText.TranslationKey = Strings.CharacterAmountUnlockedFormating;
-        UnlockedCharacterAmountText.NumberToInsert = character.NumSlicesUnlocked;
+        UnlockedCharacterAmountText.NumberToInsert = character.NumSlicesUnlocked(Stage);
         CoinsAwardedText.NumberToInsert = GetLaunchTypeForTile(PlayerLandedOnTile)!.CoinsToAward;
         if (ChosenLaunchType is { } wedge)
         {

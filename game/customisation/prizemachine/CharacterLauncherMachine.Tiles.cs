@@ -100,7 +100,7 @@ public partial class CharacterLauncherMachine
         greyPropertyBlock.SetColour(ShaderProperties.Color, GreyTileColor);
         if (prize is null)
             Draw(TileMesh, matrix, plain, greyPropertyBlock);
-        else if (prize.IsUnlocked)
+        else if (prize.IsUnlocked(Stage))
             Draw(TileMesh, matrix, plain, null);
         else
             Draw(TileMesh, matrix, WedgeMaterial, capsuleUVoffset);
@@ -113,7 +113,7 @@ public partial class CharacterLauncherMachine
             Log.Info($"What the fuck is {character.Name} Doing here?");
 
         bool isOpened = tile == PlayerLandedOnTile;
-        bool holdsSlice = !prize.IsUnlocked || (isOpened && GotNewPiece);
+        bool holdsSlice = !prize.IsUnlocked(Stage) || (isOpened && GotNewPiece);
         float column = holdsSlice ? Math.Max(character.Rarity - 1, 0) * RarityColumnWidth : 0;
         capsuleUVoffset.SetVector("_MainTex_ST", new Vector4(1, 1, column, 0));
 

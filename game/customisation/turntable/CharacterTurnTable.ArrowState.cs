@@ -18,6 +18,7 @@ public partial class CharacterTurnTable
         public Vector3 UiOffset { get; set; }
 
         public void UpdateAndDrawArrow(
+            Stage stage,
             Vector3 arrowPos,
             bool isPressed,
             bool left,
@@ -35,26 +36,27 @@ public partial class CharacterTurnTable
                 return;
             }
 
-            Animate(isPressed, left, showArrow, showNewIndicator);
+            Animate(stage, isPressed, left, showArrow, showNewIndicator);
             if (InAmount > 0)
-                Draw(arrowPos, left, scale);
+                Draw(stage, arrowPos, left, scale);
         }
 
-        void Animate(bool isPressed, bool left, bool showArrow, bool showNewIndicator)
+        void Animate(Stage stage, bool isPressed, bool left, bool showArrow, bool showNewIndicator)
         {
+            ClockState clock = stage.Clock;
             NewIndicatorOnAmount = Maths.MoveTowards(
                 NewIndicatorOnAmount,
                 showNewIndicator ? 1 : 0,
-                PopsPerSecond * Clock.Delta
+                PopsPerSecond * clock.Delta
             );
-            InAmount = Maths.MoveTowards(InAmount, showArrow ? 1 : 0, PopsPerSecond * Clock.Delta);
+            InAmount = Maths.MoveTowards(InAmount, showArrow ? 1 : 0, PopsPerSecond * clock.Delta);
 
             if (isPressed)
-                PressedAtTime = Clock.Time;
-            bool looksPressed = Clock.Time - PressedAtTime < ShortestPressSeconds;
-            PressedAmount = Maths.MoveTowards(PressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
+                PressedAtTime = clock.Time;
+            bool looksPressed = clock.Time - PressedAtTime < ShortestPressSeconds;
+            PressedAmount = Maths.MoveTowards(PressedAmount, looksPressed ? 1 : 0, PressesPerSecond * clock.Delta);
 
-            if (showArrow && TVOSInputModule.Current is { } remote)
+            if (showArrow && stage.TVOSInputModule is { } remote)
             {
                 Vector2 swipe = remote.UiMovementOffset;
                 float outwards = left ? MathF.Max(-swipe.X, 0) : MathF.Min(-swipe.X, 0);
@@ -66,19 +68,20 @@ public partial class CharacterTurnTable
             }
         }
 
-        void Draw(Vector3 arrowPos, bool left, float scale)
+        void Draw(Stage stage, Vector3 arrowPos, bool left, float scale)
         {
-            if (PCFFont.Instance.ReferenceMesh(left ? '<' : '>') is not { } arrow)
+            PCFFont font = stage.PCFFont;
+            if (font.ReferenceMesh(left ? '<' : '>') is not { } arrow)
                 return;
 
-            var references = GlobalReferences.Instance;
+            var references = stage.References;
             Vector3 size =
                 MainButtons.GetScaleForInAmount(InAmount) * GlyphScale * (MathF.Pow(0.8f, PressedAmount) * scale);
             Matrix4x4 arrowToWorld = Centred(arrow)
                 .Then(Matrix4x4.Trs(arrowPos + UiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
-            DrawGlyph(arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
+            DrawGlyph(stage, arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
 
-            if (NewIndicatorOnAmount <= 0 || PCFFont.Instance.ReferenceMesh('!') is not { } mark)
+            if (NewIndicatorOnAmount <= 0 || font.ReferenceMesh('!') is not { } mark)
                 return;
 
             var markToArrow = Matrix4x4.Trs(
@@ -87,6 +90,7 @@ public partial class CharacterTurnTable
                 0.5f * MainButtons.GetScaleForInAmount(NewIndicatorOnAmount)
             );
             DrawGlyph(
+                stage,
                 mark,
                 Centred(mark).Then(markToArrow).Then(arrowToWorld),
                 references.CoinCounterTextInsideColor,
@@ -96,29 +100,30 @@ public partial class CharacterTurnTable
 
         static Matrix4x4 Centred(Mesh glyph) => Matrix4x4.CreateTranslation(-glyph.Bounds.Centre);
 
-        static void DrawGlyph(Mesh glyph, Matrix4x4 matrix, Colour fill, Colour outline)
+        static void DrawGlyph(Stage stage, Mesh glyph, Matrix4x4 matrix, Colour fill, Colour outline)
         {
-            Now.ArrowFontColors.SetColour("_Color", fill);
-            Now.ArrowFontColors.SetColour("_OutlineColor", outline);
+            PropertyBlock colours = ArrowColours.Of(stage).ArrowFontColors;
+            colours.SetColour("_Color", fill);
+            colours.SetColour("_OutlineColor", outline);
             SceneRender.DrawMesh(
                 glyph,
                 matrix,
-                PCFFont.Instance.SharedMaterial,
+                stage.PCFFont.SharedMaterial,
                 Layers.UI,
                 null,
                 0,
-                Now.ArrowFontColors,
+                colours,
                 false,
                 false
             );
         }
     }
 
-    static ArrowColours Now => Stage.Current.Services.GetOrAdd(static () => new ArrowColours());
-
     /// <summary>The colours that this game's arrows are drawn with, set just before each is drawn.</summary>
     sealed class ArrowColours
     {
+        public static ArrowColours Of(Stage stage) => stage.Services.GetOrAdd(static () => new ArrowColours());
+
         public PropertyBlock ArrowFontColors { get; } = new();
     }
 }

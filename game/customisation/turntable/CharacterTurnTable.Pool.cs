@@ -10,7 +10,7 @@ public partial class CharacterTurnTable
 
     public CharacterSlice? GetSlice(SliceType type, int characterIndex, bool female, bool createIfNull)
     {
-        if (!IsRow(type) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters)
+        if (!IsRow(type) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters(Stage))
             return null;
 
         ref CharacterSlice? cell = ref Cell(type, characterIndex, female);
@@ -40,7 +40,7 @@ public partial class CharacterTurnTable
             return null;
 
         int rowOffset = Row(matchingType).SelectedIndex - Row(forSlice.SliceType).SelectedIndex;
-        int position = forSlice.Properties.UnlockedIndex + rowOffset;
+        int position = forSlice.Properties.UnlockedIndex(Stage) + rowOffset;
         return GetSliceBySelectedIndex(matchingType, position, forSlice.BeFemale, createIfNull: false);
     }
 
@@ -98,7 +98,7 @@ public partial class CharacterTurnTable
 
     ref CharacterSlice? Cell(SliceType type, int characterIndex, bool female)
     {
-        slices ??= new CharacterSlice?[NumSliceTypes, CharacterProperties.NumCharacters, 2];
+        slices ??= new CharacterSlice?[NumSliceTypes, CharacterProperties.NumCharacters(Stage), 2];
         return ref slices[(int)type, characterIndex, female ? 1 : 0];
     }
 

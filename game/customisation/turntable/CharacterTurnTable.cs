@@ -72,6 +72,7 @@ public partial class CharacterTurnTable : Component
             InventoryItem saved = Inventory.GetSelectionValueForSliceType(type)!;
             ScrollStates[type] = new SliceScrollState
             {
+                Stage = Stage,
                 Type = (SliceType)type,
                 SavedIndex = saved,
                 SelectedIndex = saved.Value,

@@ -84,8 +84,8 @@ public class OtherPlayers : Component
     }
 
     // A newer version of the game may have characters that this one lacks.
-    static int Known(int characterIndex) =>
-        CharacterProperties.GetCharacterProperties(characterIndex) != null ? characterIndex : 0;
+    int Known(int characterIndex) =>
+        CharacterProperties.GetCharacterProperties(Stage, characterIndex) != null ? characterIndex : 0;
 
     FontRenderer CreateNameTag(string name, int bestScore, Vector3 position, Quaternion rotation)
     {

@@ -69,7 +69,9 @@ public class BadgeTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem;
+        InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem(
+            driver.Stage
+        );
         int random = Array.FindIndex(Table.Badges, badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random);
 
         selected.Value = random;

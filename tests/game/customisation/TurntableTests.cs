@@ -126,7 +126,10 @@ public class TurntableTests
         driver.WaitUntilReady();
         driver.Walk(2);
         const int Position = 5;
-        CharacterProperties offered = CharacterProperties.GetCharacterProperties(Turntable.CharacterOrder[Position])!;
+        CharacterProperties offered = CharacterProperties.GetCharacterProperties(
+            driver.Stage,
+            Turntable.CharacterOrder[Position]
+        )!;
         var stand = new Unlockable
         {
             GameStateSwitch = Unlockable.GameState.CharacterSelect,

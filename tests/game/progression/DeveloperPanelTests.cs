@@ -97,13 +97,13 @@ public class DeveloperPanelTests
             ("Give100Coins", () => Saved.Coins.Value == 100),
             ("ResetGamesCount", () => Saved.Games.Value == 0),
             ("ToggleQZDebugButton", () => !SROptions.Current.IsQZDebugButtonShowing),
-            ("UnlockAllCostumes", () => hat.IsUnlocked),
-            ("LockAllCostumes", () => !hat.IsUnlocked),
+            ("UnlockAllCostumes", () => hat.IsUnlocked(driver.Stage)),
+            ("LockAllCostumes", () => !hat.IsUnlocked(driver.Stage)),
             (
                 "TriggerCapsuleReward",
                 () =>
                     GlobalReferences.Instance.Characters.Any(character =>
-                        !character.UnlockedByDefault && character.NumSlicesUnlocked > 0
+                        !character.UnlockedByDefault && character.NumSlicesUnlocked(driver.Stage) > 0
                     )
             ),
             ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved.TimeOfNextFreeGift.HasBeenSet),
