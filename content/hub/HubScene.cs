@@ -45,9 +45,9 @@ public static class HubScene
     // analytics, and the main menu with its popups, banner, wheel and fade. The loading screen, the game server,
     // the sounds, the inbox and the account screens come behind it over the next frames, while the blocks wait on
     // their shelf. The backend's start-up, which may show those screens, waits until they are all there.
-    static void Build()
+    static void Build(Engine.Stage stage)
     {
-        HubOptions.Register(Engine.Stage.Current);
+        HubOptions.Register(stage);
         SceneObject camera = OwnCamera();
         var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var system = new SceneObject("korvanePlusSystem");
@@ -59,12 +59,12 @@ public static class HubScene
         analytics.KeepAcrossScenes();
         analytics.Add<FirebaseAnalyticsManager>();
 
-        HubStage stage = HubStage.Build();
-        (SceneObject screen, LoadingScreen loading) = Loading(hub, stage.Splash);
+        HubStage hubStage = HubStage.Build();
+        (SceneObject screen, LoadingScreen loading) = Loading(hub, hubStage.Splash);
         ShowSplash(loading);
-        MainMenu menu = Menu(hub, stage, screen);
-        stage.Canvas.Owner.Add(
-            new Backstage { Work = BuildBehindTheSplash(camera, stage, screen, loading, menu, screensBuilt) }
+        MainMenu menu = Menu(hub, hubStage, screen);
+        hubStage.Canvas.Owner.Add(
+            new Backstage { Work = BuildBehindTheSplash(camera, hubStage, screen, loading, menu, screensBuilt) }
         );
     }
 

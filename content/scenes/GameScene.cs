@@ -4,10 +4,10 @@ namespace Wendlestrut.Content.Staging;
 public static class GameScene
 {
     /// <summary>Nothing wakes until this returns, so each area may fill in the game's references in any order.</summary>
-    public static void Build()
+    public static void Build(Engine.Stage stage)
     {
-        Game game = new SceneObject("Game").Add<Game>();
-        game.RootTransform = new SceneObject("Root").Transform;
+        Game game = new SceneObject(stage, "Game").Add<Game>();
+        game.RootTransform = new SceneObject(stage, "Root").Transform;
 
         CameraRig.Build(game);
         LightingContent.Build(game);

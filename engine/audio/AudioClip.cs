@@ -39,6 +39,9 @@ public sealed class AudioClip : Asset
     /// <summary>Starts making the samples, unless that has been done.</summary>
     public void Load() => Load(Stage.CurrentOrNone?.Mixer);
 
+    /// <summary>Starts making the samples for a game, unless that has been done.</summary>
+    public void Load(Stage stage) => Load(stage.Mixer);
+
     /// <summary>Starts making the samples for the game of that mixer, unless that has been done.</summary>
     internal void Load(MixerState? asker)
     {
@@ -51,8 +54,14 @@ public sealed class AudioClip : Asset
     /// <summary>Has the samples made ahead of need, at leisure, if and when a device starts listening.</summary>
     public void Preload() => ClipLoader.Add(this, Stage.CurrentOrNone?.Mixer);
 
+    /// <summary>Has the samples made ahead of a game's need, at leisure, if and when a device starts listening.</summary>
+    public void Preload(Stage stage) => ClipLoader.Add(this, stage.Mixer);
+
     /// <summary>Makes the samples before returning.</summary>
     public void LoadNow() => LoadNow(Stage.CurrentOrNone?.Log);
+
+    /// <summary>Makes the samples before returning; a failure is logged to the game's log.</summary>
+    public void LoadNow(Stage stage) => LoadNow(stage.Log);
 
     /// <summary>Makes the samples before returning; a failure is logged to that log, if any.</summary>
     internal void LoadNow(LogBook? log)

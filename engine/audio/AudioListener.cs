@@ -3,17 +3,14 @@ namespace Wendlestrut.Engine;
 /// <summary>The ears of the scene. The one enabled last hears.</summary>
 public sealed class AudioListener : Component
 {
-    public static AudioListener? Current
-    {
-        get => Stage.Current.Listener;
-        private set => Stage.Current.Listener = value;
-    }
+    /// <inheritdoc cref="Stage.Listener"/>
+    public static AudioListener? Current => Stage.Current.Listener;
 
-    protected override void OnEnable() => Current = this;
+    protected override void OnEnable() => Stage.Listener = this;
 
     protected override void OnDisable()
     {
-        if (Current == this)
-            Current = null;
+        if (Stage.Listener == this)
+            Stage.Listener = null;
     }
 }

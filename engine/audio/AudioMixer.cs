@@ -4,22 +4,30 @@ namespace Wendlestrut.Engine;
 public sealed class AudioMixer(params MixerGroup[] groups) : Asset
 {
     /// <summary>The snapshot that the running game last moved the mixer to, if any.</summary>
-    public MixerSnapshot? Snapshot => Stage.Current.Services.Find<Snapshots>()?.Of(this);
+    public MixerSnapshot? Snapshot => SnapshotIn(Stage.Current);
+
+    /// <summary>The snapshot that a game last moved the mixer to, if any.</summary>
+    public MixerSnapshot? SnapshotIn(Stage stage) => stage.Services.Find<Snapshots>()?.Of(this);
 
     public MixerGroup? FindGroup(string name) => Array.Find(groups, group => group.Name == name);
 
     /// <summary>A group's level in the running game.</summary>
-    public float GetDecibels(string parameter) => GroupOf(parameter).DecibelsIn(Stage.Current.Mixer);
+    public float GetDecibels(string parameter) => GetDecibels(Stage.Current, parameter);
+
+    /// <summary>A group's level in a game.</summary>
+    public float GetDecibels(Stage stage, string parameter) => GroupOf(parameter).DecibelsIn(stage.Mixer);
 
     /// <summary>Sets a group's level for the running game alone.</summary>
-    public void SetDecibels(string parameter, float decibels) =>
-        GroupOf(parameter).SetDecibelsIn(Stage.Current.Mixer, decibels);
+    public void SetDecibels(string parameter, float decibels) => SetDecibels(Stage.Current, parameter, decibels);
+
+    /// <summary>Sets a group's level for that game alone.</summary>
+    public void SetDecibels(Stage stage, string parameter, float decibels) =>
+        GroupOf(parameter).SetDecibelsIn(stage.Mixer, decibels);
 
     internal bool Contains(MixerGroup group) => Array.IndexOf(groups, group) >= 0;
 
-    internal void BlendTo(MixerSnapshot snapshot, float seconds)
+    internal void BlendTo(Stage stage, MixerSnapshot snapshot, float seconds)
     {
-        Stage stage = Stage.Current;
         stage.Services.GetOrAdd(static () => new Snapshots()).Keep(this, snapshot);
         foreach (MixerGroup group in groups)
             group.BlendSnapshotTo(stage.Mixer, snapshot.LevelOf(group), seconds);

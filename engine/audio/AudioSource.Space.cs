@@ -50,7 +50,7 @@ public sealed partial class AudioSource
     /// <summary>Works out what the listener hears of this place. Main thread only: the mixer reads the result.</summary>
     internal void Place()
     {
-        if (SpatialBlend <= 0f || AudioListener.Current?.Transform is not { } ears)
+        if (SpatialBlend <= 0f || Stage.Listener?.Transform is not { } ears)
         {
             (stereo, doppler) = (Balance(Pan), 1f);
             return;

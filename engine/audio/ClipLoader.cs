@@ -60,12 +60,6 @@ static class ClipLoader
     /// <summary>Makes the clip at leisure, for the game of that mixer, or for none.</summary>
     public static void Add(AudioClip clip, MixerState? asker) => Enqueue(Later, clip, asker);
 
-    /// <summary>
-    /// Has even the clips that the current game wants wait for a listener: making sounds costs more than the game
-    /// that plays them.
-    /// </summary>
-    public static void ExpectNoListener() => Stage.Current.Mixer.Listening.ExpectNoListener();
-
     /// <summary>A device pulls sound from a game's mixer: that game's clips are worth making.</summary>
     public static void NoteListener(ClipListening listening)
     {

@@ -23,7 +23,10 @@ public sealed class MixerGroup : Asset
     public float Decibels { get; set; }
 
     /// <summary>The level that the mixer's snapshots add to the group's own now, in the running game.</summary>
-    public float SnapshotDecibels => Stage.Current.Mixer.Levels.Of(this).SnapshotDecibels;
+    public float SnapshotDecibels => SnapshotDecibelsIn(Stage.Current);
+
+    /// <summary>The level that the mixer's snapshots add to the group's own now, in a game.</summary>
+    public float SnapshotDecibelsIn(Stage stage) => stage.Mixer.Levels.Of(this).SnapshotDecibels;
 
     /// <summary>The group's level in a game: its own, or the one it is authored at.</summary>
     internal float DecibelsIn(MixerState mixer) => mixer.Levels.Of(this).DecibelsOr(Decibels);

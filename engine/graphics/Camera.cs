@@ -17,8 +17,7 @@ public enum CameraClear
 public sealed partial class Camera : Component
 {
     /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
-    public static Camera? Main =>
-        Stage.Current.Graphics.ActiveCameras.Find(static camera => camera.Owner.Tag == "MainCamera");
+    public static Camera? Main => Stage.Current.Graphics.MainCamera;
 
     /// <summary>The vertical angle of view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;

@@ -3,11 +3,11 @@ using System.Runtime.InteropServices;
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's drawing: what every camera shares, what is drawn for one frame only, and what is switched on.</summary>
-sealed class GraphicsState
+public sealed class GraphicsState
 {
-    public List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws { get; } = [];
-    public List<Camera> Cameras { get; } = [];
-    public (string Path, int Scale)? Screenshot { get; set; }
+    internal List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws { get; } = [];
+    internal List<Camera> Cameras { get; } = [];
+    internal (string Path, int Scale)? WantedScreenshot { get; set; }
 
     /// <summary>0 draws no shadows; 1 does.</summary>
     public int Quality { get; set; } = 1;
@@ -19,26 +19,51 @@ sealed class GraphicsState
     public Colour AmbientEquator { get; set; } = new(0.5f, 0.5f, 0.5f);
     public Colour AmbientGround { get; set; } = new(0.4f, 0.4f, 0.4f);
 
+    /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera => ActiveCameras.Find(static camera => camera.Owner.Tag == "MainCamera");
+
+    /// <summary>Draws a mesh in this frame only, for one camera or for all that see the layer. Nothing without a mesh and a material.</summary>
+    public void Draw(
+        Mesh? mesh,
+        in Matrix4x4 matrix,
+        Material? material,
+        int layer,
+        Camera? camera = null,
+        int subMesh = 0,
+        PropertyBlock? properties = null,
+        ShadowMode shadows = ShadowMode.On,
+        bool receiveShadows = true
+    )
+    {
+        if (mesh is not null && material is not null)
+            FrameDraws.Add(
+                (new DrawCall(mesh, subMesh, matrix, material, properties, layer, shadows, receiveShadows), camera)
+            );
+    }
+
+    /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>
+    public void Screenshot(string path, int scale = 1) => WantedScreenshot = (path, Math.Max(scale, 1));
+
     /// <summary>The enabled cameras, lights and renderers, in the order they were enabled.</summary>
-    public List<Camera> ActiveCameras { get; } = [];
-    public List<Light> ActiveLights { get; } = [];
-    public List<Renderer> ActiveRenderers { get; } = [];
+    internal List<Camera> ActiveCameras { get; } = [];
+    internal List<Light> ActiveLights { get; } = [];
+    internal List<Renderer> ActiveRenderers { get; } = [];
 
     /// <summary>The values that every surface is drawn with.</summary>
-    public Dictionary<string, Vector4> ShaderValues { get; } =
+    internal Dictionary<string, Vector4> ShaderValues { get; } =
         new(StringComparer.Ordinal) { ["_globalColoring"] = new(1, 1, 1, 0), ["_WindowReflectiveness"] = Vector4.One };
 
-    public bool HasFog { get; set; }
+    internal bool HasFog { get; set; }
 
     /// <summary>Reads a surface value; zero when it was never set.</summary>
-    public Vector4 ShaderVector(string name) => ShaderValues.GetValueOrDefault(name);
+    internal Vector4 ShaderVector(string name) => ShaderValues.GetValueOrDefault(name);
 
     Colour ShaderColour(string name) => PropertyValues.ToColour(ShaderVector(name));
 
     float ShaderFloat(string name) => ShaderVector(name).X;
 
     /// <summary>The ambient light, sky and fog as they are now.</summary>
-    public Atmosphere Atmosphere =>
+    internal Atmosphere Atmosphere =>
         new()
         {
             AmbientSky = AmbientSky,
@@ -57,7 +82,7 @@ sealed class GraphicsState
         };
 
     /// <summary>Adds the frame's draws that the camera sees to its pass.</summary>
-    public void AddFrameDraws(Camera camera, RenderPass pass)
+    internal void AddFrameDraws(Camera camera, RenderPass pass)
     {
         foreach (ref var entry in CollectionsMarshal.AsSpan(FrameDraws))
         {

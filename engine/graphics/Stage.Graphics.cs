@@ -8,8 +8,8 @@ public sealed partial class Stage
     {
         GraphicsState state = Graphics;
         var renderer = Host.Renderer;
-        var wanted = state.Screenshot;
-        state.Screenshot = null;
+        var wanted = state.WantedScreenshot;
+        state.WantedScreenshot = null;
         int scale = wanted?.Scale ?? 1;
         var size = Host.ScreenSize;
         var (width, height) = (Math.Max(1, size.Width) * scale, Math.Max(1, size.Height) * scale);

@@ -1,12 +1,12 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>The system clipboard, through the host; a headless host keeps one of its own.</summary>
+/// <summary>The current game's clipboard; see <see cref="ClipboardState"/>.</summary>
 public static class Clipboard
 {
-    /// <summary>The text on the clipboard; empty when it holds none.</summary>
+    /// <inheritdoc cref="ClipboardState.Text"/>
     public static string Text
     {
-        get => Stage.Current.Host.ClipboardText;
-        set => Stage.Current.Host.ClipboardText = value ?? "";
+        get => Stage.Current.Clipboard.Text;
+        set => Stage.Current.Clipboard.Text = value;
     }
 }

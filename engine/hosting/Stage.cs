@@ -29,6 +29,8 @@ public sealed partial class Stage : IShared
         Host = host;
         Options = options;
         Services = new Services(this);
+        Scenes = new SceneList(this);
+        Assets = new StageAssets(ContentCatalogue.Shared, Log);
         Graveyard = new Graveyard(Clock);
         Input = new InputState(Clock);
         Settings = new RunSettings(host.DataFolder, Log);
@@ -36,6 +38,11 @@ public sealed partial class Stage : IShared
         Mixer = new MixerState(Clock, Log);
         Dice = new Chance(options.Seed);
         WallClock = new Calendar(host);
+        ShaderGlobals = new ShaderGlobalsState(Graphics);
+        Screen = new ScreenState(host);
+        Clipboard = new ClipboardState(host);
+        App = new AppState(this);
+        Analytics = new AnalyticsState(this);
         stageBefore = Running.Value;
         MakeCurrent(this);
     }
@@ -89,20 +96,38 @@ public sealed partial class Stage : IShared
     /// <summary>The date and time of day.</summary>
     public Calendar WallClock { get; }
 
-    internal InterfaceState Interface { get; } = new();
+    /// <summary>Which system takes the interface's events, which field takes text, and what can be selected.</summary>
+    public InterfaceState Interface { get; } = new();
 
-    internal PhysicsState Physics { get; } = new();
+    /// <summary>The physical world: its rules, and questions about what is where.</summary>
+    public PhysicsState Physics { get; } = new();
 
-    internal GraphicsState Graphics { get; } = new();
+    /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
+    public GraphicsState Graphics { get; } = new();
+
+    /// <summary>Values that every surface is drawn with.</summary>
+    public ShaderGlobalsState ShaderGlobals { get; }
+
+    /// <summary>The picture, in pixels.</summary>
+    public ScreenState Screen { get; }
+
+    /// <summary>The system clipboard.</summary>
+    public ClipboardState Clipboard { get; }
+
+    /// <summary>The running program as this game sees it.</summary>
+    public AppState App { get; }
+
+    /// <summary>This game's analytics events.</summary>
+    public AnalyticsState Analytics { get; }
 
     /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
     public MixerState Mixer { get; }
 
     /// <summary>The ears of the scene: the listener enabled last.</summary>
-    internal AudioListener? Listener { get; set; }
+    public AudioListener? Listener { get; internal set; }
 
     /// <summary>The running scene's roots, and the scene to come.</summary>
-    public SceneList Scenes { get; } = new();
+    public SceneList Scenes { get; }
 
     /// <summary>The queue of work for this game's loop thread, and its context.</summary>
     public MainThreadQueue MainThread { get; }

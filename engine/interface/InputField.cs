@@ -63,11 +63,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
     TextAlign? authoredAlignment;
 
     /// <summary>The field that takes text now, if any.</summary>
-    public static InputField? Focused
-    {
-        get => Stage.Current.Interface.FocusedField;
-        private set => Stage.Current.Interface.FocusedField = value;
-    }
+    public static InputField? Focused => Stage.Current.Interface.FocusedField;
 
     /// <summary>Told when the field starts taking text; <see cref="BeginReason"/> says why.</summary>
     public event Action? OnBeginEdit;
@@ -232,8 +228,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
         if (IsFocused || !Interactable || !IsActiveAndEnabled)
             return;
 
-        Focused?.End(InputEndReason.Deselected);
-        (IsFocused, Focused, BeginReason) = (true, this, reason);
+        Stage.Interface.FocusedField?.End(InputEndReason.Deselected);
+        (IsFocused, Stage.Interface.FocusedField, BeginReason) = (true, this, reason);
         caret = text.Length;
         isAllSelected = false;
         blinkFrom = Clock.UnscaledTime;
@@ -248,8 +244,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
             return;
 
         IsFocused = false;
-        if (Focused == this)
-            Focused = null;
+        if (Stage.Interface.FocusedField == this)
+            Stage.Interface.FocusedField = null;
         App.Host.StopTextInput();
         OnEndEdit?.Invoke(text, reason);
     }
@@ -412,7 +408,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
 
     bool IsUnder(Vector2 pixel)
     {
-        UIRect? hit = EventSystem.Current is { } events
+        UIRect? hit = Stage.Interface.EventSystem is { } events
             ? events.RectAt(pixel)
             : ScreenCanvas.TopRectAt(Stage.Interface, pixel);
         return hit is not null && hit.Transform.IsWithin(Transform);

@@ -103,7 +103,7 @@ public abstract class Pressable
     public ControlState State { get; private set; }
 
     /// <summary>Whether this control holds the event system's selection.</summary>
-    public bool IsSelected => EventSystem.Current?.Selected == Owner;
+    public bool IsSelected => Stage.Interface.EventSystem?.Selected == Owner;
 
     /// <summary>Presses the control from code, as the player would; nothing happens unless it is interactable and running.</summary>
     public void Click()
@@ -160,7 +160,7 @@ public abstract class Pressable
         // A pointer press deliberately does not take the selection: Space is also the game's one button, and a
         // control clicked once must not go on answering it.
         if (Interactable && IsSelected && (Input.WasPressed(Key.Return) || Input.WasPressed(Key.Space)))
-            EventSystem.Current!.Submit();
+            Stage.Interface.EventSystem!.Submit();
 
         ControlState state = StateNow();
         if (state != State)

@@ -90,7 +90,7 @@ public sealed class ScrollView : Component, IPointerDownHandler, IPointerUpHandl
     }
 
     bool IsUnderMouse() =>
-        EventSystem.Current?.RectAt(Input.MousePosition) is { } hit && hit.Transform.IsWithin(Transform);
+        Stage.Interface.EventSystem?.RectAt(Input.MousePosition) is { } hit && hit.Transform.IsWithin(Transform);
 
     void ScrollTo(float offset) =>
         Content.AnchoredPosition = Content.AnchoredPosition with { Y = Math.Clamp(offset, 0, Travel) };

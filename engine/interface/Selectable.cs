@@ -14,7 +14,7 @@ public enum NavigationMode
 public class Selectable : Component, IMoveHandler, ISelectHandler
 {
     /// <summary>Every enabled selectable, oldest first.</summary>
-    public static IReadOnlyList<Selectable> All => Stage.Current.Interface.EnabledSelectables;
+    public static IReadOnlyList<Selectable> All => Stage.Current.Interface.Selectables;
 
     /// <summary>Whether the control answers the player.</summary>
     public bool Interactable { get; set; } = true;
@@ -23,7 +23,7 @@ public class Selectable : Component, IMoveHandler, ISelectHandler
     public NavigationMode Navigation { get; set; } = NavigationMode.Automatic;
 
     /// <summary>Makes this the selected object.</summary>
-    public void Select() => EventSystem.Current?.Selected = Owner;
+    public void Select() => Stage.Interface.EventSystem?.Selected = Owner;
 
     /// <summary>Passes the selection to the neighbour in the move's direction, if there is one.</summary>
     public virtual void OnMove(MoveEvent move) => FindNeighbour(move.Direction)?.Select();

@@ -1,19 +1,15 @@
-using Jitter2.Collision;
-using Jitter2.LinearMath;
-
 namespace Wendlestrut.Engine;
 
-/// <summary>The rules of the physical world, and questions about what is where. Queries pass through triggers.</summary>
+/// <summary>The current game's physical world; see <see cref="PhysicsState"/>.</summary>
 public static class Physics
 {
     /// <summary>The mask that admits every layer.</summary>
-    public const int AllLayers = ~0;
+    public const int AllLayers = PhysicsState.AllLayers;
 
     /// <summary>Layers are numbered from 0 to one less than this.</summary>
-    public const int LayerCount = 32;
+    public const int LayerCount = PhysicsState.LayerCount;
 
     static PhysicsState State => Stage.Current.Physics;
-    static int[] LayersIgnored => State.LayersIgnored;
 
     /// <inheritdoc cref="PhysicsState.Gravity"/>
     public static Vector3 Gravity
@@ -22,48 +18,29 @@ public static class Physics
         set => State.Gravity = value;
     }
 
-    /// <summary>Says whether two layers touch. All do until told otherwise.</summary>
-    public static void SetLayersCollide(int a, int b, bool collide)
-    {
-        LayersIgnored[a] = collide ? LayersIgnored[a] & ~(1 << b) : LayersIgnored[a] | (1 << b);
-        LayersIgnored[b] = collide ? LayersIgnored[b] & ~(1 << a) : LayersIgnored[b] | (1 << a);
-    }
+    /// <inheritdoc cref="PhysicsState.SetLayersCollide"/>
+    public static void SetLayersCollide(int a, int b, bool collide) => State.SetLayersCollide(a, b, collide);
 
-    /// <summary>Whether two layers touch.</summary>
+    /// <inheritdoc cref="PhysicsState.DoLayersCollide"/>
     public static bool DoLayersCollide(int a, int b) => State.DoLayersCollide(a, b);
 
-    /// <summary>Lets two colliders pass through each other for as long as they exist.</summary>
-    public static void IgnorePair(Collider a, Collider b)
-    {
-        a.Ignore(b);
-        b.Ignore(a);
-    }
+    /// <inheritdoc cref="PhysicsState.IgnorePair"/>
+    public static void IgnorePair(Collider a, Collider b) => PhysicsState.IgnorePair(a, b);
 
-    /// <summary>Fills <paramref name="results"/> with the colliders that reach into a sphere, and counts them.</summary>
+    /// <inheritdoc cref="PhysicsState.OverlapSphere"/>
     public static int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers) =>
-        State.Overlap(
-            Hull.Capsule(Vector3.Zero, Vector3.Zero, radius),
-            new Pose(centre, Quaternion.Identity),
-            results,
-            layerMask
-        );
+        State.OverlapSphere(centre, radius, results, layerMask);
 
-    /// <summary>Fills <paramref name="results"/> with the colliders that reach into a turned box, and counts them.</summary>
+    /// <inheritdoc cref="PhysicsState.OverlapBox"/>
     public static int OverlapBox(
         Vector3 centre,
         Vector3 halfSize,
         Quaternion rotation,
         Span<Collider> results,
         int layerMask = AllLayers
-    ) =>
-        State.Overlap(
-            Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity),
-            new Pose(centre, rotation),
-            results,
-            layerMask
-        );
+    ) => State.OverlapBox(centre, halfSize, rotation, results, layerMask);
 
-    /// <summary>Finds the first collider that a ray enters from outside, passing through those of one body.</summary>
+    /// <inheritdoc cref="PhysicsState.Raycast"/>
     public static bool Raycast(
         Ray ray,
         out RayHit hit,

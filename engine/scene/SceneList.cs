@@ -3,9 +3,12 @@ namespace Wendlestrut.Engine;
 /// <summary>One game's running scene: its roots, and the scene that is to replace it.</summary>
 public sealed class SceneList : IShared
 {
+    readonly Stage stage;
     readonly List<SceneObject> roots = [];
     readonly Dictionary<int, SceneEntry> own = [];
     int? requested;
+
+    internal SceneList(Stage stage) => this.stage = stage;
 
     internal bool IsBuilding { get; private set; }
 
@@ -19,10 +22,10 @@ public sealed class SceneList : IShared
     /// Names the code that makes a scene of this game alone, in place of any that the program has at that index. None
     /// of its objects wakes until it has returned.
     /// </summary>
-    public void Register(int index, Action build) => Register(index, null, build);
+    public void Register(int index, Action<Stage> build) => Register(index, null, build);
 
     /// <summary>As the other, giving the scene a name to be known by in the log.</summary>
-    public void Register(int index, string? name, Action build)
+    public void Register(int index, string? name, Action<Stage> build)
     {
         if (own.TryGetValue(index, out SceneEntry? taken) && !ContentCatalogue.IsSameCode(taken.Build, build))
             throw new ArgumentException($"The scene {index} is registered twice.", nameof(index));
@@ -85,7 +88,7 @@ public sealed class SceneList : IShared
         IsBuilding = true;
         try
         {
-            (SceneAt(index) ?? throw new KeyNotFoundException($"No scene is registered at {index}.")).Build();
+            (SceneAt(index) ?? throw new KeyNotFoundException($"No scene is registered at {index}.")).Build(stage);
         }
         finally
         {

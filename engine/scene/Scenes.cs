@@ -9,10 +9,11 @@ public static class Scenes
     /// Names the code that makes one of the program's scenes, for every game it runs; none of its objects wakes until
     /// it has returned. The same code again changes nothing; other code at an index already taken is a fault.
     /// </summary>
-    public static void Register(int index, Action build) => ContentCatalogue.Shared.RegisterScene(index, null, build);
+    public static void Register(int index, Action<Stage> build) =>
+        ContentCatalogue.Shared.RegisterScene(index, null, build);
 
     /// <summary>As the other, giving the scene a name to be known by in the log.</summary>
-    public static void Register(int index, string name, Action build) =>
+    public static void Register(int index, string name, Action<Stage> build) =>
         ContentCatalogue.Shared.RegisterScene(index, name, build);
 
     /// <inheritdoc cref="SceneList.ActiveIndex"/>

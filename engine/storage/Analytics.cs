@@ -3,15 +3,27 @@ using System.Text.Json;
 
 namespace Wendlestrut.Engine;
 
-/// <summary>Analytics events. They never leave the machine: each is a line of JSON in the data folder.</summary>
+/// <summary>The current game's analytics events; see <see cref="AnalyticsState"/>.</summary>
 public static class Analytics
 {
     /// <summary>Notes that something happened in the current game.</summary>
     public static void Record(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
-        Record(Stage.Current, name, parameters);
+        Stage.Current.Analytics.Record(name, parameters);
 
     /// <summary>Notes that something happened in a game, in that game's data folder.</summary>
-    public static void Record(Stage stage, string name, IReadOnlyDictionary<string, object>? parameters = null)
+    public static void Record(Stage stage, string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+        stage.Analytics.Record(name, parameters);
+}
+
+/// <summary>One game's analytics events. They never leave the machine: each is a line of JSON in the data folder.</summary>
+public sealed class AnalyticsState
+{
+    readonly Stage stage;
+
+    internal AnalyticsState(Stage stage) => this.stage = stage;
+
+    /// <summary>Notes that something happened in the game, in its data folder.</summary>
+    public void Record(string name, IReadOnlyDictionary<string, object>? parameters = null)
     {
         string line = Line(stage.WallClock.UtcNow, name, parameters);
         try

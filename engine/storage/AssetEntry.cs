@@ -16,26 +16,27 @@ sealed class AssetEntry(string path, int index, Func<object> build)
     public int Index => index;
     public Func<object> Builder => build;
 
-    public T? As<T>()
+    /// <summary>What it holds as that kind, built now if need be; a failed build is logged to the asker's log, if any.</summary>
+    public T? As<T>(LogBook? log)
         where T : class
     {
         lock (building)
         {
             if (!isBuilt)
-                Build();
+                Build(log);
         }
         return value as T ?? (value as SceneObject)?.Get<T>() ?? (value as Component)?.Owner as T;
     }
 
     /// <summary>The one build on another thread, started by the first game that asks for it.</summary>
-    public Task BuildInBackground()
+    public Task BuildInBackground(LogBook? log)
     {
         // Not the build's own lock: a game asking while another thread builds must not wait for it.
         lock (starting)
-            return inBackground ??= Task.Run(As<object>);
+            return inBackground ??= Task.Run(() => As<object>(log));
     }
 
-    void Build()
+    void Build(LogBook? log)
     {
         isBuilt = true;
         try
@@ -45,7 +46,7 @@ sealed class AssetEntry(string path, int index, Func<object> build)
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, $"Building \"{path}\"");
+            log?.Exception(exception, $"Building \"{path}\"");
         }
     }
 }

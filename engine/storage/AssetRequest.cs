@@ -12,5 +12,5 @@ public sealed class AssetRequest<T>
     public bool IsDone => entry is null || assets.IsDelivered(entry);
 
     /// <summary>The asset once the request is done; null before that, and when there is none.</summary>
-    public T? Result => IsDone ? entry?.As<T>() : null;
+    public T? Result => IsDone ? entry?.As<T>(assets.Log) : null;
 }

@@ -40,7 +40,7 @@ public sealed class ContentCatalogue
     }
 
     /// <summary>Names the code that makes a scene's objects, and a name to know it by in the log.</summary>
-    public void RegisterScene(int index, string? name, Action build)
+    public void RegisterScene(int index, string? name, Action<Stage> build)
     {
         lock (changing)
         {
@@ -55,6 +55,13 @@ public sealed class ContentCatalogue
     }
 
     internal AssetEntry? Find(string path) => entries.GetValueOrDefault(path);
+
+    /// <summary>
+    /// The asset at a path as the program registered it, built now if need be, for code that no game runs (content
+    /// built for every game): it sees nothing that a game registered. Null when there is none of that kind.
+    /// </summary>
+    public T? Load<T>(string path)
+        where T : class => Find(Paths.WithForwardSlashes(path))?.As<T>(log: null);
 
     internal SceneEntry? SceneAt(int index) => scenes.GetValueOrDefault(index);
 
@@ -71,7 +78,7 @@ public sealed class ContentCatalogue
 }
 
 /// <summary>A registered scene: the code that makes it, and its name for the log.</summary>
-sealed record SceneEntry(string? Name, Action Build);
+sealed record SceneEntry(string? Name, Action<Stage> Build);
 
 static class Paths
 {

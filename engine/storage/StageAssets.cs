@@ -7,7 +7,7 @@ namespace Wendlestrut.Engine;
 /// own requests for content built in the background. A request is delivered between this game's frames, so that
 /// another game running beside it never changes when.
 /// </summary>
-public sealed class StageAssets(ContentCatalogue catalogue) : IShared
+public sealed class StageAssets(ContentCatalogue catalogue, LogBook? log = null) : IShared
 {
     readonly ConcurrentDictionary<string, AssetEntry> own = new(StringComparer.OrdinalIgnoreCase);
     readonly List<AssetEntry> ownInOrder = [];
@@ -21,6 +21,9 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
 
     /// <summary>The content that this game shares with every other.</summary>
     public ContentCatalogue Catalogue => catalogue;
+
+    /// <summary>Where a failed build that this game asked for is logged.</summary>
+    internal LogBook? Log => log;
 
     /// <summary>
     /// Names the code that builds an asset or a template for this game alone, in place of any that the catalogue has
@@ -46,7 +49,7 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
 
     /// <summary>The asset at a path, built now if need be; null when there is none of that kind.</summary>
     public T? Load<T>(string path)
-        where T : class => Find(path)?.As<T>();
+        where T : class => Find(path)?.As<T>(log);
 
     /// <summary>
     /// Every asset of a kind in and below a folder, in the order in which the catalogue registered them; this game's
@@ -66,7 +69,7 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
         IEnumerable<AssetEntry> added = mine.Where(entry =>
             entry.Path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) && catalogue.Find(entry.Path) is null
         );
-        return [.. shared.Concat(added).Select(entry => entry.As<T>()).OfType<T>()];
+        return [.. shared.Concat(added).Select(entry => entry.As<T>(log)).OfType<T>()];
     }
 
     /// <summary>Builds an asset on another thread. A missing one is done at once, with no result.</summary>
@@ -79,7 +82,7 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
             lock (requesting)
             {
                 if (requested.Add(entry))
-                    inFlight.Add((entry, entry.BuildInBackground()));
+                    inFlight.Add((entry, entry.BuildInBackground(log)));
             }
         }
         return new AssetRequest<T>(this, entry);
@@ -132,7 +135,7 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
 
     /// <summary>The catalogue's asset, for code that runs before any game: it sees nothing that a game registered.</summary>
     internal static T? LoadShared<T>(string path)
-        where T : class => ContentCatalogue.Shared.Find(Paths.WithForwardSlashes(path))?.As<T>();
+        where T : class => ContentCatalogue.Shared.Load<T>(path);
 
     internal static string PrefixOf(string folder) =>
         folder.Length == 0 ? "" : Paths.WithForwardSlashes(folder).TrimEnd('/') + "/";

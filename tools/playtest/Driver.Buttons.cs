@@ -18,7 +18,7 @@ public sealed partial class Driver
     /// <summary>Where a click would reach a button, or null when none would.</summary>
     public Vector2? PixelOf(MeshButton button)
     {
-        if (!button.IsActiveAndEnabled || EventSystem.Current is not { } events)
+        if (!button.IsActiveAndEnabled || Stage.Interface.EventSystem is not { } events)
             return null;
         if ((button.GetInParent<Canvas>()?.Camera ?? events.Camera) is not { } camera)
             return null;

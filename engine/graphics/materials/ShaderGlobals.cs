@@ -1,40 +1,28 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>Values that every surface is drawn with. Each camera takes them as they are when it draws.</summary>
+/// <summary>The current game's values that every surface is drawn with; see <see cref="ShaderGlobalsState"/>.</summary>
 public static class ShaderGlobals
 {
-    const string FogKeyword = "_FOG_ON";
+    static ShaderGlobalsState State => Stage.Current.ShaderGlobals;
 
-    static Dictionary<string, Vector4> Values => Stage.Current.Graphics.ShaderValues;
+    /// <inheritdoc cref="ShaderGlobalsState.SetColour"/>
+    public static void SetColour(string name, Colour value) => State.SetColour(name, value);
 
-    internal static bool HasFog
-    {
-        get => Stage.Current.Graphics.HasFog;
-        private set => Stage.Current.Graphics.HasFog = value;
-    }
+    /// <inheritdoc cref="ShaderGlobalsState.SetVector"/>
+    public static void SetVector(string name, Vector4 value) => State.SetVector(name, value);
 
-    /// <summary>Sets a colour such as "_fogColor".</summary>
-    public static void SetColour(string name, Colour value) => Values[name] = value.ToVector4();
+    /// <inheritdoc cref="ShaderGlobalsState.SetFloat"/>
+    public static void SetFloat(string name, float value) => State.SetFloat(name, value);
 
-    /// <summary>Sets a vector such as "_FlybackAmount".</summary>
-    public static void SetVector(string name, Vector4 value) => Values[name] = value;
+    /// <inheritdoc cref="ShaderGlobalsState.SetKeyword"/>
+    public static void SetKeyword(string keyword, bool isOn) => State.SetKeyword(keyword, isOn);
 
-    /// <summary>Sets a number such as "_fogEndDistance".</summary>
-    public static void SetFloat(string name, float value) => Values[name] = new Vector4(value);
+    /// <inheritdoc cref="ShaderGlobalsState.GetColour"/>
+    public static Colour GetColour(string name) => State.GetColour(name);
 
-    /// <summary>Switches "_FOG_ON".</summary>
-    public static void SetKeyword(string keyword, bool isOn)
-    {
-        if (keyword == FogKeyword)
-            HasFog = isOn;
-    }
+    /// <inheritdoc cref="ShaderGlobalsState.GetVector"/>
+    public static Vector4 GetVector(string name) => State.GetVector(name);
 
-    /// <summary>Reads a colour; clear when it was never set.</summary>
-    public static Colour GetColour(string name) => PropertyValues.ToColour(GetVector(name));
-
-    /// <summary>Reads a vector; zero when it was never set.</summary>
-    public static Vector4 GetVector(string name) => Values.GetValueOrDefault(name);
-
-    /// <summary>Reads a number; zero when it was never set.</summary>
-    public static float GetFloat(string name) => GetVector(name).X;
+    /// <inheritdoc cref="ShaderGlobalsState.GetFloat"/>
+    public static float GetFloat(string name) => State.GetFloat(name);
 }

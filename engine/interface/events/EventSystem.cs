@@ -6,11 +6,7 @@ public sealed class EventSystem : Component
     SceneObject? selected;
 
     /// <summary>The enabled event system, if there is one.</summary>
-    public static EventSystem? Current
-    {
-        get => Stage.Current.Interface.EventSystem;
-        private set => Stage.Current.Interface.EventSystem = value;
-    }
+    public static EventSystem? Current => Stage.Current.Interface.EventSystem;
 
     // Clicks land before the frame steps that react to them.
     public override int Order => -2000;
@@ -18,7 +14,7 @@ public sealed class EventSystem : Component
     /// <summary>The camera that pointers look through; the main camera when unset.</summary>
     public Camera? Camera
     {
-        get => field ?? Camera.Main;
+        get => field ?? Stage.Graphics.MainCamera;
         set;
     }
 
@@ -72,12 +68,12 @@ public sealed class EventSystem : Component
         return move.IsUsed || Selected != from;
     }
 
-    protected override void OnEnable() => Current = this;
+    protected override void OnEnable() => Stage.Interface.EventSystem = this;
 
     protected override void OnDisable()
     {
-        if (Current == this)
-            Current = null;
+        if (Stage.Interface.EventSystem == this)
+            Stage.Interface.EventSystem = null;
     }
 
     protected override void OnFrame()

@@ -5,10 +5,10 @@ using Jitter2.Dynamics;
 namespace Wendlestrut.Engine;
 
 /// <summary>Notes touches while the solver runs, and tells the listeners once it is safe to change the world.</summary>
-sealed partial class PhysicsState
+partial class PhysicsState
 {
     /// <summary>Notes a new contact. Both bodies may report it; it is kept once.</summary>
-    public void NoteContact(Arbiter arbiter)
+    internal void NoteContact(Arbiter arbiter)
     {
         (Collider first, Collider second) = CollidersOf(arbiter);
         if (Begun.Count > 0 && Begun[^1].First == first && Begun[^1].Second == second)

@@ -4,17 +4,35 @@ using Jitter2.LinearMath;
 namespace Wendlestrut.Engine;
 
 /// <summary>Questions about what is where in one game's world. Queries pass through triggers.</summary>
-sealed partial class PhysicsState
+partial class PhysicsState
 {
     // Made once, so that a ray cast allocates nothing.
     readonly DynamicTree.RayCastFilterPre rayAdmits;
+
+    /// <summary>Fills <paramref name="results"/> with the colliders that reach into a sphere, and counts them.</summary>
+    public int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers) =>
+        Overlap(
+            Hull.Capsule(Vector3.Zero, Vector3.Zero, radius),
+            new Pose(centre, Quaternion.Identity),
+            results,
+            layerMask
+        );
+
+    /// <summary>Fills <paramref name="results"/> with the colliders that reach into a turned box, and counts them.</summary>
+    public int OverlapBox(
+        Vector3 centre,
+        Vector3 halfSize,
+        Quaternion rotation,
+        Span<Collider> results,
+        int layerMask = AllLayers
+    ) => Overlap(Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity), new Pose(centre, rotation), results, layerMask);
 
     /// <summary>Finds the first collider that a ray enters from outside, passing through those of one body.</summary>
     public bool Raycast(
         Ray ray,
         out RayHit hit,
         float maxDistance = float.MaxValue,
-        int layerMask = Physics.AllLayers,
+        int layerMask = AllLayers,
         Body? skipped = null
     )
     {
@@ -40,7 +58,7 @@ sealed partial class PhysicsState
         return isHit;
     }
 
-    public int Overlap(in Hull hull, in Pose pose, Span<Collider> results, int layerMask)
+    internal int Overlap(in Hull hull, in Pose pose, Span<Collider> results, int layerMask)
     {
         if (!pose.IsSound || !float.IsFinite(hull.Volume))
             return 0;

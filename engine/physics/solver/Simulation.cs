@@ -3,18 +3,18 @@ using Jitter2;
 namespace Wendlestrut.Engine;
 
 /// <summary>Stepping the solver's world and everything that takes part in it, for the loop.</summary>
-sealed partial class PhysicsState
+partial class PhysicsState
 {
-    public const int Substeps = 4;
+    internal const int Substeps = 4;
 
-    public void Add(Actor actor)
+    internal void Add(Actor actor)
     {
         actor.Index = Actors.Count;
         Actors.Add(actor);
         HasNewcomers = true;
     }
 
-    public void Remove(Actor actor)
+    internal void Remove(Actor actor)
     {
         if (actor.Index < 0)
             return;
@@ -26,17 +26,17 @@ sealed partial class PhysicsState
     }
 
     /// <summary>Lets a query see the colliders that were switched on since the last step.</summary>
-    public void AdmitNewcomers()
+    internal void AdmitNewcomers()
     {
         if (HasNewcomers)
             Flush();
     }
 
     /// <summary>Before the components' physics step: they see true poses, not the ones drawn.</summary>
-    public void BeginStep() => Show(1);
+    internal void BeginStep() => Show(1);
 
     /// <summary>After the components' physics step: solves, then tells the listeners.</summary>
-    public void Step(float delta)
+    internal void Step(float delta)
     {
         Flush();
         foreach (Wheel wheel in Wheels)
@@ -58,7 +58,7 @@ sealed partial class PhysicsState
     }
 
     /// <summary>Before a frame: shows every moving body that far between its last two steps.</summary>
-    public void Show(float blend)
+    internal void Show(float blend)
     {
         // All are asked before any is written: writing a parent would look like a teleport to its children.
         foreach (Actor actor in Moving)

@@ -1,9 +1,9 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>Triggers take no part in solving: each is an overlap query made after the step.</summary>
-sealed partial class PhysicsState
+partial class PhysicsState
 {
-    public const int MostInsideOne = 64;
+    internal const int MostInsideOne = 64;
 
     void DeliverTriggers()
     {

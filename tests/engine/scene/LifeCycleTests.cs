@@ -8,10 +8,10 @@ public class LifeCycleTests
         using var host = new HeadlessHost();
         host.Stage.Scenes.Register(
             0,
-            () =>
+            stage =>
             {
-                new SceneObject("b").Add(new Probe());
-                new SceneObject("a").Add(new Probe(order: -1));
+                new SceneObject(stage, "b").Add(new Probe());
+                new SceneObject(stage, "a").Add(new Probe(order: -1));
                 Assert.Empty(Probe.Calls);
             }
         );
@@ -62,7 +62,7 @@ public class LifeCycleTests
         using var host = new HeadlessHost();
         (var kept, var lost) = (new SceneObject("kept"), new SceneObject("lost"));
         kept.AddChild("child").KeepAcrossScenes();
-        host.Stage.Scenes.Register(1, () => { });
+        host.Stage.Scenes.Register(1, _ => { });
         Scenes.Load(1);
         host.Step();
 

@@ -17,7 +17,7 @@ public class CatalogueTests
         catalogue.RegisterScene(3, "Zoo", Nothing);
 
         Assert.Throws<ArgumentException>(() => catalogue.Register("zoo\\zebra", () => new Mesh()));
-        Assert.Throws<ArgumentException>(() => catalogue.RegisterScene(3, "Zoo", () => { }));
+        Assert.Throws<ArgumentException>(() => catalogue.RegisterScene(3, "Zoo", _ => { }));
         Assert.Equal(
             ["Zebra", "Aardvark"],
             new StageAssets(catalogue).LoadAll<Curve>("Zoo").Select(curve => curve.Name)
@@ -89,7 +89,7 @@ public class CatalogueTests
         Assert.Equal(ClipLoadState.Loading, quiet.LoadState);
     }
 
-    static void Nothing() { }
+    static void Nothing(Stage _) { }
 
     static SampleBuffer Silence() => new(Mixer.SampleRate / 10);
 }
