@@ -146,7 +146,7 @@ public partial class BadgeSelectMenu
             );
         }
 
-        bool tempts = offset == 0 && ShouldFlashBadge && !info.IsLocked() && info.CanAfford();
-        preview.ShowColours(info.IsPurchased() || tempts);
+        bool tempts = offset == 0 && ShouldFlashBadge && !info.IsLocked(Stage) && info.CanAfford(Stage);
+        preview.ShowColours(info.IsPurchased(Stage) || tempts);
     }
 }

@@ -58,9 +58,12 @@ public class CharacterBadge : CharacterAttachement
         BadgeInfo[] badges = Stage.CharacterBadgeProperty.Badges;
         BadgeInfo? info = badges.GetElementOrDefault(loadedBadgeIndex);
         if (info?.BadgeType == BadgeType.Random)
+        {
+            Stage stage = Stage;
             info = Array
-                .FindAll(badges, static other => other.BadgeType == BadgeType.Normal && other.IsPurchased())
+                .FindAll(badges, other => other.BadgeType == BadgeType.Normal && other.IsPurchased(stage))
                 .RandomElement();
+        }
         if (info is not { BadgeType: BadgeType.Normal, ModelTemplate: { } template })
             return;
 

@@ -43,7 +43,7 @@ public partial class CharacterLauncherMachine
             LaunchType wedge = LaunchTypes[i];
             wedge.Rarity = i + 1;
             wedge.FirstTile = tile;
-            tile += CharacterSlice.NumSliceTypes * wedge.NumCharacters + 1;
+            tile += CharacterSlice.NumSliceTypes * wedge.NumCharacters(Stage) + 1;
             wedge.OnePastLastTile = tile;
         }
     }
@@ -64,7 +64,7 @@ public partial class CharacterLauncherMachine
             return null;
 
         (int character, int kind) = Math.DivRem(tile - wedge.FirstTile, CharacterSlice.NumSliceTypes);
-        return wedge.Characters.GetElementOrDefault(character)?.GetPropertiesForSliceType((SliceType)kind);
+        return wedge.Characters(Stage).GetElementOrDefault(character)?.GetPropertiesForSliceType((SliceType)kind);
     }
 
     public float GetPositionForTile(int tile) => Transform.Position.Z + FirstTileOffset + DistancePerTile * tile;

@@ -179,7 +179,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
     public void SetWindowToCaptureSize()
     {
         Force9x16AspectRatio = true;
-        Screen.Resize(1440, 1920, fullScreen: true);
+        stage.Screen.Resize(1440, 1920, fullScreen: true);
     }
 
     public void CycleLanguage() => stage.Translations.CycleLanguage();

@@ -54,7 +54,7 @@ public class CastTests
         }
 
         // The rows must list a secret character before it can be chosen.
-        CharacterTurnTable.Instance!.SortCharacterOrder();
+        stage.CharacterTurnTable!.SortCharacterOrder();
         Inventory inventory = Inventory.Instance;
         inventory.SelectedLegs.Value = worn[0].CharacterIndex;
         inventory.SelectedBody.Value = worn[1].CharacterIndex;

@@ -67,7 +67,7 @@ public sealed partial class MainButtons
         return offers;
     }
 
-    static Offers ChooseOffers(bool isAdDue)
+    Offers ChooseOffers(bool isAdDue)
     {
         bool isGiftReady = Inventory.CanOpenNextFreeGift;
         bool isGiftFresh = isGiftReady && Saved.FreeGiftSeenCountSinceAvaiable < FreshGiftShowings;
@@ -86,7 +86,7 @@ public sealed partial class MainButtons
 
     static bool IsAboutOneAdFromPrize => Saved.Coins.Value is >= 75 and <= 94;
 
-    static Offers DrawOffers(bool isAdDue)
+    Offers DrawOffers(bool isAdDue)
     {
         Offers offers = default;
         offers.WatchAd = isAdDue && Dice.Value < AdChance;
@@ -97,14 +97,14 @@ public sealed partial class MainButtons
         offers.BuyBadge =
             !offers.WinAPrize
             && Saved.CharacterUnlockCount >= UnlocksBeforeBadgeOffer
-            && Dice.Range(0, BadgeOdds) < CharacterBadgeProperty.Instance.HighestPricePoint;
+            && Dice.Range(0, BadgeOdds) < Stage.CharacterBadgeProperty.HighestPricePoint(Stage);
         if (offers != default)
             return offers;
 
         // The row is never left empty.
         if (!CanAffordPrize)
             return new Offers { FreeGift = true };
-        bool offerPrize = Dice.Value > (CharacterBadgeProperty.Instance.CanAffordBadge ? 0.5f : 0);
+        bool offerPrize = Dice.Value > (Stage.CharacterBadgeProperty.CanAffordBadge(Stage) ? 0.5f : 0);
         return new Offers { WinAPrize = offerPrize, BuyBadge = !offerPrize };
     }
 
