@@ -83,9 +83,9 @@ public static class GameSystems
             )!;
 
         public MissionFormatProvider MissionFormatProvider =>
-            stage.Services.GetOrAdd(static () => new MissionFormatProvider());
+            stage.Services.GetOrAdd(static stage => new MissionFormatProvider(stage));
 
-        public Achievements Achievements => stage.Services.GetOrAdd(static () => Achievements.Loaded());
+        public Achievements Achievements => stage.Services.GetOrAdd(static stage => Achievements.Loaded(stage));
 
         public TaggedAssets TaggedAssets =>
             stage.Services.Remembered(static stage => stage.Assets.Load<TaggedAssets>(TaggedAssets.Path))!;

@@ -102,7 +102,7 @@ public sealed partial class Game
     {
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdateProgress));
         Leaderboards.Update();
-        Stage.Achievements.CheckAchievements();
+        Stage.Achievements.CheckAchievements(Stage);
         DeathStingers.PreloadNextClip();
         RebaseClock();
         RestartFailedTutorial();

@@ -150,7 +150,7 @@ public sealed partial class Game
         if (!checkEnterWorldSpawns || !LevelChunks.AllChunksAreLoaded || PlayerHasDiedThisRound)
             return;
 
-        MissionStand.ResetScene(Vector3.Zero, false);
+        MissionStand.ResetScene(Stage, Vector3.Zero, false);
         checkEnterWorldSpawns = false;
         ThisGame.Reset();
     }

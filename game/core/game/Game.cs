@@ -117,7 +117,7 @@ public sealed partial class Game : Component
         StartupCameraTransitionOutAmount = IsInStartupCamera ? 0 : 1;
 
         RepairSavedProgress();
-        Stage.Achievements.CheckAchievements();
+        Stage.Achievements.CheckAchievements(Stage);
         ChooseFirstWorld();
 
         CreateLaunchModeGround();

@@ -32,7 +32,7 @@ public partial class CharacterBadgeProperty
         public Mesh CostIcon(Stage stage) => stage.CharacterBadgeProperty.PricePointCosts[(int)Price].Icon;
 
         public int RemainingToUnlock(Stage stage) =>
-            IsLocked(stage) ? stage.Achievements.RemainingAcheivementValue(AchievementId) : 0;
+            IsLocked(stage) ? stage.Achievements.RemainingAcheivementValue(stage, AchievementId) : 0;
 
         public bool WorldIsUnlocked(Stage stage) =>
             RequiresWorld == WorldType.AllWorlds || World.GetWorldForType(stage.Worlds, RequiresWorld).IsUnlocked();

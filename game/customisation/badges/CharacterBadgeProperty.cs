@@ -55,7 +55,7 @@ public partial class CharacterBadgeProperty : Asset
     {
         for (int i = 0; i < Badges.Length; i++)
         {
-            if (Badges[i].Achievement(stage) is { HasUnlockedThisGame: true })
+            if (Badges[i].Achievement(stage) is { } achievement && achievement.HasUnlockedThisGame(stage))
                 return i;
         }
         return -1;

@@ -197,7 +197,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
     public void SpawnMissionStand()
     {
         if (!stage.Mission.HasActiveMission)
-            MissionStand.ResetScene(Vector3.Zero, spawnAtNextCP: false);
+            MissionStand.ResetScene(stage, Vector3.Zero, spawnAtNextCP: false);
     }
 
     public void CompleteMission() => stage.Mission.ForceComplete();
