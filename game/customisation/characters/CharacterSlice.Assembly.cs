@@ -23,7 +23,10 @@ public abstract partial class CharacterSlice
         if (!CheckModelAndAttachmentsAreLoaded())
             return false;
 
-        GameObject = new SceneObject($"{Properties.CharacterProperties.Name}_{Properties.TypeName}") { Layer = Layer };
+        GameObject = new SceneObject(Stage, $"{Properties.CharacterProperties.Name}_{Properties.TypeName}")
+        {
+            Layer = Layer,
+        };
         GameObject.Transform.SetParent(Stage.Game.RootTransform);
 
         FlattenObjectHierarchy(CopyModel(scale), parentPart: null);

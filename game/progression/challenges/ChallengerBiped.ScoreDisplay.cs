@@ -30,12 +30,12 @@ public partial class ChallengerBiped
     float currentNameTagWorldX;
     float currentNameTagWorldXVelocity;
 
-    static bool IsWorldTimed => World.Instance.ScoreType == ScoreType.Timed;
+    bool IsWorldTimed => Stage.World.ScoreType == ScoreType.Timed;
 
     static Quaternion FacingTheCamera => Quaternion.Euler(0, -90, 0);
 
     /// <summary>The same size on screen as the player's score, which stands on a scaled canvas.</summary>
-    static float ScoreSizeInMenu => Score.Instance.ScaleWhenInMenu * Score.Instance.Transform.WorldScale.Y;
+    float ScoreSizeInMenu => Stage.Score.ScaleWhenInMenu * Stage.Score.Transform.WorldScale.Y;
 
     bool IsBestOpponent => OpponentIndex == WendleChallenges.CurrentChallengeInfo.BestOpponentIndex;
 
@@ -158,13 +158,7 @@ public partial class ChallengerBiped
                 (isInWorld ? Layers.UIWorld3D : Layers.UI).Index;
     }
 
-    static void SizeTexts(
-        NumericCounter counter,
-        FontRenderer nameTag,
-        FontRenderer arrow,
-        float nameWidth,
-        float menuBlend
-    )
+    void SizeTexts(NumericCounter counter, FontRenderer nameTag, FontRenderer arrow, float nameWidth, float menuBlend)
     {
         float baseSize = IsWorldTimed ? menuBlend : 1;
         counter.FontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);

@@ -166,7 +166,7 @@ public partial class ChallengerBiped : Component
         return swinging.CalculateLanding().SolePos.Z > nextPointToLandAt || walker.HasStretchedToFar(false);
     }
 
-    static float ChooseLandingPoint(float plantedZ, Ground? ground)
+    float ChooseLandingPoint(float plantedZ, Ground? ground)
     {
         float nearest = plantedZ + ShortestStride;
         float furthest = plantedZ + LongestStride;

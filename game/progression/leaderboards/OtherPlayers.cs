@@ -122,24 +122,22 @@ public class OtherPlayers : Component
             UpdateDancer(other);
     }
 
-    static bool ShouldRemove(OtherPlayer other)
+    bool ShouldRemove(OtherPlayer other)
     {
-        var world = World.Instance;
-        if (!world.AllowOtherPlayers || other.WorldSpawnedIn != Inventory.Instance.SelectedWorldType.Value)
+        var world = Stage.World;
+        if (!world.AllowOtherPlayers || other.WorldSpawnedIn != Stage.Inventory.SelectedWorldType.Value)
             return true;
 
-        int reachedCheckpoint = CheckpointAt(Inventory.Instance.DistanceReached.Value);
+        int reachedCheckpoint = CheckpointAt(Stage.Inventory.DistanceReached.Value);
         int theirCheckpoint = CheckpointAt(other.SpawnedAtDistance);
         bool isLeftBehind =
-            Game.Instance.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
-            >= other.SpawnedAtDistance + LeftBehindDistance;
+            Stage.Game.GetDistanceForWorldPosition(Stage.PlayerPos.Z) >= other.SpawnedAtDistance + LeftBehindDistance;
 
         // Until the next checkpoint a fall brings the player past them again.
         return theirCheckpoint > reachedCheckpoint + 1 || (theirCheckpoint != reachedCheckpoint && isLeftBehind);
     }
 
-    static int CheckpointAt(int distance) =>
-        World.Instance.CheckpointLength == 0 ? 0 : distance / World.Instance.CheckpointLength;
+    int CheckpointAt(int distance) => Stage.World.CheckpointLength == 0 ? 0 : distance / Stage.World.CheckpointLength;
 
     void UpdateDancer(OtherPlayer other)
     {

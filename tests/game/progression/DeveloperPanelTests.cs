@@ -27,7 +27,7 @@ public class DeveloperPanelTests
         using var driver = new Driver();
         driver.Tap(Key.F1);
         driver.Tap(Key.S);
-        Assert.False((bool)(DeveloperPanel.IsVisible || Game.IsTimeStopped));
+        Assert.False((bool)(DeveloperPanel.IsVisible(driver.Stage) || Game.IsTimeStopped));
     }
 
     [Fact]
@@ -57,7 +57,15 @@ public class DeveloperPanelTests
 
         driver.Tap(Key.Space);
         driver.Tap(Key.Escape);
-        Assert.False(DeveloperPanel.IsVisible || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused);
+        Assert.False(
+            DeveloperPanel.IsVisible(driver.Stage) || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused
+        );
+
+        // The close button belongs to the panel of its own game's copy of the window.
+        driver.Tap(Key.F1);
+        Assert.True(DeveloperPanel.IsVisible(driver.Stage));
+        driver.Click("CloseDeveloperPanel");
+        Assert.False(DeveloperPanel.IsVisible(driver.Stage));
     }
 
     [Fact]
