@@ -19,22 +19,22 @@ public static class GameContent
     /// Sets other threads building what the first picture shows, the splash, and the font that the hub writes with
     /// just after it.
     /// </summary>
-    public static void BuildFirstSceneAhead()
+    public static void BuildFirstSceneAhead(Engine.Stage stage)
     {
-        HubScene.BuildAhead();
-        _ = PCFFont.Instance;
+        HubScene.BuildAhead(stage);
+        _ = stage.PCFFont;
     }
 
     /// <summary>Sets other threads building what the game's scene will ask for when the hub hands over.</summary>
-    public static void BuildAhead()
+    public static void BuildAhead(Engine.Stage stage)
     {
         foreach (WorldType type in Enum.GetValues<WorldType>())
-            Assets.LoadInBackground<World>(World.PathFor(type));
-        Assets.LoadInBackground<CharacterBadgeProperty>(CharacterBadgeProperty.ResourcePath);
+            stage.Assets.LoadInBackground<World>(World.PathFor(type));
+        stage.Assets.LoadInBackground<CharacterBadgeProperty>(CharacterBadgeProperty.ResourcePath);
 
-        var lastPlayed = (WorldType)Preferences.GetInt(nameof(Inventory.SelectedWorldType));
-        Assets.LoadInBackground<SceneObject>(WorldPlan.OpeningPathFor(lastPlayed));
-        Assets.LoadInBackground<Mesh>(Horizon.PathFor(lastPlayed));
+        var lastPlayed = (WorldType)stage.Preferences.GetInt(nameof(Inventory.SelectedWorldType));
+        stage.Assets.LoadInBackground<SceneObject>(WorldPlan.OpeningPathFor(lastPlayed));
+        stage.Assets.LoadInBackground<Mesh>(Horizon.PathFor(lastPlayed));
     }
 
     /// <summary>Registers everything, unless that has been done.</summary>
@@ -56,20 +56,20 @@ public static class GameContent
     static bool RegisterFirstSceneOnce()
     {
         HubScene.Register();
-        Scenes.Register(GameSceneIndex, "Game", GameScene.Build);
+        ContentCatalogue.Shared.RegisterScene(GameSceneIndex, "Game", GameScene.Build);
         TextContent.Register();
         return true;
     }
 
     static bool RegisterTheRestOnce()
     {
-        Assets.Register(GlobalReferences.ResourcePath, References.Build);
+        ContentCatalogue.Shared.Register(GlobalReferences.ResourcePath, References.Build);
         CastContent.Register();
         CustomisationContent.Register();
         ProgressionContent.Register();
         ScreensContent.Register();
         WorldsContent.Register();
-        Assets.Register(WorldPlan.MarkerPath, CheckpointMarker.Template);
+        ContentCatalogue.Shared.Register(WorldPlan.MarkerPath, CheckpointMarker.Template);
         HazardContent.Register();
         Cars.Register();
         return true;

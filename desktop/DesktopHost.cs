@@ -32,13 +32,13 @@ sealed class DesktopHost : IHost, IDisposable
         StartOptions options,
         SingleInstance instance,
         StartUpTimeline timeline,
-        Action whileTheWindowOpens
+        Action<Stage> whileTheWindowOpens
     )
     {
         (this.options, this.instance, this.timeline) = (options, instance, timeline);
         Stage = new Stage(this, new StageOptions { IsDebugBuild = IsDebugBuild });
         instance.Listen(Stage.Log);
-        whileTheWindowOpens();
+        whileTheWindowOpens(Stage);
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));

@@ -28,9 +28,6 @@ static class EmbeddedServices
         "pushPassword",
     ];
 
-    /// <summary>The game's values of what its server must agree on, to hand to a server it starts.</summary>
-    internal static Dictionary<string, string> SharedSettings() => Shared.ToDictionary(name => name, AppSettings.Get);
-
     /// <summary>A game's values of what its server must agree on, to hand to a server it starts.</summary>
     internal static Dictionary<string, string> SharedSettings(RunSettings settings) =>
         Shared.ToDictionary(name => name, settings.Get);

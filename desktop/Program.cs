@@ -36,7 +36,7 @@ static class Program
     {
         WarmUp.FromLastStart(options.DataFolder);
 
-        // While the window opens, once the game is made, so that the work knows its game. The first picture is the
+        // While the window opens, once the game is made, so that the work is for that game. The first picture is the
         // splash, which needs little of the content; the rest is registered meanwhile, off the loop's thread, and the
         // loop waits for it once the picture is on screen.
         Task firstScene = Task.CompletedTask;
@@ -45,12 +45,12 @@ static class Program
             options,
             instance,
             timeline,
-            whileTheWindowOpens: () =>
+            whileTheWindowOpens: stage =>
             {
                 firstScene = Task.Run(() =>
                 {
                     GameContent.RegisterFirstScene();
-                    GameContent.BuildFirstSceneAhead();
+                    GameContent.BuildFirstSceneAhead(stage);
                 });
                 rest = firstScene.ContinueWith(_ => GameContent.RegisterTheRest(), TaskScheduler.Default);
             }
@@ -63,7 +63,7 @@ static class Program
             host.Run(afterFirstPicture: () =>
             {
                 rest.Wait();
-                GameContent.BuildAhead();
+                GameContent.BuildAhead(host.Stage);
                 WarmUpWithTheGame(host.Stage.Scenes);
             });
             return Success;

@@ -10,14 +10,17 @@ public sealed class FetchCallbackHandler
     readonly Action? onTimeoutCallback;
     readonly IRoutineRunner? host;
     readonly IDisposable? timeoutCoro;
+    readonly LogBook log;
 
     public FetchCallbackHandler(
         Action<ReadOnlyCollection<RichInboxPost>> onResultCallback,
         float timeoutDuration,
         Action? onTimeoutCallback,
-        IRoutineRunner? host
+        IRoutineRunner? host,
+        LogBook log
     )
     {
+        this.log = log;
         onResultsCallback = onResultCallback;
         this.timeoutDuration = timeoutDuration;
         this.onTimeoutCallback = onTimeoutCallback;
@@ -32,7 +35,7 @@ public sealed class FetchCallbackHandler
     {
         if (host is not null)
             timeoutCoro?.Dispose();
-        Log.Info("[OVIX+] Fetching succeeded; invoking `OnResults()`...");
+        log.Info("[OVIX+] Fetching succeeded; invoking `OnResults()`...");
         if (!TimedOutAlready)
             onResultsCallback(results);
     }
@@ -43,7 +46,7 @@ public sealed class FetchCallbackHandler
         double end = runner.RealTime + timeoutDuration;
         do yield return Wait.Frame;
         while (runner.RealTime < end);
-        Log.Info("[OVIX+] Timeout occured while fetching; invoking `OnTimeout()`...");
+        log.Info("[OVIX+] Timeout occured while fetching; invoking `OnTimeout()`...");
         TimedOutAlready = true;
         onTimeoutCallback?.Invoke();
     }
@@ -55,10 +58,12 @@ public sealed class CoroutineQueue
     readonly uint maxActive;
     readonly Func<IEnumerator<Wait>, IDisposable> coroutineStarter;
     readonly Queue<IEnumerator<Wait>> queue = new();
+    readonly LogBook log;
     uint numActive;
 
-    public CoroutineQueue(uint maxActive, Func<IEnumerator<Wait>, IDisposable> coroutineStarter)
+    public CoroutineQueue(uint maxActive, Func<IEnumerator<Wait>, IDisposable> coroutineStarter, LogBook log)
     {
+        this.log = log;
         if (maxActive == 0)
             throw new ArgumentException("Must be at least one", nameof(maxActive));
         this.maxActive = maxActive;
@@ -101,7 +106,7 @@ public sealed class CoroutineQueue
     }
 
     // A routine that fails still frees its place, or the fetch would never complete.
-    static bool Advance(IEnumerator<Wait> routine)
+    bool Advance(IEnumerator<Wait> routine)
     {
         try
         {
@@ -109,7 +114,7 @@ public sealed class CoroutineQueue
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, "[OVIX+] A queued routine failed");
+            log.Exception(exception, "[OVIX+] A queued routine failed");
             return false;
         }
     }

@@ -11,15 +11,15 @@ public interface IPreferenceStore
 }
 
 /// <summary>The game's own saved values.</summary>
-public sealed class GamePreferences : IPreferenceStore
+public sealed class GamePreferences(PreferenceStore preferences) : IPreferenceStore
 {
-    public string GetString(string key) => Preferences.GetString(key);
+    public string GetString(string key) => preferences.GetString(key);
 
-    public void SetString(string key, string value) => Preferences.SetString(key, value);
+    public void SetString(string key, string value) => preferences.SetString(key, value);
 
-    public int GetInt(string key) => Preferences.GetInt(key);
+    public int GetInt(string key) => preferences.GetInt(key);
 
-    public void SetInt(string key, int value) => Preferences.SetInt(key, value);
+    public void SetInt(string key, int value) => preferences.SetInt(key, value);
 
-    public void Save() => Preferences.Save();
+    public void Save() => preferences.Save();
 }

@@ -13,7 +13,7 @@ public interface IRoutineRunner
 /// <summary>Routines on a scene component, which end when its object goes.</summary>
 public sealed class ComponentRoutines(Component host) : IRoutineRunner
 {
-    public double RealTime => Clock.RealTime;
+    public double RealTime => host.Stage.Clock.RealTime;
 
     public IDisposable Start(IEnumerator<Wait> routine) => new Handle(host.StartRoutine(routine), host);
 

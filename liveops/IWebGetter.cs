@@ -11,18 +11,14 @@ public interface IWebGetter
 public sealed class WebGetException(string message, Exception? inner = null) : Exception(message, inner);
 
 /// <summary>
-/// GET requests over HTTP and HTTPS, for the game that asks: its time-outs run on that game's time, and the game
+/// GET requests over HTTP and HTTPS, for the game they are made for: its time-outs run on that game's time, and the game
 /// counts the request as in flight.
 /// </summary>
-public sealed class HttpWebGetter(HttpClient client) : IWebGetter
+public sealed class HttpWebGetter(HttpClient client, Stage stage) : IWebGetter
 {
-    public Task<byte[]> Get(string url, TimeSpan? timeout)
-    {
-        Stage stage = Stage.Current;
-        return stage.Pending.Track(GetAsync(url, timeout, stage));
-    }
+    public Task<byte[]> Get(string url, TimeSpan? timeout) => stage.Pending.Track(GetAsync(url, timeout));
 
-    async Task<byte[]> GetAsync(string url, TimeSpan? timeout, Stage stage)
+    async Task<byte[]> GetAsync(string url, TimeSpan? timeout)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
             throw new WebGetException($"Not a web address: {url}");

@@ -9,17 +9,19 @@ namespace Korvane.Liveops.Messaging;
 /// </summary>
 /// <param name="cacheDirectory">Where the pictures are kept.</param>
 /// <param name="web">Where they are fetched from.</param>
-/// <param name="toMainThread">Hands work from a request's own thread back to the game's; the engine's loop by default.</param>
-/// <param name="decode">Turns a cache file into a picture; <see cref="LoadAsTexture"/> unless a test counts them.</param>
+/// <param name="log">Where failures and misses are told.</param>
+/// <param name="toMainThread">Hands work from a request's own thread back to the game's: its loop's queue.</param>
 /// <param name="pending">
-/// Counts the work on its way back to the main thread; the running game's unless a test hands work back itself.
+/// Counts the work on its way back to the main thread: the game's, unless a test hands work back itself.
 /// </param>
+/// <param name="decode">Turns a cache file into a picture; <see cref="LoadAsTexture"/> unless a test counts them.</param>
 public sealed class ImageDownloader(
     string cacheDirectory,
     IWebGetter web,
-    Action<Action>? toMainThread = null,
-    Func<string, Texture?>? decode = null,
-    Pending? pending = null
+    LogBook log,
+    Action<Action> toMainThread,
+    Pending pending,
+    Func<string, Texture?>? decode = null
 )
 {
     internal const string CacheFolder = "LiveopsMessaging/Images/";
@@ -28,21 +30,21 @@ public sealed class ImageDownloader(
     const int PicturesKept = 24;
 
     readonly HashSet<string> downloadingImages = [];
-    readonly Action<Action> toMainThread = toMainThread ?? MainThread.Post;
     readonly Dictionary<string, List<Action<string>>> waitingCallbacks = [];
     readonly PictureMemory pictures = new(PicturesKept);
-    readonly Func<string, Texture?> decode = decode ?? LoadAsTexture;
-
-    // Work handed back by a test's own means is counted apart from the game's.
-    readonly Pending? pending = pending ?? (toMainThread is null ? null : new Pending());
+    readonly Func<string, Texture?> decode = decode ?? (path => LoadAsTexture(path, log));
 
     /// <summary>A downloader that keeps its files in the game's data folder, and fetches them from the network.</summary>
-    public static ImageDownloader InDataFolder() =>
-        new(Path.Combine(App.DataFolder, CacheFolder), new HttpWebGetter(new HttpClient()));
+    public static ImageDownloader InDataFolder(Stage stage) =>
+        new(
+            Path.Combine(stage.Host.DataFolder, CacheFolder),
+            new HttpWebGetter(new HttpClient(), stage),
+            stage.Log,
+            stage.MainThread.Post,
+            stage.Pending
+        );
 
     public string CacheDirectory => cacheDirectory;
-
-    Pending Counting => pending ?? Stage.Current.Pending;
 
     /// <summary>Whether a download of the address is running.</summary>
     public bool IsDownloading(string normalisedUrl) => downloadingImages.Contains(normalisedUrl);
@@ -57,20 +59,20 @@ public sealed class ImageDownloader(
         }
         catch (UriFormatException exception)
         {
-            Log.Warning("[OVIX+] Image URL is not valid: " + url + " - " + exception.Message);
+            log.Warning("[OVIX+] Image URL is not valid: " + url + " - " + exception.Message);
             yield break;
         }
         string path = Path.Combine(cacheDirectory, ConvertMD5(address));
         if (File.Exists(path))
         {
             Touch(path);
-            Log.Info("[OVIX+] Using the cached image file: " + address);
+            log.Info("[OVIX+] Using the cached image file: " + address);
             Deliver(address, path, onCompleted);
             yield break;
         }
         if (!downloadingImages.Add(address))
         {
-            Log.Info("[OVIX+] Image already downloading: " + address);
+            log.Info("[OVIX+] Image already downloading: " + address);
             if (!waitingCallbacks.TryGetValue(address, out List<Action<string>>? waiting))
                 waitingCallbacks[address] = waiting = [];
             waiting.Add(onCompleted);
@@ -82,7 +84,7 @@ public sealed class ImageDownloader(
         bool ended = false;
         try
         {
-            Log.Info("[OVIX+] Starting to download: " + address);
+            log.Info("[OVIX+] Starting to download: " + address);
             Task<byte[]> request;
             try
             {
@@ -91,7 +93,7 @@ public sealed class ImageDownloader(
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error("[OVIX+] Image download error: " + exception.Message);
+                log.Error("[OVIX+] Image download error: " + exception.Message);
                 yield break;
             }
             while (!request.IsCompleted)
@@ -99,7 +101,7 @@ public sealed class ImageDownloader(
             ended = true;
             if (!request.IsCompletedSuccessfully)
             {
-                Log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
+                log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
                 yield break;
             }
             try
@@ -108,7 +110,7 @@ public sealed class ImageDownloader(
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error("[OVIX+] Image download error: could not keep " + path + " - " + exception.Message);
+                log.Error("[OVIX+] Image download error: could not keep " + path + " - " + exception.Message);
                 yield break;
             }
             Deliver(address, path, onCompleted);
@@ -118,7 +120,7 @@ public sealed class ImageDownloader(
             // The asker went away mid-way (a card scrolled off, the list replaced): others who wait for the same
             // picture still get it when the request it started comes back.
             if (!ended && running is not null && waitingCallbacks.ContainsKey(address))
-                Counting.AfterEnd(running, done => toMainThread(() => Finish(address, path, done)));
+                pending.AfterEnd(running, done => toMainThread(() => Finish(address, path, done)));
             else
                 downloadingImages.Remove(address);
         }
@@ -130,7 +132,7 @@ public sealed class ImageDownloader(
         downloadingImages.Remove(address);
         if (!request.IsCompletedSuccessfully)
         {
-            Log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
+            log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
             return;
         }
         try
@@ -139,7 +141,7 @@ public sealed class ImageDownloader(
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[OVIX+] Image download error: could not keep " + path + " - " + exception.Message);
+            log.Error("[OVIX+] Image download error: could not keep " + path + " - " + exception.Message);
             return;
         }
         if (!waitingCallbacks.Remove(address, out List<Action<string>>? waiting))
@@ -166,7 +168,7 @@ public sealed class ImageDownloader(
                     Call(onCompleted, known);
                     return;
                 }
-                Counting.AfterEnd(
+                pending.AfterEnd(
                     picture,
                     decoded =>
                         toMainThread(() =>
@@ -199,7 +201,7 @@ public sealed class ImageDownloader(
     public IEnumerator<Wait> Download(string? url, Action<Sprite> onCompleted) =>
         Download(url, (Texture texture) => onCompleted(ConvertToSprite(texture)));
 
-    public static Texture? LoadAsTexture(string path)
+    public static Texture? LoadAsTexture(string path, LogBook log)
     {
         byte[] bytes;
         try
@@ -208,12 +210,12 @@ public sealed class ImageDownloader(
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[OVIX+] Error while loading the image file: " + path + " - " + exception.Message);
+            log.Error("[OVIX+] Error while loading the image file: " + path + " - " + exception.Message);
             return null;
         }
         Texture? texture = Texture.Decode(bytes);
         if (texture is null)
-            Log.Warning("[OVIX+] The image file holds no picture: " + path);
+            log.Warning("[OVIX+] The image file holds no picture: " + path);
         return texture;
     }
 
@@ -232,7 +234,7 @@ public sealed class ImageDownloader(
             Call(callback, path);
     }
 
-    static void Call<T>(Action<T> callback, T value)
+    void Call<T>(Action<T> callback, T value)
     {
         try
         {
@@ -240,11 +242,11 @@ public sealed class ImageDownloader(
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, "[OVIX+] An image's receiver failed");
+            log.Exception(exception, "[OVIX+] An image's receiver failed");
         }
     }
 
-    static void Touch(string path)
+    void Touch(string path)
     {
         try
         {
@@ -252,7 +254,7 @@ public sealed class ImageDownloader(
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("[OVIX+] can't SetLastAccessTime: " + path + " - " + exception.Message);
+            log.Warning("[OVIX+] can't SetLastAccessTime: " + path + " - " + exception.Message);
         }
     }
 }

@@ -20,23 +20,23 @@ public sealed partial class LiveopsMessaging
     {
         if (index is null)
         {
-            Log.Error("[OVIX+] FetchMessages(): Given index object is null!");
+            log.Error("[OVIX+] FetchMessages(): Given index object is null!");
             yield break;
         }
         if (host is null)
         {
-            Log.Error("[OVIX+] FetchMessages(): there is no host to fetch the posts on.");
+            log.Error("[OVIX+] FetchMessages(): there is no host to fetch the posts on.");
             yield break;
         }
-        options ??= new RichInboxFetchOptions();
+        options ??= new RichInboxFetchOptions(log);
         if (IsFetching)
         {
-            Log.Info("[OVIX+] FetchMessages(): already fetching, adding to response backlog.");
-            callbackQueue.Enqueue(new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host));
+            log.Info("[OVIX+] FetchMessages(): already fetching, adding to response backlog.");
+            callbackQueue.Enqueue(new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host, log));
             yield break;
         }
         Options = options;
-        Log.Info(
+        log.Info(
             "[OVIX+] FetchMessages("
                 + $"isTestDevice={false} country={options.CountryCode} "
                 + $"language={options.LanguageCode} platform={options.Platform})..."
@@ -45,10 +45,10 @@ public sealed partial class LiveopsMessaging
         // A fetch whose host goes away mid-way must not leave every later fetch waiting behind it for good.
         try
         {
-            var handler = new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host);
+            var handler = new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host, log);
             RichInboxIndex parsed = ParseIndex(index);
 
-            var queue = new CoroutineQueue(MaxConcurrentRequests, host.Start);
+            var queue = new CoroutineQueue(MaxConcurrentRequests, host.Start, log);
             var fetched = new List<RichInboxPost>();
             foreach (RichInboxIndexEntry entry in parsed.Posts ?? [])
                 queue.Run(FetchJson(entry, fetched.Add));
@@ -56,9 +56,9 @@ public sealed partial class LiveopsMessaging
             while (all.MoveNext())
                 yield return all.Current;
 
-            Log.Info($"[OVIX+] FetchMessages(): Total of {fetched.Count} posts fetched");
+            log.Info($"[OVIX+] FetchMessages(): Total of {fetched.Count} posts fetched");
             List<RichInboxPost> filtered = FilterPosts(fetched);
-            Log.Info($"[OVIX+] FetchMessages(): Total of {filtered.Count} posts after filtering");
+            log.Info($"[OVIX+] FetchMessages(): Total of {filtered.Count} posts after filtering");
             ReadOnlyCollection<RichInboxPost> sorted = SortPosts(filtered);
             MarkRead(sorted);
             SetCount(CountUnread(sorted));
@@ -66,7 +66,7 @@ public sealed partial class LiveopsMessaging
             handler.OnResults(sorted);
             while (callbackQueue.TryDequeue(out FetchCallbackHandler? waiting))
                 waiting.OnResults(sorted);
-            Log.Info($"[OVIX+] FetchMessages(): completed with {sorted.Count} messages");
+            log.Info($"[OVIX+] FetchMessages(): completed with {sorted.Count} messages");
         }
         finally
         {
@@ -104,10 +104,10 @@ public sealed partial class LiveopsMessaging
     {
         if (entry is null)
         {
-            Log.Error("[OVIX+] FetchJson() postIndex is null");
+            log.Error("[OVIX+] FetchJson() postIndex is null");
             yield break;
         }
-        Log.Info(
+        log.Info(
             "[OVIX+] FetchJson() fetching: " + $"filename={entry.Filename} group={entry.Group} version={entry.Version}"
         );
         // Reading and parsing a kept post takes about a millisecond, and the inbox asks for all of them in the frame of
@@ -119,10 +119,10 @@ public sealed partial class LiveopsMessaging
         reading.GetAwaiter().GetResult();
         if (post is not null)
         {
-            Log.Info("[OVIX+] FetchJson() Cache hit: " + $"id={post.Id} group={post.Group} version={post.Version}");
+            log.Info("[OVIX+] FetchJson() Cache hit: " + $"id={post.Id} group={post.Group} version={post.Version}");
             if (entry.Group != post.Group || entry.Version != post.Version || entry.Status != post.Status)
             {
-                Log.Warning(
+                log.Warning(
                     "[OVIX+] FetchJson() index and post mismatch: post.id="
                         + post.Id
                         + " index.group="
@@ -140,7 +140,7 @@ public sealed partial class LiveopsMessaging
         }
         else
         {
-            Log.Info("[OVIX+] FetchJson() Cache miss: doing a GET on " + entry.FullUri);
+            log.Info("[OVIX+] FetchJson() Cache miss: doing a GET on " + entry.FullUri);
             var timeout = TimeSpan.FromSeconds(Math.Max(1, (int)Options.Timeout - 5));
             Task<byte[]> request = Web.Get(entry.FullUri ?? "", timeout);
             while (!request.IsCompleted)
@@ -149,7 +149,7 @@ public sealed partial class LiveopsMessaging
             if (!request.IsCompletedSuccessfully)
             {
                 string error = request.Exception?.InnerException?.Message ?? "cancelled";
-                Log.Error(
+                log.Error(
                     "[OVIX+] FetchJson() Error on download filename="
                         + where
                         + $"version={entry.Version} URL={entry.FullUri}: {error}"
@@ -162,7 +162,7 @@ public sealed partial class LiveopsMessaging
             }
             catch (Exception exception) when (exception is JsonException or NotSupportedException)
             {
-                Log.Error(
+                log.Error(
                     "[OVIX+] FetchJson() failed to parse JSON: filename="
                         + where
                         + $"version={entry.Version} URL={entry.FullUri} : {exception.Message}"
@@ -171,14 +171,14 @@ public sealed partial class LiveopsMessaging
             }
             if (post is null)
             {
-                Log.Error(
+                log.Error(
                     "[OVIX+] FetchJson() failed to parse JSON: filename="
                         + where
                         + $"version={entry.Version} URL={entry.FullUri} : the document is empty"
                 );
                 yield break;
             }
-            Log.Info(
+            log.Info(
                 "[OVIX+] FetchJson() post downloaded: "
                     + $"id={post.Id} group={post.Group} version={post.Version} URL={entry.FullUri}"
             );
@@ -187,7 +187,7 @@ public sealed partial class LiveopsMessaging
 
         if (!IsComplete(post))
         {
-            Log.Warning(
+            log.Warning(
                 "[OVIX+] FetchJson() post data incomplete - filtering out: "
                     + $"id={post.Id} group={post.Group} version={post.Version} URL={entry.FullUri}"
             );
@@ -205,7 +205,7 @@ public sealed partial class LiveopsMessaging
 
         // The inbox looks through the body at once for the pictures to keep; parsing it is the costlier half of a post.
         PostTranslation? shown = post.GetTranslation(Options.LanguageCode);
-        Task parsing = InBackground(() => _ = shown?.Blocks);
+        Task parsing = InBackground(() => _ = shown?.Blocks(log));
         while (!parsing.IsCompleted)
             yield return Wait.Frame;
         parsing.GetAwaiter().GetResult();
@@ -229,6 +229,6 @@ public sealed partial class LiveopsMessaging
         double end = host.RealTime + CleanupDelaySeconds;
         while (host.RealTime < end)
             yield return Wait.Frame;
-        CacheCleanup.RemoveUnused(folder, DateTime.Now.AddDays(-days));
+        CacheCleanup.RemoveUnused(folder, DateTime.Now.AddDays(-days), log);
     }
 }

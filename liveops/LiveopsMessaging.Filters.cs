@@ -20,7 +20,7 @@ public sealed partial class LiveopsMessaging
             if (DropReason(post) is { } reason)
             {
                 if (reason.Length > 0)
-                    Log.Info(reason);
+                    log.Info(reason);
                 continue;
             }
             passed.Add(post);
@@ -77,10 +77,13 @@ public sealed partial class LiveopsMessaging
             }
             else
             {
-                Log.Warning($"[OVIX+] FilterPosts() unknown platform: {platform}, platform filtering is disabled.");
+                log.Warning($"[OVIX+] FilterPosts() unknown platform: {platform}, platform filtering is disabled.");
             }
         }
-        if (!string.IsNullOrEmpty(post.GameVersion) && !AppVersionFilterPassed(post.GameVersion, applicationVersion))
+        if (
+            !string.IsNullOrEmpty(post.GameVersion)
+            && !AppVersionFilterPassed(post.GameVersion, applicationVersion, log)
+        )
             return "";
         return null;
     }
@@ -95,12 +98,8 @@ public sealed partial class LiveopsMessaging
         return false;
     }
 
-    /// <summary>Whether the game's own version meets a post's version filter, ">=1.2.0" or "<1.3".</summary>
-    public static bool AppVersionFilterPassed(string? filterCondition) =>
-        AppVersionFilterPassed(filterCondition, App.Version);
-
-    /// <summary>Whether the given application version meets a post's version filter.</summary>
-    public static bool AppVersionFilterPassed(string? filterCondition, string applicationVersion)
+    /// <summary>Whether the given application version meets a post's version filter, ">=1.2.0" or "<1.3".</summary>
+    public static bool AppVersionFilterPassed(string? filterCondition, string applicationVersion, LogBook log)
     {
         if (string.IsNullOrEmpty(filterCondition))
             return true;
@@ -121,7 +120,7 @@ public sealed partial class LiveopsMessaging
         }
         catch (FormatException exception)
         {
-            Log.Warning("[OVIX+] Incorrect appVersion filter value (" + version + "): " + exception.Message);
+            log.Warning("[OVIX+] Incorrect appVersion filter value (" + version + "): " + exception.Message);
             return true;
         }
         int own;
@@ -132,7 +131,7 @@ public sealed partial class LiveopsMessaging
         catch (FormatException exception)
         {
             // A build whose own version is no dotted number cannot be placed; it sees every post rather than none.
-            Log.Warning(
+            log.Warning(
                 "[OVIX+] The game's own version cannot be compared (" + applicationVersion + "): " + exception.Message
             );
             return true;

@@ -28,7 +28,7 @@ public sealed partial class LiveopsMessaging
         ShownPlacement = instance;
         if (GetCurrentContent() is not { } content)
         {
-            Log.Warning("[OVIX+] Placement has no content to show: " + id);
+            log.Warning("[OVIX+] Placement has no content to show: " + id);
             return false;
         }
         string click = AddVendorId(content.ClickUrl ?? "");
@@ -44,7 +44,7 @@ public sealed partial class LiveopsMessaging
     {
         if (PageAddress(adUrl) is not { } address)
         {
-            Log.Warning(
+            log.Warning(
                 "[OVIX+] Placement page refused, it is neither a web address nor one of the game's pages: " + adUrl
             );
             return false;
@@ -60,7 +60,7 @@ public sealed partial class LiveopsMessaging
             onClick: () =>
             {
                 Options.SendCrossPromoClickAnalytic!(campaign, promoted, kind, placement, shown);
-                if (Links.CanOpen(clickUrl))
+                if (Links.CanOpen(clickUrl, log))
                     OpenUrl?.Invoke(clickUrl);
                 return false;
             },

@@ -45,7 +45,7 @@ public sealed partial class LiveopsMessaging
         }
         catch (JsonException exception)
         {
-            Log.Error("!!! : " + exception.Message);
+            log.Error("!!! : " + exception.Message);
         }
     }
 
@@ -191,7 +191,7 @@ public sealed partial class LiveopsMessaging
         }
         catch (JsonException exception)
         {
-            Log.Warning(
+            log.Warning(
                 "[OVIX+] Stored placement state unreadable, counting from 0: " + key + " - " + exception.Message
             );
             return null;

@@ -18,27 +18,34 @@ public sealed partial class LiveopsMessaging
     readonly IPreferenceStore preferences;
     readonly Queue<FetchCallbackHandler> callbackQueue = new();
     readonly string applicationVersion;
+    readonly LogBook log;
 
+    /// <param name="pending">The game's work in flight, which the reading of kept posts counts as.</param>
     public LiveopsMessaging(
         IRoutineRunner? host,
         IPreferenceStore preferences,
         string dataFolder,
         string applicationVersion,
-        IWebGetter web
+        IWebGetter web,
+        LogBook log,
+        Pending pending
     )
     {
         this.host = host;
         this.preferences = preferences;
         this.applicationVersion = applicationVersion;
+        this.log = log;
         Web = web;
         PostCacheDir = Path.Combine(dataFolder, PostCacheFolder);
         ImageCacheDir = Path.Combine(dataFolder, ImageDownloader.CacheFolder);
-        PostCache = new PostCache(PostCacheDir);
-        Log.Info("[OVIX+] OVIX+ successfully initialised.");
+        PostCache = new PostCache(PostCacheDir, log);
+        Options = new RichInboxFetchOptions(log);
+        InBackground = work => pending.Track(Task.Run(work));
+        log.Info("[OVIX+] OVIX+ successfully initialised.");
     }
 
     /// <summary>The options in force: those the host set, then those of the last fetch that started.</summary>
-    public RichInboxFetchOptions Options { get; set; } = new();
+    public RichInboxFetchOptions Options { get; set; }
 
     /// <summary>Raised with the unread count every time it is set.</summary>
     public event Action<int>? OnUnreadCountChanged;
@@ -62,7 +69,7 @@ public sealed partial class LiveopsMessaging
     /// Runs the reading and parsing of kept posts away from the loop's thread, counted as the game's work in flight;
     /// a test may run it in place.
     /// </summary>
-    public Func<Action, Task> InBackground { get; init; } = static work => Stage.Current.Pending.Track(Task.Run(work));
+    public Func<Action, Task> InBackground { get; init; }
 
     public static int GetOvixClientVersion() => 1;
 
@@ -75,7 +82,7 @@ public sealed partial class LiveopsMessaging
             SetCount(0);
             return;
         }
-        Log.Info($"[OVIX+] Getting number of unread messages from index v={parsed.IndexVersion}");
+        log.Info($"[OVIX+] Getting number of unread messages from index v={parsed.IndexVersion}");
         HashSet<string> read = ReadIds();
         var readListed = new HashSet<string>();
         foreach (RichInboxIndexEntry entry in entries)
@@ -92,7 +99,7 @@ public sealed partial class LiveopsMessaging
     {
         if (post.IsRead)
             return;
-        Log.Info("[OVIX+] Marking message as read: id=" + post.Id + " title=" + post.Title);
+        log.Info("[OVIX+] Marking message as read: id=" + post.Id + " title=" + post.Title);
         post.IsRead = true;
         string stored = preferences.GetString(ReadMessagesKey);
         string id = post.Id ?? "";
@@ -110,7 +117,7 @@ public sealed partial class LiveopsMessaging
     {
         if (index is null || index.Posts is null && index.Posts2 is null)
         {
-            Log.Warning("[OVIX+] ParseIndex(): index or its posts array is null.");
+            log.Warning("[OVIX+] ParseIndex(): index or its posts array is null.");
             return new RichInboxIndex { Posts = [] };
         }
         var entries = new List<RichInboxIndexEntry>(index.Posts ?? []);
@@ -122,7 +129,7 @@ public sealed partial class LiveopsMessaging
         foreach (RichInboxIndexEntry entry in entries)
             entry.FullUri = $"{index.BaseUrl}{entry.Filename}?version={entry.Version}";
         index.Posts = entries;
-        Log.Info($"[OVIX+] ParseIndex(): version={index.IndexVersion} - baseUrl={index.BaseUrl} posts={entries.Count}");
+        log.Info($"[OVIX+] ParseIndex(): version={index.IndexVersion} - baseUrl={index.BaseUrl} posts={entries.Count}");
         return index;
     }
 
@@ -147,7 +154,7 @@ public sealed partial class LiveopsMessaging
     void SetCount(int count)
     {
         UnreadMessagesCount = count;
-        Log.Info($"[OVIX+] Unread message count changed to: {count}");
+        log.Info($"[OVIX+] Unread message count changed to: {count}");
         OnUnreadCountChanged?.Invoke(count);
     }
 

@@ -58,12 +58,15 @@ public sealed record BlockSources(ImageDownloader Pictures, Func<string, string>
 /// <summary>A picture of a post; a click opens the post's last link.</summary>
 public sealed class ImageBlock : IRichInboxPostBlock
 {
-    public ImageBlock(HtmlNode node, Action<string>? onButtonClick)
+    readonly LogBook log;
+
+    public ImageBlock(HtmlNode node, Action<string>? onButtonClick, LogBook log)
     {
+        this.log = log;
         string? source = node.GetAttributeValue("src", null);
         if (source is null)
         {
-            Log.Warning("[OVIX+] Image URL not set.");
+            log.Warning("[OVIX+] Image URL not set.");
             return;
         }
         Url = Sanitise(source);
@@ -80,7 +83,7 @@ public sealed class ImageBlock : IRichInboxPostBlock
     {
         ClickUrl = Sanitise(link.GetAttributeValue("href", ""));
         if (ClickUrl.Length == 0)
-            Log.Warning("[OVIX+] Button URL not set.");
+            log.Warning("[OVIX+] Button URL not set.");
     }
 
     SceneObject? target;
@@ -120,7 +123,7 @@ public sealed class ImageBlock : IRichInboxPostBlock
             return;
         float width = rect.Size.X;
         float height = width / ratio;
-        Log.Info($"[OVIX+] ImageBlock.SetAspectRatio({ratio}): Reference width={width} New height={height}");
+        log.Info($"[OVIX+] ImageBlock.SetAspectRatio({ratio}): Reference width={width} New height={height}");
         if (target.Get<LayoutElement>() is { } element)
             element.PreferredHeight = height;
         else
@@ -131,13 +134,16 @@ public sealed class ImageBlock : IRichInboxPostBlock
 /// <summary>A link of a post, shown as a button.</summary>
 public sealed class ButtonBlock : IRichInboxPostBlock
 {
-    public ButtonBlock(HtmlNode node, Action<string>? onButtonClick, bool handleOpenUrl)
+    readonly LogBook log;
+
+    public ButtonBlock(HtmlNode node, Action<string>? onButtonClick, bool handleOpenUrl, LogBook log)
     {
+        this.log = log;
         if (node.NodeType != HtmlNodeType.Element || node.Name != "a")
             throw new ArgumentException("[OVIX+] Invalid HTML node for message button: " + node.OuterHtml);
         Url = Sanitise(node.GetAttributeValue("href", ""));
         if (Url.Length == 0)
-            Log.Warning("[OVIX+] Button URL not set.");
+            log.Warning("[OVIX+] Button URL not set.");
         Label = node.InnerText;
         OnButtonClick = onButtonClick;
         HandleOpenUrl = handleOpenUrl;
@@ -159,7 +165,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
     /// </summary>
     public void Press(Action<string> openUrl)
     {
-        if (HandleOpenUrl && Links.CanOpen(Url))
+        if (HandleOpenUrl && Links.CanOpen(Url, log))
             openUrl(Url);
         OnButtonClick?.Invoke(Url);
     }
@@ -168,7 +174,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
     {
         if (target.GetInChildren<Button>(includeInactive: true) is not { } button)
         {
-            Log.Error("Given game object (" + target.Name + ") has no `Button` component to render");
+            log.Error("Given game object (" + target.Name + ") has no `Button` component to render");
             yield break;
         }
         button.OnClick += () => Press(static url => App.OpenUrl(url));
@@ -180,14 +186,14 @@ public sealed class ButtonBlock : IRichInboxPostBlock
 public static class Links
 {
     /// <summary>Only absolute http and https addresses: no empty ones, no local paths, no file or script schemes.</summary>
-    public static bool CanOpen(string? url)
+    public static bool CanOpen(string? url, LogBook log)
     {
         bool web =
             Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
             && address.Scheme is "http" or "https"
             && address.Host.Length > 0;
         if (!web && !string.IsNullOrEmpty(url))
-            Log.Warning("[OVIX+] Link not opened, it is no web address: " + url);
+            log.Warning("[OVIX+] Link not opened, it is no web address: " + url);
         return web;
     }
 }
@@ -200,11 +206,13 @@ public sealed partial class PostTranslation
     [System.Text.Json.Serialization.JsonIgnore]
     public Action<string>? OnButtonClick { get; set; }
 
-    /// <summary>The body's blocks in order, parsed on first use; an unreadable body gives none, once.</summary>
-    [System.Text.Json.Serialization.JsonIgnore]
-    public IRichInboxPostBlock[] Blocks => parsedBlocks ??= ParseHtml();
+    /// <summary>
+    /// The body's blocks in order, parsed on first use; an unreadable body gives none, once. What cannot be shown of
+    /// it is told to the log of the first use.
+    /// </summary>
+    public IRichInboxPostBlock[] Blocks(LogBook log) => parsedBlocks ??= ParseHtml(log);
 
-    public IRichInboxPostBlock[] ParseHtml()
+    public IRichInboxPostBlock[] ParseHtml(LogBook log)
     {
         HtmlDocument document = IRichInboxPostBlock.NewDocument();
         try
@@ -213,7 +221,7 @@ public sealed partial class PostTranslation
         }
         catch (Exception exception)
         {
-            Log.Warning(
+            log.Warning(
                 "[OVIX+] HTML parsing problem: " + LanguageCode + " " + Subject + " message=" + exception.Message
             );
             return [];
@@ -229,12 +237,12 @@ public sealed partial class PostTranslation
             System.Type kind = IRichInboxPostBlock.GetBlockType(node);
             if (kind == typeof(ImageBlock))
             {
-                blocks.Add(new ImageBlock(node, OnButtonClick));
+                blocks.Add(new ImageBlock(node, OnButtonClick, log));
                 skipped = node;
             }
             else if (kind == typeof(ButtonBlock))
             {
-                blocks.Add(new ButtonBlock(node, OnButtonClick, HandleOpenUrl));
+                blocks.Add(new ButtonBlock(node, OnButtonClick, HandleOpenUrl, log));
                 skipped = lastLink = node;
             }
             else
@@ -242,7 +250,7 @@ public sealed partial class PostTranslation
                 if (blocks.Count > 0 && blocks[^1] is RichTextBlock run)
                     run.AddNode(node);
                 else if (!string.IsNullOrWhiteSpace(node.InnerText))
-                    blocks.Add(new RichTextBlock(node));
+                    blocks.Add(new RichTextBlock(node, log));
                 skipped = null;
             }
         }

@@ -1,7 +1,7 @@
 namespace Korvane.Liveops.Messaging;
 
 /// <summary>Downloaded posts on disk, one file each, valid for exactly the address they came from.</summary>
-public sealed class PostCache(string folder)
+public sealed class PostCache(string folder, LogBook log)
 {
     public string Folder => folder;
 
@@ -10,14 +10,14 @@ public sealed class PostCache(string folder)
     {
         if (entry is null)
         {
-            Log.Error("[OVIX+] GetPostCache() postIndex is null");
+            log.Error("[OVIX+] GetPostCache() postIndex is null");
             return null;
         }
-        if (FilePath(folder, entry.Filename) is not { } path)
+        if (FilePath(folder, entry.Filename, log) is not { } path)
             return null;
         if (!File.Exists(path))
         {
-            Log.Info("[OVIX+] GetPostCache(): Cache file doesn't exist: " + path);
+            log.Info("[OVIX+] GetPostCache(): Cache file doesn't exist: " + path);
             return null;
         }
         RichInboxPost? post;
@@ -29,19 +29,19 @@ public sealed class PostCache(string folder)
         catch (Exception exception)
             when (exception is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
-            Log.Error(
+            log.Error(
                 "[OVIX+] GetPostCache() failed to read cache file: " + entry.Filename + " - " + exception.Message
             );
             return null;
         }
         if (post is null)
         {
-            Log.Error("[OVIX+] GetPostCache() cache file is empty: " + entry.Filename);
+            log.Error("[OVIX+] GetPostCache() cache file is empty: " + entry.Filename);
             return null;
         }
         if (post.SourceUrl != entry.FullUri)
         {
-            Log.Info(
+            log.Info(
                 "[OVIX+] GetPostCache(): Cache URL has changed so we missed the cache: "
                     + post.SourceUrl
                     + " != "
@@ -49,7 +49,7 @@ public sealed class PostCache(string folder)
             );
             return null;
         }
-        Log.Info(
+        log.Info(
             "[OVIX+] GetPostCache() cache retrieved: id="
                 + post.Id
                 + " group="
@@ -69,20 +69,20 @@ public sealed class PostCache(string folder)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[OVIX+] SetPostCache() failed to create cache directory: " + exception.Message);
+            log.Error("[OVIX+] SetPostCache() failed to create cache directory: " + exception.Message);
             return;
         }
         post.SourceUrl = entry.FullUri;
-        if (FilePath(folder, entry.Filename) is not { } path)
+        if (FilePath(folder, entry.Filename, log) is not { } path)
             return;
         try
         {
             File.WriteAllText(path, LiveopsJson.WritePost(post));
-            Log.Info("[OVIX+] SetPostCache() cache saved: " + entry.Filename);
+            log.Info("[OVIX+] SetPostCache() cache saved: " + entry.Filename);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error(
+            log.Error(
                 "[OVIX+] SetPostCache() failed to write cache file: " + entry.Filename + " - " + exception.Message
             );
         }
@@ -92,7 +92,7 @@ public sealed class PostCache(string folder)
     /// The cache file for a name from the index, or null for a name that would lead out of the cache folder: the index
     /// comes from the network, and the folder sits beside the player's save.
     /// </summary>
-    internal static string? FilePath(string folder, string? name)
+    internal static string? FilePath(string folder, string? name, LogBook log)
     {
         if (
             string.IsNullOrEmpty(name)
@@ -103,7 +103,7 @@ public sealed class PostCache(string folder)
             || Path.IsPathRooted(name)
         )
         {
-            Log.Warning("[OVIX+] Post file name refused, it leaves the cache folder: " + name);
+            log.Warning("[OVIX+] Post file name refused, it leaves the cache folder: " + name);
             return null;
         }
         string full = Path.GetFullPath(Path.Combine(folder, name));
@@ -116,7 +116,7 @@ public sealed class PostCache(string folder)
             )
         )
         {
-            Log.Warning("[OVIX+] Post file name refused, it leaves the cache folder: " + name);
+            log.Warning("[OVIX+] Post file name refused, it leaves the cache folder: " + name);
             return null;
         }
         return full;
@@ -127,11 +127,11 @@ public sealed class PostCache(string folder)
 public static class CacheCleanup
 {
     /// <summary>Removes the files directly in the folder last used before the threshold; returns how many went.</summary>
-    public static int RemoveUnused(string folder, DateTime threshold)
+    public static int RemoveUnused(string folder, DateTime threshold, LogBook log)
     {
         if (!Directory.Exists(folder))
             return 0;
-        Log.Info($"[OVIX+] CleanupCache() started on {folder} threshold={threshold}");
+        log.Info($"[OVIX+] CleanupCache() started on {folder} threshold={threshold}");
         int removed = 0;
         try
         {
@@ -140,14 +140,14 @@ public static class CacheCleanup
                 DateTime lastAccess = File.GetLastAccessTime(file);
                 if (lastAccess >= threshold)
                     continue;
-                Log.Info("[OVIX+] CleanupCache() removing unused cache " + $"(last access {lastAccess}): {file}");
+                log.Info("[OVIX+] CleanupCache() removing unused cache " + $"(last access {lastAccess}): {file}");
                 File.Delete(file);
                 removed++;
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error("[OVIX+] CleanupCache() failed to cleanup cache: " + exception.Message);
+            log.Error("[OVIX+] CleanupCache() failed to cleanup cache: " + exception.Message);
         }
         return removed;
     }

@@ -60,7 +60,11 @@ public sealed class RichInboxFetchOptions
     string? languageCode;
     string? countryCode;
 
+    readonly LogBook log;
+
+    /// <param name="log">Where the callbacks left unset say that they are missing.</param>
     public RichInboxFetchOptions(
+        LogBook log,
         float timeout = 30,
         Action? onTimeout = null,
         Action<RichInboxPost, string>? onButtonClick = null,
@@ -78,6 +82,7 @@ public sealed class RichInboxFetchOptions
         CrossPromoErrorAnalyticDelegate? crossPromoError = null
     )
     {
+        this.log = log;
         HandleOpenUrl = true;
         Timeout = timeout;
         OnTimeout = onTimeout;
@@ -116,7 +121,7 @@ public sealed class RichInboxFetchOptions
     public Action? OnTimeout
     {
         get => onTimeout;
-        set => onTimeout = value ?? (() => Log.Error($"[OVIX+]: Failed to retrieve messages within {Timeout} seconds"));
+        set => onTimeout = value ?? (() => log.Error($"[OVIX+]: Failed to retrieve messages within {Timeout} seconds"));
     }
 
     public Func<int>? GetPlayedDay
@@ -140,31 +145,31 @@ public sealed class RichInboxFetchOptions
     public Action? CallbackBeforeWebView
     {
         get => callbackBeforeWebView;
-        set => callbackBeforeWebView = value ?? (() => Log.Warning("[OVIX+]: PauseGameBeforeWebView not implemented"));
+        set => callbackBeforeWebView = value ?? (() => log.Warning("[OVIX+]: PauseGameBeforeWebView not implemented"));
     }
 
     public Action? CallbackAfterWebView
     {
         get => callbackAfterWebView;
-        set => callbackAfterWebView = value ?? (() => Log.Warning("[OVIX+]: ResumeGameAfterWebView not implemented"));
+        set => callbackAfterWebView = value ?? (() => log.Warning("[OVIX+]: ResumeGameAfterWebView not implemented"));
     }
 
     public CrossPromoPresentAnalyticDelegate? SendCrossPromoPresentAnalytic
     {
         get => sendPresent;
-        set => sendPresent = value ?? ((_, _, _, _, _) => Log.Warning("[OVIX+]: CrossPromoPresent not implemented"));
+        set => sendPresent = value ?? ((_, _, _, _, _) => log.Warning("[OVIX+]: CrossPromoPresent not implemented"));
     }
 
     public CrossPromoClickAnalyticDelegate? SendCrossPromoClickAnalytic
     {
         get => sendClick;
-        set => sendClick = value ?? ((_, _, _, _, _) => Log.Warning("[OVIX+]: CrossPromoClick not implemented"));
+        set => sendClick = value ?? ((_, _, _, _, _) => log.Warning("[OVIX+]: CrossPromoClick not implemented"));
     }
 
     public CrossPromoErrorAnalyticDelegate? SendCrossPromoErrorAnalytic
     {
         get => sendError;
-        set => sendError = value ?? ((_, _, _, _, _, _) => Log.Warning("[OVIX+]: CrossPromoError not implemented"));
+        set => sendError = value ?? ((_, _, _, _, _, _) => log.Warning("[OVIX+]: CrossPromoError not implemented"));
     }
 
     /// <summary>The time post dates are tested against, in Unix seconds; 0 means now.</summary>
@@ -186,9 +191,9 @@ public sealed class RichInboxFetchOptions
         set => countryCode = value?.ToLowerInvariant();
     }
 
-    static T Missing<T>(string name, T fallback)
+    T Missing<T>(string name, T fallback)
     {
-        Log.Error($"[OVIX+]: {name} not implemented");
+        log.Error($"[OVIX+]: {name} not implemented");
         return fallback;
     }
 }

@@ -53,17 +53,17 @@ public sealed partial class RichTextBlock
         "width=",
     ];
 
-    static readonly Dictionary<string, Func<HtmlNode, string, string>> HtmlTags = new()
+    static readonly Dictionary<string, Func<HtmlNode, string, LogBook, string>> HtmlTags = new()
     {
-        ["strong"] = static (_, inner) => "<b>" + inner + "</b>",
-        ["em"] = static (_, inner) => "<i>" + inner + "</i>",
-        ["li"] = static (_, inner) => "* " + inner,
-        ["h1"] = static (_, inner) => "<size=200%>" + inner + "</size>",
-        ["h2"] = static (_, inner) => "<size=160%>" + inner + "</size>",
-        ["h3"] = static (_, inner) => "<size=130%>" + inner + "</size>",
-        ["p"] = static (node, inner) => WrapByStyle(node, inner, withAlignment: true) + NEWLINE,
-        ["span"] = static (node, inner) => WrapByStyle(node, inner, withAlignment: false),
-        ["font"] = static (node, inner) =>
+        ["strong"] = static (_, inner, _) => "<b>" + inner + "</b>",
+        ["em"] = static (_, inner, _) => "<i>" + inner + "</i>",
+        ["li"] = static (_, inner, _) => "* " + inner,
+        ["h1"] = static (_, inner, _) => "<size=200%>" + inner + "</size>",
+        ["h2"] = static (_, inner, _) => "<size=160%>" + inner + "</size>",
+        ["h3"] = static (_, inner, _) => "<size=130%>" + inner + "</size>",
+        ["p"] = static (node, inner, log) => WrapByStyle(node, inner, log, withAlignment: true) + NEWLINE,
+        ["span"] = static (node, inner, log) => WrapByStyle(node, inner, log, withAlignment: false),
+        ["font"] = static (node, inner, _) =>
             node.Attributes["color"] is { } color
                 ? "<color=" + ParseRGB(color.Value ?? "") + ">" + inner + "</color>"
                 : inner,
@@ -97,13 +97,13 @@ public sealed partial class RichTextBlock
     };
 
     /// <summary>The label markup of a node and everything below it, character references still encoded.</summary>
-    public static string ConvertHtmlToTMPro(HtmlNode node)
+    public static string ConvertHtmlToTMPro(HtmlNode node, LogBook log)
     {
         if (node is HtmlTextNode text)
             return text.Text;
         var inner = new StringBuilder();
         foreach (HtmlNode child in node.ChildNodes)
-            inner.Append(ConvertHtmlToTMPro(child));
+            inner.Append(ConvertHtmlToTMPro(child, log));
         string name = node.Name.ToLowerInvariant();
         if (Array.IndexOf(TMProTagsExact, name) >= 0)
             return name == "br" ? "<br>" : "<" + name + ">" + inner + "</" + name + ">";
@@ -115,13 +115,13 @@ public sealed partial class RichTextBlock
                 return "<" + name + ">" + inner + "</" + (equals < 0 ? name : name[..equals]) + ">";
             }
         }
-        return HtmlTags.TryGetValue(name, out Func<HtmlNode, string, string>? convert)
-            ? convert(node, inner.ToString())
+        return HtmlTags.TryGetValue(name, out Func<HtmlNode, string, LogBook, string>? convert)
+            ? convert(node, inner.ToString(), log)
             : inner.ToString();
     }
 
     /// <summary>The properties of an element's style in the order written; a property named twice is refused.</summary>
-    public static OrderedDictionary<string, string> ParseStyleAttribute(HtmlNode node)
+    public static OrderedDictionary<string, string> ParseStyleAttribute(HtmlNode node, LogBook log)
     {
         var style = new OrderedDictionary<string, string>();
         if (node.Attributes["style"]?.Value is not { } attribute)
@@ -134,7 +134,7 @@ public sealed partial class RichTextBlock
             string[] pieces = part.Split(':');
             if (pieces.Length != 2)
             {
-                Log.Warning(
+                log.Warning(
                     "[OVIX+] Incorrect text styling: "
                         + part
                         + " OF <"
@@ -202,10 +202,10 @@ public sealed partial class RichTextBlock
     }
 
     // The property written last ends up outermost.
-    static string WrapByStyle(HtmlNode node, string inner, bool withAlignment)
+    static string WrapByStyle(HtmlNode node, string inner, LogBook log, bool withAlignment)
     {
         string result = inner;
-        foreach ((string name, string value) in ParseStyleAttribute(node))
+        foreach ((string name, string value) in ParseStyleAttribute(node, log))
         {
             if (name == "color")
                 result = "<color=" + value + ">" + result + "</color>";

@@ -7,10 +7,14 @@ namespace Korvane.Liveops.Messaging;
 public sealed partial class RichTextBlock : IRichInboxPostBlock
 {
     readonly HtmlDocument document = NewDocument();
+    readonly LogBook log;
     string textMeshProText = "";
 
-    public RichTextBlock(HtmlNode node)
+    /// <param name="node">The first node of the run.</param>
+    /// <param name="log">Where what cannot be shown of the run is told.</param>
+    public RichTextBlock(HtmlNode node, LogBook log)
     {
+        this.log = log;
         var chain = new List<HtmlNode>();
         for (HtmlNode? up = node; up is not null && up.NodeType != HtmlNodeType.Document; up = up.ParentNode)
             chain.Add(up);
@@ -32,11 +36,11 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
         {
             try
             {
-                textMeshProText = Sanitise(ConvertHtmlToTMPro(document.DocumentNode));
+                textMeshProText = Sanitise(ConvertHtmlToTMPro(document.DocumentNode, log));
             }
             catch (FormatException exception)
             {
-                Log.Error("[OVIX+] Text block not shown: " + exception.Message);
+                log.Error("[OVIX+] Text block not shown: " + exception.Message);
                 return null;
             }
         }
@@ -80,11 +84,11 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
             }
             catch (XPathException exception)
             {
-                Log.Warning("[OVIX+] Invalid XPath " + parent.XPath + " : " + exception.Message);
+                log.Warning("[OVIX+] Invalid XPath " + parent.XPath + " : " + exception.Message);
             }
             found ??= LastElementNamed(parent.Name);
             if (found is null)
-                Log.Warning("[OVIX+] Parent not found " + parent.XPath);
+                log.Warning("[OVIX+] Parent not found " + parent.XPath);
             target = found ?? target;
         }
         AppendChild(target, node);
@@ -104,7 +108,7 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
         }
         else
         {
-            Log.Warning($"[OVIX+] Unknown node type {node.NodeType}");
+            log.Warning($"[OVIX+] Unknown node type {node.NodeType}");
             return null;
         }
         parent.AppendChild(copy);

@@ -153,7 +153,7 @@ public sealed partial class PlayMusicWithSteps
         internal void UpdateBeatCounter(float pitch)
         {
             IntroLicks.PreloadNextClip();
-            source.Pitch = Game.DebugTimeScale * pitch;
+            source.Pitch = Stage.Current.GameState.DebugTimeScale * pitch;
             introSource?.Pitch = source.Pitch;
             if (!IsPlaying)
                 return;

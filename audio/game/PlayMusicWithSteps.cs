@@ -120,7 +120,7 @@ public sealed partial class PlayMusicWithSteps : Component
     void Fade(Track track)
     {
         bool isWanted = track == CurrentlyMainTrack || track.ShouldContinue;
-        float step = (CurrentlyMainTrack ?? track).FadeSpeed * Game.UnscaledDeltaTime;
+        float step = (CurrentlyMainTrack ?? track).FadeSpeed * Stage.GameState.UnscaledDeltaTime;
         track.CurrentVolumeAmount = Utils.MoveUnilateralTowards(track.CurrentVolumeAmount, isWanted, step);
     }
 }

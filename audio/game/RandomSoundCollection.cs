@@ -100,12 +100,12 @@ public sealed class RandomSoundCollection : Asset
     {
         Picks picks = Mine;
         Preload(picks);
-        if (Game.UnscaledTime - picks.LastPlayedAtTime < MinTimeBetweenPlays)
+        if (Stage.Current.GameState.UnscaledTime - picks.LastPlayedAtTime < MinTimeBetweenPlays)
             return;
 
-        picks.LastPlayedAtTime = Game.UnscaledTime;
+        picks.LastPlayedAtTime = Stage.Current.GameState.UnscaledTime;
         if (TakeNext(picks) is { } clip)
-            Utils.Play(clip, mixerGroup, Volume * volumeScale);
+            Utils.Play(Stage.Current, clip, mixerGroup, Volume * volumeScale);
     }
 
     protected override void OnLoaded() => RemoveMissingFiles();

@@ -52,13 +52,14 @@ public static class CastContent
     public static CharacterProperties[] Bystanders =>
         Load(Roll.Where(entry => entry is { Figure.IsPerson: true, Rarity: <= 1 }).Select(entry => entry.Figure));
 
-    public static CharacterProperties Named(string name) => Assets.Load<CharacterProperties>($"Characters/{name}")!;
+    public static CharacterProperties Named(string name) =>
+        ContentCatalogue.Shared.Load<CharacterProperties>($"Characters/{name}")!;
 
     public static void Register()
     {
         foreach ((Figure figure, int rarity) in Roll)
         {
-            Assets.Register($"Characters/{figure.Name}", () => Definitions.Of(figure, rarity));
+            ContentCatalogue.Shared.Register($"Characters/{figure.Name}", () => Definitions.Of(figure, rarity));
             RegisterModels(figure, suffix: "");
             if (figure.IsPerson)
                 RegisterModels(figure with { IsFemale = true }, suffix: "Female");
@@ -87,8 +88,8 @@ public static class CastContent
     static void RegisterModels(Figure figure, string suffix)
     {
         string folder = $"Characters/{figure.Name}";
-        Assets.Register($"{folder}/Pelvis{suffix}", () => Rig.Legs(figure.Legs));
-        Assets.Register($"{folder}/Belly{suffix}", () => Rig.Body(figure.Body));
-        Assets.Register($"{folder}/Head{suffix}", () => Rig.Head(figure.Head));
+        ContentCatalogue.Shared.Register($"{folder}/Pelvis{suffix}", () => Rig.Legs(figure.Legs));
+        ContentCatalogue.Shared.Register($"{folder}/Belly{suffix}", () => Rig.Body(figure.Body));
+        ContentCatalogue.Shared.Register($"{folder}/Head{suffix}", () => Rig.Head(figure.Head));
     }
 }

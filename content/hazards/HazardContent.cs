@@ -5,8 +5,8 @@ public static class HazardContent
 {
     public static void Register()
     {
-        Assets.Register(Obstacle.Folder + "Geyser", Geyser.Define);
-        Assets.Register(Obstacle.Folder + "Web", Web.Define);
+        ContentCatalogue.Shared.Register(Obstacle.Folder + "Geyser", Geyser.Define);
+        ContentCatalogue.Shared.Register(Obstacle.Folder + "Web", Web.Define);
     }
 
     public static void Fill(GlobalReferences references)

@@ -7,15 +7,16 @@ namespace Wendlestrut.Content.Hub;
 /// </remarks>
 static class HubOptions
 {
-    public static void Register(Engine.Stage stage) => stage.Assets.Register(KorvanePlusSystemOptions.Path, Build);
+    public static void Register(Engine.Stage stage) =>
+        stage.Assets.Register(KorvanePlusSystemOptions.Path, () => Build(stage));
 
-    static KorvanePlusSystemOptions Build() =>
+    static KorvanePlusSystemOptions Build(Engine.Stage stage) =>
         new()
         {
             GameName = "wendlestrut",
             IsPortrait = false,
-            ActionLink = AppSettings.Get("actionLink"),
-            SupportLink = AppSettings.Get("supportLink"),
+            ActionLink = stage.Settings.Get("actionLink"),
+            SupportLink = stage.Settings.Get("supportLink"),
             AndroidPackageName = App.Identifier,
             IosPackageName = App.Identifier,
             SplashScreenSetup = new SplashScreenSetup

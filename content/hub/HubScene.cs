@@ -25,19 +25,19 @@ public static class HubScene
 
     public static void Register()
     {
-        Scenes.Register(Index, Name, Build);
+        ContentCatalogue.Shared.RegisterScene(Index, Name, Build);
         foreach ((string name, int[] rows, float block) in Films)
-            Assets.Register(Splash.PathOf(name), () => Splash.Film(name, rows, block));
+            ContentCatalogue.Shared.Register(Splash.PathOf(name), () => Splash.Film(name, rows, block));
     }
 
     /// <summary>
     /// Sets other threads building the splash's films and the hub buttons' icons while the window opens; the first
     /// picture shows one film, and the main menu that it builds holds the buttons.
     /// </summary>
-    public static void BuildAhead()
+    public static void BuildAhead(Engine.Stage stage)
     {
         foreach ((string name, _, _) in Films)
-            Assets.LoadInBackground<VideoClip>(Splash.PathOf(name));
+            stage.Assets.LoadInBackground<VideoClip>(Splash.PathOf(name));
         Task.Run(() => (HubIcons.Profile, HubIcons.Inbox));
     }
 
@@ -48,31 +48,31 @@ public static class HubScene
     static void Build(Engine.Stage stage)
     {
         HubOptions.Register(stage);
-        SceneObject camera = OwnCamera();
+        SceneObject camera = OwnCamera(stage);
         var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var system = new SceneObject("korvanePlusSystem");
+        var system = new SceneObject(stage, "korvanePlusSystem");
         system.KeepAcrossScenes();
         KorvanePlusSystem hub = system.Add(
             new KorvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task }
         );
-        var analytics = new SceneObject("Analytics Manager");
+        var analytics = new SceneObject(stage, "Analytics Manager");
         analytics.KeepAcrossScenes();
         analytics.Add<FirebaseAnalyticsManager>();
 
-        HubStage hubStage = HubStage.Build();
+        HubStage hubStage = HubStage.Build(stage);
         (SceneObject screen, LoadingScreen loading) = Loading(hub, hubStage.Splash);
-        ShowSplash(loading);
+        ShowSplash(stage, loading);
         MainMenu menu = Menu(hub, hubStage, screen);
         hubStage.Canvas.Owner.Add(
-            new Backstage { Work = BuildBehindTheSplash(camera, hubStage, screen, loading, menu, screensBuilt) }
+            new Backstage { Work = BuildBehindTheSplash(stage, camera, hubStage, screen, loading, menu, screensBuilt) }
         );
     }
 
     // The framing that the loading screen will choose, already playing: the loading screen keeps it when it wakes.
-    static void ShowSplash(LoadingScreen loading)
+    static void ShowSplash(Engine.Stage stage, LoadingScreen loading)
     {
         SceneObject framing = LoadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
-        LoadingScreen.FixVideoClip(framing, Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
+        LoadingScreen.FixVideoClip(framing, stage.Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
         framing.SetActive(true);
     }
 
@@ -114,8 +114,9 @@ public static class HubScene
     // A piece a frame, so that no frame of the splash stops for long; the solver's first step falls in the second.
     // The loading screen comes with the game server, which it opens the session of.
     static IEnumerator<Wait> BuildBehindTheSplash(
+        Engine.Stage stage,
         SceneObject camera,
-        HubStage stage,
+        HubStage hubStage,
         SceneObject screen,
         LoadingScreen loading,
         MainMenu menu,
@@ -123,26 +124,26 @@ public static class HubScene
     )
     {
         yield return Wait.Frame;
-        new SceneObject("EventSystem").Add<EventSystem>();
-        var nakama = new SceneObject("KorvaneNakamaManager");
+        new SceneObject(stage, "EventSystem").Add<EventSystem>();
+        var nakama = new SceneObject(stage, "KorvaneNakamaManager");
         nakama.KeepAcrossScenes();
         nakama.Add(new KorvaneNakamaManager { Hub = menu.Hub });
         nakama.Add<ReliableTimeManager>();
         screen.Add(loading);
         yield return Wait.Frame;
         camera.Add<FontLoading>();
-        HubSounds.Build(menu.Hub);
+        HubSounds.Build(stage, menu.Hub);
         yield return Wait.Frame;
-        Inbox.InboxScene.Build(stage, menu);
+        Inbox.InboxScene.Build(stage, hubStage, menu);
         yield return Wait.Frame;
-        AccountScreens.Build(stage, menu);
+        AccountScreens.Build(hubStage, menu);
         screensBuilt.SetResult();
     }
 
     // Paper behind the splash before the hub's canvas first draws, and the ears of the scene.
-    static SceneObject OwnCamera()
+    static SceneObject OwnCamera(Engine.Stage stage)
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new SceneObject(stage, "Main Camera") { Tag = "MainCamera" };
         camera.Add(
             new Camera
             {

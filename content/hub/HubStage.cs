@@ -26,9 +26,9 @@ public sealed record HubStage(
     const int SortOrder = 100;
 
     /// <summary>The kept canvas with its empty layers.</summary>
-    public static HubStage Build()
+    public static HubStage Build(Engine.Stage stage)
     {
-        var root = new SceneObject("KorvanePlus");
+        var root = new SceneObject(stage, "KorvanePlus");
         root.KeepAcrossScenes();
         ScreenCanvas canvas = root.Add(new ScreenCanvas { SortOrder = SortOrder });
         root.Add(new HubCanvasFit { Canvas = canvas });

@@ -27,9 +27,9 @@ public static class LightingContent
     /// <summary>Adds the sky and the lights to the scene.</summary>
     public static LightingSettings Build(Game game)
     {
-        game.SkySphere = BuildSky();
+        game.SkySphere = BuildSky(game.Stage);
 
-        var root = new SceneObject("Lighting");
+        var root = new SceneObject(game.Stage, "Lighting");
         Light sun = root.AddChild("Sun").Add(new Light { CastsShadows = true });
         Light fill = root.AddChild("Fill").Add<Light>();
         fill.Transform.Rotation = Quaternion.LookRotation(FillDirection);
@@ -74,9 +74,9 @@ public static class LightingContent
         );
     }
 
-    static Transform BuildSky()
+    static Transform BuildSky(Engine.Stage stage)
     {
-        var sky = new SceneObject("Sky") { Layer = Layers.SkySphere };
+        var sky = new SceneObject(stage, "Sky") { Layer = Layers.SkySphere };
         Model dome = Shapes.Block(FloorRadius, FloorRadius, FloorRadius, Colour.White).Centred();
         MeshRenderer[] parts =
         [

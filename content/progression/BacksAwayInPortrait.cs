@@ -20,7 +20,7 @@ sealed class BacksAwayInPortrait : Component
     protected override void OnFrame()
     {
         landscapePlace ??= Transform.LocalPosition;
-        float backwards = SubjectDistance * Math.Max(0, WidthKept / Math.Max(Game.AspectRatio, 1) - 1);
+        float backwards = SubjectDistance * Math.Max(0, WidthKept / Math.Max(Stage.GameState.AspectRatio, 1) - 1);
         Transform.LocalPosition = landscapePlace.Value - Transform.LocalRotation * Vector3.Forward * backwards;
     }
 }

@@ -5,9 +5,9 @@ namespace Wendlestrut.Content.Progression;
 /// <summary>Who is up against whom, shown around the world's miniature while the real one loads.</summary>
 static class ChallengeScreen
 {
-    public static SceneObject Build()
+    public static SceneObject Build(Engine.Stage stage)
     {
-        var root = CameraRig.Overlay("ChallengePrepare");
+        var root = CameraRig.Overlay(stage, "ChallengePrepare");
         var screen = root.Canvas().Frame("Slide");
         screen
             .Label(Words("ChallengeHeading"), 1.6f, 18, 3)

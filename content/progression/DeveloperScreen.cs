@@ -11,9 +11,9 @@ static class DeveloperScreen
     // Two columns across a square window, which one wide row would leave too long to fit without shrinking away.
     static readonly Vector2 SquarishRow = new(9.6f, RowHeight);
 
-    public static void Build()
+    public static void Build(Engine.Stage stage)
     {
-        var canvas = Widgets.FrontCanvas("Developer", distanceShare: 0.6f);
+        var canvas = Widgets.FrontCanvas(stage, "Developer", distanceShare: 0.6f);
         var window = canvas.Frame("Window").Hidden();
         window.BlocksPointer = true;
         window.Sheet(Palette.Ink.WithAlpha(0.93f));

@@ -13,9 +13,9 @@ static class LeaderboardScreen
     const float FooterHeight = 2.4f;
     const float ButtonSize = 2.6f;
 
-    public static void Build()
+    public static void Build(Engine.Stage stage)
     {
-        var canvas = Widgets.FrontCanvas("Leaderboards", distanceShare: 0.8f);
+        var canvas = Widgets.FrontCanvas(stage, "Leaderboards", distanceShare: 0.8f);
         var screen = canvas.Frame("LeaderboardsCanvas").ShownAs("LeaderboardsCanvas");
         screen.BlocksPointer = true;
 

@@ -9,9 +9,9 @@ static class MissionToast
     const float Height = 3.3f;
     const float Margin = 0.55f;
 
-    public static MissionDisplay Build()
+    public static MissionDisplay Build(Engine.Stage stage)
     {
-        var canvas = CameraRig.Pin("MissionToast", CameraType.Main).Canvas();
+        var canvas = CameraRig.Pin(stage, "MissionToast", CameraType.Main).Canvas();
         var toast = canvas.Frame("Toast", Width, Height);
         toast.Owner.AddModel("Board", Slabs.Board(Width, Height, Candy.Panel).At(z: -0.3f));
         toast.Owner.Add<KeepOutOfTheWay>();
@@ -60,12 +60,12 @@ static class MissionToast
         protected override void OnFrame()
         {
             var toast = Get<UIRect>()!;
-            if (Game.AspectRatio > Frames.LandscapeFrom)
+            if (Stage.GameState.AspectRatio > Frames.LandscapeFrom)
                 toast.At(Anchor.BottomLeft, Width / 2 + Margin, Height / 2 + Margin);
-            else if (Stage.Game.IsPaused && Game.AspectRatio < Frames.Slim)
+            else if (Stage.Game.IsPaused && Stage.GameState.AspectRatio < Frames.Slim)
                 toast.At(Anchor.Top, y: -8.8f);
             else
-                toast.At(Anchor.Bottom, y: Height / 2 + Margin / Game.AspectRatio * 2);
+                toast.At(Anchor.Bottom, y: Height / 2 + Margin / Stage.GameState.AspectRatio * 2);
         }
     }
 }

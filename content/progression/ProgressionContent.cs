@@ -9,10 +9,10 @@ public static class ProgressionContent
 
     public static void Register()
     {
-        Assets.Register("Achievements", AchievementTable.Build);
-        Assets.Register("Missions/MissionSystem", MissionSystem);
+        ContentCatalogue.Shared.Register("Achievements", AchievementTable.Build);
+        ContentCatalogue.Shared.Register("Missions/MissionSystem", MissionSystem);
         foreach (var row in MissionTable.Rows)
-            Assets.Register(MissionTable.PathOf(row), () => MissionTable.Build(row));
+            ContentCatalogue.Shared.Register(MissionTable.PathOf(row), () => MissionTable.Build(row));
     }
 
     public static void Fill(GlobalReferences references) =>
@@ -21,18 +21,18 @@ public static class ProgressionContent
     /// <summary>Needs the cameras and the main menus to have been built.</summary>
     public static void Build(Game game)
     {
-        game.MissionDisplay = MissionToast.Build();
-        game.StickerEditorMenu = StickerScreen.Build();
-        game.OtherPlayers = new SceneObject("OtherPlayers").Add(
+        game.MissionDisplay = MissionToast.Build(game.Stage);
+        game.StickerEditorMenu = StickerScreen.Build(game.Stage);
+        game.OtherPlayers = new SceneObject(game.Stage, "OtherPlayers").Add(
             new OtherPlayers { NameTagOffset = new Vector3(0, 0, 0.62f), NameTagFontSize = 0.5f }
         );
-        game.WorldSelectMenu.ChallengesPrepareCanvas = ChallengeScreen.Build();
+        game.WorldSelectMenu.ChallengesPrepareCanvas = ChallengeScreen.Build(game.Stage);
         game.MainButtons.DeliveryTruck = GiftDelivery.Build(game.RootTransform.Owner);
         game.MainButtons.GameplayRecorder = AddRecorder(game.CameraMover.Owner);
         UploadOffer.Build(game.MainButtons, game.MainButtons.GameplayRecorder);
-        LeaderboardScreen.Build();
-        DeveloperScreen.Build();
-        new SceneObject("GiftLinks").Add(new DevGiftManager { UserIDText = AddPlayerId(game) });
+        LeaderboardScreen.Build(game.Stage);
+        DeveloperScreen.Build(game.Stage);
+        new SceneObject(game.Stage, "GiftLinks").Add(new DevGiftManager { UserIDText = AddPlayerId(game) });
     }
 
     /// <summary>Under the version number on the settings screen.</summary>
@@ -57,7 +57,7 @@ public static class ProgressionContent
         var stepEffect = Emitters.OneShot("MissionStep", Emitters.Sparkles(Palette.Lavender, size: 0.35f, count: 7));
         var tutorials = MissionTable
             .Rows.Where(row => row.Tutorial)
-            .Select(row => Assets.Load<MissionInfo>(MissionTable.PathOf(row))!);
+            .Select(row => ContentCatalogue.Shared.Load<MissionInfo>(MissionTable.PathOf(row))!);
 
         var system = SceneObject.Template("MissionSystem");
         system.Add(new Mission { IncrementPrefab = stepEffect, TutorialMissions = [.. tutorials] });

@@ -21,9 +21,9 @@ static class StickerScreen
         "ShinR",
     ];
 
-    public static StickerEditorMenu Build()
+    public static StickerEditorMenu Build(Engine.Stage stage)
     {
-        var root = CameraRig.Overlay("StickerEditor");
+        var root = CameraRig.Overlay(stage, "StickerEditor");
         var canvas = root.Canvas().Frame("Booth").Hidden();
         var screen = canvas.Frame("Slide");
         var editor = root.Add(

@@ -6,8 +6,8 @@ static class Widgets
     public static TranslationReference Words(string key) => new(key);
 
     /// <summary>An overlay canvas brought to a share of the usual distance, so that it covers those further off and takes their clicks.</summary>
-    public static UIRect FrontCanvas(string name, float distanceShare) =>
-        CameraRig.Overlay(name, distanceShare).Canvas();
+    public static UIRect FrontCanvas(Engine.Stage stage, string name, float distanceShare) =>
+        CameraRig.Overlay(stage, name, distanceShare).Canvas();
 
     /// <summary>A label that fills in a mission's numbers and names.</summary>
     public static FontRendererExtended MissionText(this UIRect frame, float size) =>

@@ -19,7 +19,7 @@ public static class CameraRig
 
     public static void Build(Game game)
     {
-        var rig = new SceneObject("MainCamera") { Tag = "MainCamera" };
+        var rig = new SceneObject(game.Stage, "MainCamera") { Tag = "MainCamera" };
         int drawnLater = Layers.UI.Mask | Layers.UIScreenSpace3D.Mask;
         rig.Add(
             new Camera
@@ -46,7 +46,7 @@ public static class CameraRig
         );
         display.Add<SecondaryCamera>();
 
-        BuildOverlayCamera();
+        BuildOverlayCamera(game.Stage);
         CameraPoses.Fill(game);
     }
 
@@ -54,9 +54,9 @@ public static class CameraRig
     /// Makes a root on the UI layer that stays squarely before a camera pose, with +x to the right of the screen and
     /// +y up. The screen's narrower side runs from -1 to 1 on it.
     /// </summary>
-    public static SceneObject Pin(string name, CameraType pose)
+    public static SceneObject Pin(Engine.Stage stage, string name, CameraType pose)
     {
-        var pinned = new SceneObject(name) { Layer = Layers.UI };
+        var pinned = new SceneObject(stage, name) { Layer = Layers.UI };
         pinned.Add(
             new PositionInFrontOfCamera
             {
@@ -71,9 +71,9 @@ public static class CameraRig
     /// <summary>Makes a root like <see cref="Pin"/>'s for the overlay camera, which neither shakes nor zooms and draws last.</summary>
     /// <param name="name">The root's name.</param>
     /// <param name="distanceShare">Below 1 it stands nearer, in front of the other overlays, and is shrunk to match.</param>
-    public static SceneObject Overlay(string name, float distanceShare = 1)
+    public static SceneObject Overlay(Engine.Stage stage, string name, float distanceShare = 1)
     {
-        var root = new SceneObject(name) { Layer = Layers.UIScreenSpace3D };
+        var root = new SceneObject(stage, name) { Layer = Layers.UIScreenSpace3D };
         root.Transform.Position =
             OverlayOrigin + Vector3.Forward * (DistanceToFill(OverlayFieldOfView) * distanceShare);
         root.Transform.LocalScale = new Vector3(distanceShare);
@@ -82,9 +82,9 @@ public static class CameraRig
 
     static float DistanceToFill(float fieldOfView) => CanvasSpan / 2 / MathF.Tan(fieldOfView / 2 * Maths.DegToRad);
 
-    static void BuildOverlayCamera()
+    static void BuildOverlayCamera(Engine.Stage stage)
     {
-        var overlay = new SceneObject("UICamera");
+        var overlay = new SceneObject(stage, "UICamera");
         overlay.Transform.Position = OverlayOrigin;
         overlay.Add(
             new Camera

@@ -19,7 +19,7 @@ public static class GameScene
         PreGamePlatform.Build(game);
         ScoreDisplay.Build(game);
         Announcements.Build(game);
-        SaveNotice.Build();
+        SaveNotice.Build(stage);
         ScreensContent.Build(game);
         CustomisationContent.Build(game);
         ProgressionContent.Build(game);

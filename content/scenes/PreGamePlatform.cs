@@ -17,7 +17,7 @@ public sealed class PreGamePlatform : Component
 
     public static void Build(Game game)
     {
-        PreGamePlatform platform = new SceneObject("PreGamePlatform").Add<PreGamePlatform>();
+        PreGamePlatform platform = new SceneObject(game.Stage, "PreGamePlatform").Add<PreGamePlatform>();
         game.PreGamePlatform = platform.Owner;
         platform.Owner.Show(Chequers(), platform.glass).CastShadows = ShadowMode.Off;
         platform.Owner.Add(

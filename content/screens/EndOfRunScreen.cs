@@ -13,7 +13,7 @@ static class EndOfRunScreen
     public static void Build(Game game)
     {
         MainButtons menus = game.MainButtons;
-        UIRect canvas = CameraRig.Pin("MainMenu", CameraType.Menu).Canvas();
+        UIRect canvas = CameraRig.Pin(game.Stage, "MainMenu", CameraType.Menu).Canvas();
         menus.MainMenuCanvas = canvas.Owner;
         game.Score.MenuTransform = canvas.Transform;
 

@@ -12,7 +12,7 @@ static class RunOverlay
 
     public static void Build(Game game)
     {
-        UIRect canvas = CameraRig.Overlay("RunOverlay").Canvas();
+        UIRect canvas = CameraRig.Overlay(game.Stage, "RunOverlay").Canvas();
         TutorialHints.Build(canvas);
         CornerButtons(game, canvas);
         PauseScreen(game, canvas);

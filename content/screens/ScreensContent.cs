@@ -8,13 +8,13 @@ public static class ScreensContent
     /// <summary>Needs the cameras and the score display to be there already.</summary>
     public static void Build(Game game)
     {
-        var events = new SceneObject("EventSystem");
+        var events = new SceneObject(game.Stage, "EventSystem");
         game.MainEventSystem = events.Add<EventSystem>();
         events.Add<TVOSInputModule>();
         events.Add<PointerInputModule>();
 
         // Things pop in tall and thin, overshoot, and settle like jelly.
-        game.MainButtons = new SceneObject("MainButtons").Add(
+        game.MainButtons = new SceneObject(game.Stage, "MainButtons").Add(
             new MainButtons
             {
                 ScaleCurveX = Curve.Smooth((0, 0), (0.3f, 0.8f), (0.55f, 1.1f), (0.8f, 0.97f), (1, 1)),

@@ -20,7 +20,7 @@ static class SettingsScreen
 
     public static void Build(Game game)
     {
-        var stuff = new SceneObject("SettingsStuff");
+        var stuff = new SceneObject(game.Stage, "SettingsStuff");
         stuff.AddChild("CameraTarget", CameraTarget);
         game.SettingsStuff = stuff.Transform;
         game.SettingsCameraPositionOffset = CameraPosition;
@@ -139,7 +139,7 @@ static class SettingsScreen
     // Only a build whose settings name a profile has these.
     static void FollowButtons(MainButtons menus, UIRect controls)
     {
-        if (AppSettings.Get(MainButtons.SocialProfileAddressSetting).Length == 0)
+        if (menus.Stage.Settings.Get(MainButtons.SocialProfileAddressSetting).Length == 0)
             return;
         foreach (string handle in MainButtons.SocialHandles)
         {

@@ -21,7 +21,7 @@ static class WorldSelectScreen
     {
         // Higher worlds lie towards -x, so the camera looks along -z to have them on the right. It looks down far
         // enough to see each miniature against the floor, not against the same world's full-sized landscape.
-        WorldSelectMenu menu = game.WorldSelectMenu = new SceneObject("WorldSelectMenu").Add(
+        WorldSelectMenu menu = game.WorldSelectMenu = new SceneObject(game.Stage, "WorldSelectMenu").Add(
             new WorldSelectMenu
             {
                 CameraPositionOffset = new Vector3(MiniaturePlace.X, 3.8f, 7.2f),
@@ -31,7 +31,7 @@ static class WorldSelectScreen
             }
         );
 
-        UIRect canvas = CameraRig.Pin("WorldSelect", CameraType.WorldSelect).Canvas();
+        UIRect canvas = CameraRig.Pin(game.Stage, "WorldSelect", CameraType.WorldSelect).Canvas();
         menu.UiCanvas = canvas.Owner;
         menu.TopOffset = canvas.Frame("Top");
         menu.BottomOffset = canvas.Frame("Bottom");

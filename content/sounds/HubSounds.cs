@@ -9,9 +9,9 @@ static class HubSounds
 {
     const float Peak = 0.35f;
 
-    public static void Build(KorvanePlusSystem hub)
+    public static void Build(Engine.Stage stage, KorvanePlusSystem hub)
     {
-        var home = new SceneObject("HubSounds");
+        var home = new SceneObject(stage, "HubSounds");
         home.KeepAcrossScenes();
         home.Add<AudioManager>();
         home.Add(

@@ -44,7 +44,7 @@ public static class SoundContent
         game.DeathStingers = Sfx.DeathStingers;
         game.CoinsGetSound = Sfx.CoinGet;
         game.CoinsReachedDestinationSound = Sfx.CoinArrive;
-        game.Music = new SceneObject("Music").Add(
+        game.Music = new SceneObject(game.Stage, "Music").Add(
             new PlayMusicWithSteps
             {
                 KeepRockingForTimeAfterDeath = 2f,

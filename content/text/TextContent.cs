@@ -5,7 +5,7 @@ public static class TextContent
 {
     public static void Register()
     {
-        Assets.Register("PCFFontFile", FontFile.Build);
-        Assets.Register("Translations", TranslationFiles.Load);
+        ContentCatalogue.Shared.Register("PCFFontFile", FontFile.Build);
+        ContentCatalogue.Shared.Register("Translations", TranslationFiles.Load);
     }
 }

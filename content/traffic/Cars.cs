@@ -26,16 +26,20 @@ static class Cars
 
     public static TagId Tag => Catalogue.Tag("Car");
 
-    public static void Register()
+    /// <summary>Sets a game's physics for its cars: the rule is the game's, where the content is the program's.</summary>
+    public static void KeepWheelsToTheGround(PhysicsState physics)
     {
         // Wheels feel only the ground: bodies and other cars are for the bumper to deal with.
-        for (int layer = 0; layer < Physics.LayerCount; layer++)
-            Physics.SetLayersCollide(Layers.CarWheel, layer, layer == Layers.Ground);
+        for (int layer = 0; layer < PhysicsState.LayerCount; layer++)
+            physics.SetLayersCollide(Layers.CarWheel, layer, layer == Layers.Ground);
+    }
 
+    public static void Register()
+    {
         foreach (Kind kind in Kinds)
         {
             string path = $"Cars/{kind.Name}";
-            Assets.Register(path, () => Build(kind));
+            ContentCatalogue.Shared.Register(path, () => Build(kind));
             Catalogue.Add(path, 1, Tag, Catalogue.Live);
         }
     }

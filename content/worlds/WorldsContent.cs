@@ -24,12 +24,13 @@ public static class WorldsContent
     {
         // The game needs every miniature as soon as it wakes; other threads can model them while the scene is built.
         for (int world = 0; world < World.WorldsLength; world++)
-            Assets.LoadInBackground<Mesh>(Miniatures.PathFor((WorldType)world));
+            game.Stage.Assets.LoadInBackground<Mesh>(Miniatures.PathFor((WorldType)world));
 
-        var level = new SceneObject("Level");
+        var level = new SceneObject(game.Stage, "Level");
         level.Add<Horizon>();
         game.LevelChunks = level.AddChild("Chunks").Add<PersistentLevelChunkPlacer>();
         game.CarsRoot = level.AddChild("Cars").Transform;
+        Cars.KeepWheelsToTheGround(game.Stage.Physics);
         game.MainPlayerGround = level.AddChild("Ground").Add(new Ground { AllowCoins = true });
         game.OpponentPlayerGrounds =
         [

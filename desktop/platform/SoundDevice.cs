@@ -33,7 +33,7 @@ sealed unsafe class SoundDevice : IDisposable
         {
             format = SDL_AUDIO_F32,
             channels = Channels,
-            freq = Mixer.SampleRate,
+            freq = MixerState.SampleRate,
         };
         var game = new GCHandle<Stage>(stage);
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)

@@ -21,7 +21,7 @@ public sealed class AudioClip : Asset
     public AudioClip(string name, float seconds, Func<SampleBuffer> synthesise, int channels = 1)
     {
         Name = name;
-        SampleCount = Math.Max(1, Maths.RoundToInt(seconds * Mixer.SampleRate));
+        SampleCount = Math.Max(1, Maths.RoundToInt(seconds * MixerState.SampleRate));
         Channels = channels;
         this.synthesise = synthesise;
     }
@@ -31,7 +31,7 @@ public sealed class AudioClip : Asset
     public int Channels { get; }
 
     /// <summary>Seconds.</summary>
-    public float Length => (float)SampleCount / Mixer.SampleRate;
+    public float Length => (float)SampleCount / MixerState.SampleRate;
     public ClipLoadState LoadState { get; private set; }
 
     internal short[]? Samples => samples;

@@ -37,8 +37,8 @@ public sealed partial class AudioSource : Component
     /// <summary>Seconds into the clip. It may be set at any time, and is where the next play starts.</summary>
     public float Time
     {
-        get => (float)(voice.Position / Mixer.SampleRate);
-        set => Mixer.Seek(voice, Math.Clamp((double)value * Mixer.SampleRate, 0.0, Clip?.SampleCount ?? 0));
+        get => (float)(voice.Position / MixerState.SampleRate);
+        set => Mixer.Seek(voice, Math.Clamp((double)value * MixerState.SampleRate, 0.0, Clip?.SampleCount ?? 0));
     }
 
     /// <summary><see cref="Time"/> in samples.</summary>

@@ -16,14 +16,17 @@ sealed class AssetEntry(string path, int index, Func<object> build)
     public int Index => index;
     public Func<object> Builder => build;
 
-    /// <summary>What it holds as that kind, built now if need be; a failed build is logged to the asker's log, if any.</summary>
-    public T? As<T>(LogBook? log)
+    /// <summary>
+    /// What it holds as that kind, built now if need be. A failed build is logged to the asker's log, if any, or, for
+    /// a build that asks for another, thrown to it, so that it fails in turn and reaches its own asker's log.
+    /// </summary>
+    public T? As<T>(LogBook? log, bool throwsFailure = false)
         where T : class
     {
         lock (building)
         {
             if (!isBuilt)
-                Build(log);
+                Build(log, throwsFailure);
         }
         return value as T ?? (value as SceneObject)?.Get<T>() ?? (value as Component)?.Owner as T;
     }
@@ -36,7 +39,7 @@ sealed class AssetEntry(string path, int index, Func<object> build)
             return inBackground ??= Task.Run(() => As<object>(log));
     }
 
-    void Build(LogBook? log)
+    void Build(LogBook? log, bool throwsFailure)
     {
         isBuilt = true;
         try
@@ -44,7 +47,7 @@ sealed class AssetEntry(string path, int index, Func<object> build)
             value = build();
             (value as Asset)?.FinishLoading(path[(path.LastIndexOf('/') + 1)..]);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (!throwsFailure)
         {
             log?.Exception(exception, $"Building \"{path}\"");
         }

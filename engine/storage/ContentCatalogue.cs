@@ -57,11 +57,13 @@ public sealed class ContentCatalogue
     internal AssetEntry? Find(string path) => entries.GetValueOrDefault(path);
 
     /// <summary>
-    /// The asset at a path as the program registered it, built now if need be, for code that no game runs (content
-    /// built for every game): it sees nothing that a game registered. Null when there is none of that kind.
+    /// The asset at a path as the program registered it, built now if need be, for the code that builds another (the
+    /// program's content, which no one game asks for): it sees nothing that a game registered. Null when there is
+    /// none of that kind. A build that fails here throws, so that the build that asked fails in turn and is logged to
+    /// the game that asked for that.
     /// </summary>
     public T? Load<T>(string path)
-        where T : class => Find(Paths.WithForwardSlashes(path))?.As<T>(log: null);
+        where T : class => Find(Paths.WithForwardSlashes(path))?.As<T>(log: null, throwsFailure: true);
 
     internal SceneEntry? SceneAt(int index) => scenes.GetValueOrDefault(index);
 

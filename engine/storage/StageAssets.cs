@@ -135,7 +135,7 @@ public sealed class StageAssets(ContentCatalogue catalogue, LogBook? log = null)
 
     /// <summary>The catalogue's asset, for code that runs before any game: it sees nothing that a game registered.</summary>
     internal static T? LoadShared<T>(string path)
-        where T : class => ContentCatalogue.Shared.Load<T>(path);
+        where T : class => ContentCatalogue.Shared.Find(Paths.WithForwardSlashes(path))?.As<T>(log: null);
 
     internal static string PrefixOf(string folder) =>
         folder.Length == 0 ? "" : Paths.WithForwardSlashes(folder).TrimEnd('/') + "/";

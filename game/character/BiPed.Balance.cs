@@ -69,7 +69,7 @@ public sealed partial class BiPed
 
     void Balance()
     {
-        BreathingTimer += Game.UnscaledDeltaTime;
+        BreathingTimer += Stage.GameState.UnscaledDeltaTime;
         BodySlice? torso = DesiredBodySlice;
         BodySliceProperties? posture = torso?.Properties;
 
@@ -106,7 +106,11 @@ public sealed partial class BiPed
         {
             bool isMourning = game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < MourningTime;
             (float target, float rate) = isMourning ? (0, 2) : (game.Music.TotalMusicGrooviness, 0.5f);
-            CurrentDancingScalar = Maths.MoveTowards(CurrentDancingScalar, target, rate * Game.UnscaledDeltaTime);
+            CurrentDancingScalar = Maths.MoveTowards(
+                CurrentDancingScalar,
+                target,
+                rate * Stage.GameState.UnscaledDeltaTime
+            );
         }
 
         MovementProperties moves = MovementProperties;

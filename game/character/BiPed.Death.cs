@@ -28,7 +28,7 @@ public sealed partial class BiPed
 
     public bool HasFallenOver => DeathType != DeathType.NotDead;
     public bool HasGoneLimp => UnscaledTimeSinceDeath > GoesLimpAfter;
-    public float UnscaledTimeSinceDeath => HasFallenOver ? Game.UnscaledTime - UnscaledTimeOfDeath : -1;
+    public float UnscaledTimeSinceDeath => HasFallenOver ? Stage.GameState.UnscaledTime - UnscaledTimeOfDeath : -1;
     public int FixedFramesSinceDeath => HasFallenOver ? FixedFrameCount - fixedFrameOfDeath : 0;
     public float TimeSinceBurned => Stage.Clock.Time - lastBurnedAtTime;
     public float TimeSinceMonsterCollision => Stage.Clock.Time - lastMonsterCollision;
@@ -54,7 +54,7 @@ public sealed partial class BiPed
         FootThatCausedDeath = foot;
         DeathType = type;
         AccelerateForNextNumberOfFrames = TotalNumberOfFixedFramesToAccelerateFor;
-        UnscaledTimeOfDeath = Game.UnscaledTime;
+        UnscaledTimeOfDeath = Stage.GameState.UnscaledTime;
         fixedFrameOfDeath = FixedFrameCount;
 
         if (isPlayer && !WillAutoRevive)
@@ -149,7 +149,7 @@ public sealed partial class BiPed
             return false;
         if (type == DeathType.MenuSwap)
             return DeathType != DeathType.MenuSwap;
-        return !HasFallenOver && !MovementProperties.IsInvincible && !DebugOptions.Invincible;
+        return !HasFallenOver && !MovementProperties.IsInvincible && !Stage.DebugOptions.Invincible;
     }
 
     void MarkFatalStep(Foot foot, Crack crack)
@@ -177,7 +177,7 @@ public sealed partial class BiPed
                 lastBurnedAtTime = Stage.Clock.Time;
                 break;
             case DeathType.ReachedCheckpoint:
-                Utils.PlayUI(Stage.World.ReachedCheckpointSound, 1);
+                Utils.PlayUI(Stage, Stage.World.ReachedCheckpointSound, 1);
                 break;
         }
     }
@@ -188,7 +188,7 @@ public sealed partial class BiPed
         Vector3 shove = references.DeathForce * (IsChaser ? references.MonsterFactor : references.PlayerFactor);
         foreach (CharacterRigidbody part in AllBodies)
         {
-            if (Utils.RandomBool(part.Properties.ChanceOfDetatchingOnDeath))
+            if (Utils.RandomBool(Stage, part.Properties.ChanceOfDetatchingOnDeath))
                 part.JointIsConnected = false;
             part.IsKinematic = false;
             if (part.BodyName.Contains("arm", StringComparison.OrdinalIgnoreCase))

@@ -19,7 +19,7 @@ public sealed partial class BiPed
     public bool HasStartedStepping => hasStartedStepping || HasFallenOver;
 
     public float UnscaledTimeSinceStartedStepping =>
-        HasStartedStepping ? Game.UnscaledTime - StartedSteppingAtUnscaledTime : 0;
+        HasStartedStepping ? Stage.GameState.UnscaledTime - StartedSteppingAtUnscaledTime : 0;
 
     public int FixedFramesSinceStartedStepping =>
         HasStartedStepping ? FixedFrameCount - StartedSteppingOnFixedFrame : 0;
@@ -47,7 +47,7 @@ public sealed partial class BiPed
             if (!part.IsFoot)
                 part.IsKinematic = false;
         }
-        StartedSteppingAtUnscaledTime = Game.UnscaledTime;
+        StartedSteppingAtUnscaledTime = Stage.GameState.UnscaledTime;
         StartedSteppingOnFixedFrame = FixedFrameCount;
         NextFoot?.Drop();
         hasStartedStepping = true;

@@ -63,11 +63,11 @@ public sealed partial class BiPed
         if (RecordedFrames == 0)
             RecordFrame();
 
-        Car.RemoveAllCars();
+        Car.RemoveAllCars(Stage);
         PlaybackwardsFrame = RecordedFrames;
         Stage.Inventory.TimeOfLastRevive.SetToNow();
         Stage.Inventory.RevivesUsed.Value++;
-        Utils.PlayUI(Stage.References.RewindSound, 1);
+        Utils.PlayUI(Stage, Stage.References.RewindSound, 1);
         return true;
     }
 

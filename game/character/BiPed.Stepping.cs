@@ -98,7 +98,7 @@ public sealed partial class BiPed
 
     void ReleaseOrKeepSwinging(bool isHeld)
     {
-        bool releaseCounts = !SlidOverCrack || DebugOptions.Invincible || IsChaser;
+        bool releaseCounts = !SlidOverCrack || Stage.DebugOptions.Invincible || IsChaser;
         if (releaseCounts && (!isHeld || IsReachingTooFar))
         {
             HasGivenUpLiftingCurrentFoot = true;

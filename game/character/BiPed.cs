@@ -173,7 +173,7 @@ public sealed partial class BiPed : CharacterSlice
     public void DontPlayImpactSoundsForUnscaledTime(float seconds) =>
         DontPlayImpactSoundUntilAfterUnscaledTime = MathF.Max(
             DontPlayImpactSoundUntilAfterUnscaledTime,
-            Game.UnscaledTime + seconds
+            Stage.GameState.UnscaledTime + seconds
         );
 
     public override void Destroy()

@@ -146,7 +146,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
         int layer = collision.Other.Owner.Layer;
         if (!Layers.IsWorldCollisionLayer(layer) && layer != Layers.Default.Index)
             return;
-        if (Game.UnscaledTime <= walker.DontPlayImpactSoundUntilAfterUnscaledTime)
+        if (Stage.GameState.UnscaledTime <= walker.DontPlayImpactSoundUntilAfterUnscaledTime)
             return;
         if (MathF.Abs(CenterOfMassPos.Z - MainCamera.InstancePos.Z) > EarshotAlongWalkway)
             return;

@@ -128,9 +128,9 @@ public sealed class MonsterBiped : Component
             character!.SetKinematic(feet: false, others: false);
 
         if (Stage.PlayerPos.Z <= StartLine)
-            disallowWalkingUntilTime = Game.UnscaledTime + HeadStart;
+            disallowWalkingUntilTime = Stage.GameState.UnscaledTime + HeadStart;
 
-        if (game.HasPlayerStartedStepping && AllowAutoStep && Game.UnscaledTime > disallowWalkingUntilTime)
+        if (game.HasPlayerStartedStepping && AllowAutoStep && Stage.GameState.UnscaledTime > disallowWalkingUntilTime)
             Walk(game);
         else
             StandReady();
@@ -179,7 +179,7 @@ public sealed class MonsterBiped : Component
             monster.FallOver(DeathType.CaughtPlayer);
         }
 
-        timer += Game.UnscaledDeltaTime;
+        timer += Stage.GameState.UnscaledDeltaTime;
         if (monster.AutoInputHeld)
         {
             if (HasSwungFarEnough(monster) || timer > LongestHold)

@@ -15,15 +15,24 @@ public static class GameSystems
         {
             get
             {
-                Game.PerGame here = Game.In(stage);
-                return here.Instance ??= stage.Scenes.Find<Game>()!;
+                GameState state = stage.GameState;
+                return state.Instance ??= stage.Scenes.Find<Game>()!;
             }
         }
 
-        public Inventory Inventory => stage.Services.GetOrAdd(static () => new Inventory());
+        /// <summary>The game's clock, input block and device, which outlive its scene.</summary>
+        public GameState GameState => stage.Services.GetOrAdd(static stage => new GameState(stage));
+
+        /// <summary>The switches that the developer panel sets.</summary>
+        public DebugOptions DebugOptions => stage.Services.GetOrAdd(static () => new DebugOptions());
+
+        /// <inheritdoc cref="Core.SaveGeneration"/>
+        public SaveGeneration SaveGeneration => stage.Services.GetOrAdd(static () => new SaveGeneration());
+
+        public Inventory Inventory => stage.Services.GetOrAdd(static stage => new Inventory(stage));
 
         /// <summary>The worlds, in the order of their types.</summary>
-        public World[] Worlds => stage.Services.GetOrAdd(static () => World.LoadWorlds());
+        public World[] Worlds => stage.Services.GetOrAdd(static stage => World.LoadWorlds(stage));
 
         /// <summary>The world that the game is set in.</summary>
         public World World => World.GetWorldForType(stage.Worlds, stage.Game.CurrentWorldType);

@@ -11,6 +11,7 @@ namespace Wendlestrut.Hub;
 /// back (the result's "response"). Each call goes as whoever is signed in.
 /// </summary>
 public sealed class BackendCalls(
+    Stage stage,
     HubBackend backend,
     GameIdentity identity,
     VendorIdentity vendor,
@@ -40,11 +41,11 @@ public sealed class BackendCalls(
 
     /// <summary>The direct address of a function: the backend's base address and the name.</summary>
     public string GetFunctionUrl(string name) =>
-        $"{AppSettings.Get(BackendSetting).TrimEnd('/')}/{Uri.EscapeDataString(name)}";
+        $"{stage.Settings.Get(BackendSetting).TrimEnd('/')}/{Uri.EscapeDataString(name)}";
 
-    public bool IsForceRegistration() => Preferences.GetInt("forceRegistration") == 1;
+    public bool IsForceRegistration() => stage.Preferences.GetInt("forceRegistration") == 1;
 
-    public bool HasBeenPrevioslyLogged() => Preferences.GetInt("previouslyLogged") == 1;
+    public bool HasBeenPrevioslyLogged() => stage.Preferences.GetInt("previouslyLogged") == 1;
 
     public Dictionary<string, object?> GetBuildProperties() =>
         new()
@@ -97,7 +98,7 @@ public sealed class BackendCalls(
         var payload = new Dictionary<string, object?>();
         if (claims.AllowSpam is { } allowSpam)
             payload["allow_spam"] = allowSpam;
-        return AfterAsync(Call("setCustomClaims", payload), _ => Log.Info("Called setCustomClaims"));
+        return AfterAsync(stage, Call("setCustomClaims", payload), _ => stage.Log.Info("Called setCustomClaims"));
     }
 
     public Task<string?> AddMessage(string email) =>
@@ -117,7 +118,7 @@ public sealed class BackendCalls(
         var payload = new Dictionary<string, object?>();
         AddClientMetadata(payload, CustomTokenApiVersion);
         payload["subscription_uuid"] = uuid;
-        payload["password"] = AppSettings.Get(CustomTokenPasswordSetting);
+        payload["password"] = stage.Settings.Get(CustomTokenPasswordSetting);
         return Call("customToken2", payload);
     }
 
@@ -276,7 +277,7 @@ public sealed class BackendCalls(
         {
             outcome.LastErrorCode = AuthErrorCode.Cancelled;
             outcome.LastError = name + " was canceled";
-            Log.Warning(name + " was canceled.");
+            stage.Log.Warning(name + " was canceled.");
             return;
         }
         if (call.IsFaulted)
@@ -285,9 +286,9 @@ public sealed class BackendCalls(
             outcome.LastErrorCode = AuthErrorCode.Failure;
             // Start-up has already said once that the game plays offline; a call that could not go out is no news.
             if (backend.Functions is null)
-                Log.Info(name + " was not sent: the backend's services are not available.");
+                stage.Log.Info(name + " was not sent: the backend's services are not available.");
             else
-                Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);
+                stage.Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);
             return;
         }
         if (isSuccess(call.Result))
@@ -322,12 +323,12 @@ public sealed class BackendCalls(
         new(signedIn()?.Email, signedIn()?.UserId, identity.GameName, vendor.GetVendorId(), vendor.GetVendorIdScope());
 
     /// <summary>A POST of the record as JSON, not yet sent. Every request names the interface version it is written for.</summary>
-    public static HttpRequestMessage WebRequestPost(string uri, string apiVersion, ClientMetadata record)
+    public HttpRequestMessage WebRequestPost(string uri, string apiVersion, ClientMetadata record)
     {
         if (string.IsNullOrEmpty(apiVersion))
         {
             const string Missing = "api_version MUST always be defined";
-            Log.Error(Missing);
+            stage.Log.Error(Missing);
             throw new ArgumentException(Missing, nameof(apiVersion));
         }
         record.ApiVersion = apiVersion;

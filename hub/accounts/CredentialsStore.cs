@@ -17,7 +17,7 @@ public sealed record Credentials(
 /// The record of the account that signed in last, kept on the device with its password encrypted, and the password
 /// hash that the e-mail-and-password operations send in place of the typed password.
 /// </summary>
-public sealed class CredentialsStore
+public sealed class CredentialsStore(Stage stage)
 {
     public const string CredentialsKey = "credentials";
 
@@ -29,29 +29,29 @@ public sealed class CredentialsStore
 
     /// <summary>The stored form of a password, sealed under this install's key; none when the install has no key.</summary>
     public string? EncryptPassword(string password) =>
-        CredentialsCipher.InstallKey() is { } key ? CredentialsCipher.Encrypt(key, password) : null;
+        CredentialsCipher.InstallKey(stage) is { } key ? CredentialsCipher.Encrypt(key, password) : null;
 
     /// <summary>The password of a stored form; none when it is no stored form of this install's key.</summary>
     public string? DecryptPassword(string input) =>
-        CredentialsCipher.InstallKey() is { } key ? CredentialsCipher.TryDecrypt(key, input) : null;
+        CredentialsCipher.InstallKey(stage) is { } key ? CredentialsCipher.TryDecrypt(key, input) : null;
 
     /// <summary>Writes a new record; neither the password nor its stored form is ever logged.</summary>
     public void UpdateCredentials(string email, string password)
     {
-        string timestamp = WallClock.UtcNow.ToString("G", CultureInfo.CurrentCulture);
+        string timestamp = stage.WallClock.UtcNow.ToString("G", CultureInfo.CurrentCulture);
         string stored = "";
         if (!string.IsNullOrEmpty(password))
         {
             if (EncryptPassword(password) is { } sealedPassword)
                 stored = sealedPassword;
             else
-                Log.Warning("This install cannot keep a key: the password is left out of the record.");
+                stage.Log.Warning("This install cannot keep a key: the password is left out of the record.");
         }
-        Preferences.SetString(
+        stage.Preferences.SetString(
             CredentialsKey,
             JsonSerializer.Serialize(new Credentials(email, stored, timestamp), HubJson.Default.Credentials)
         );
-        Preferences.Save();
+        stage.Preferences.Save();
     }
 
     /// <summary>
@@ -75,18 +75,19 @@ public sealed class CredentialsStore
         if (record is not { Password.Length: > 0 } || CredentialsCipher.IsSealed(record.Password))
             return;
         string stored =
-            CredentialsCipher.TryDecryptOld(record.Password) is { } plain && EncryptPassword(plain) is { } sealedAgain
+            CredentialsCipher.TryDecryptOld(stage, record.Password) is { } plain
+            && EncryptPassword(plain) is { } sealedAgain
                 ? sealedAgain
                 : "";
-        Preferences.SetString(
+        stage.Preferences.SetString(
             CredentialsKey,
             JsonSerializer.Serialize(record with { Password = stored }, HubJson.Default.Credentials)
         );
-        Preferences.Save();
+        stage.Preferences.Save();
     }
 
     /// <summary>The stored record as text; empty when there is none.</summary>
-    public string GetCredentials() => Preferences.GetString(CredentialsKey);
+    public string GetCredentials() => stage.Preferences.GetString(CredentialsKey);
 
     /// <summary>A value of the native credentials store, which a desktop does not have.</summary>
     public string GetValueContainer(string key) => "";

@@ -11,6 +11,7 @@ namespace Wendlestrut.Hub;
 /// sorted. A sign-in mail's link goes to the e-mail sign-in, a dynamic link is reported, anything else is passed on.
 /// </summary>
 public sealed class DeepLinks(
+    Stage stage,
     INativePlugin plugin,
     GameIdentity identity,
     HubBackend backend,
@@ -47,10 +48,10 @@ public sealed class DeepLinks(
     /// <summary>Installs the link intake once, and takes the link the program was started with.</summary>
     public void SetDeepLinkHandlers()
     {
-        Log.Info("Registering DeepLink handlers...");
-        App.DeepLinkActivated -= OnDeepLinkActivated;
-        App.DeepLinkActivated += OnDeepLinkActivated;
-        if (App.LaunchLink is { Length: > 0 } launch)
+        stage.Log.Info("Registering DeepLink handlers...");
+        stage.DeepLinkActivated -= OnDeepLinkActivated;
+        stage.DeepLinkActivated += OnDeepLinkActivated;
+        if (stage.Host.LaunchLink is { Length: > 0 } launch)
             OnDeepLinkActivated(launch);
         else
             DeepLinkUrl = "";
@@ -60,16 +61,18 @@ public sealed class DeepLinks(
     {
         if (url.Length > BackendAuth.LongestLink)
         {
-            Log.Warning($"A link of {url.Length} characters is longer than any link of the game's; it is ignored.");
+            stage.Log.Warning(
+                $"A link of {url.Length} characters is longer than any link of the game's; it is ignored."
+            );
             return;
         }
-        Log.Info("Enqueuing DeepLink: {url=" + LinkForLog(url) + "}");
+        stage.Log.Info("Enqueuing DeepLink: {url=" + LinkForLog(url) + "}");
         DeepLinkUrl = url;
         // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and
         // stays out of them.
         if (!plugin.IsEmailLink(url, !identity.IsRegistrationApp))
         {
-            Preferences.SetString(LinkPreference, url);
+            stage.Preferences.SetString(LinkPreference, url);
             social.QueueInvitation(url);
         }
         QueuedDeepLink.Add(url);
@@ -80,10 +83,10 @@ public sealed class DeepLinks(
     {
         if (!backend.Started)
         {
-            Log.Info("Cannot process DeepLinks right now!!");
+            stage.Log.Info("Cannot process DeepLinks right now!!");
             return;
         }
-        Log.Info("Processing queued DeepLinks...");
+        stage.Log.Info("Processing queued DeepLinks...");
         var kept = new List<string>();
         foreach (string link in QueuedDeepLink)
         {
@@ -92,20 +95,20 @@ public sealed class DeepLinks(
                 int result = ProcessDeepLink(link);
                 if (result == NotYet)
                 {
-                    Log.Info("Re-enqueuing DeepLink: {url=" + LinkForLog(link) + "}");
+                    stage.Log.Info("Re-enqueuing DeepLink: {url=" + LinkForLog(link) + "}");
                     kept.Add(link);
                     continue;
                 }
                 bool processed = result == RecognisedDynamicLink;
-                Log.Info(
+                stage.Log.Info(
                     $"Propagating DeepLink: {{processed={(processed ? "True" : "False")}; url={LinkForLog(link)}}}"
                 );
                 RaiseDeepLinkActivated(processed, link);
             }
             catch (Exception problem)
             {
-                Log.Warning("Error processing DeepLink: " + LinkForLog(link));
-                Log.Warning(problem.StackTrace ?? problem.Message);
+                stage.Log.Warning("Error processing DeepLink: " + LinkForLog(link));
+                stage.Log.Warning(problem.StackTrace ?? problem.Message);
                 RaiseDeepLinkActivated(false, link);
             }
         }
@@ -116,7 +119,7 @@ public sealed class DeepLinks(
     /// <summary>Sorts one link: 0 handled, 1 a recognised dynamic link, 2 not processable yet.</summary>
     public int ProcessDeepLink(string url)
     {
-        Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
+        stage.Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
         if (plugin.IsEmailLink(url, !identity.IsRegistrationApp))
         {
             accounts.LastEmailLink = url;
@@ -126,22 +129,22 @@ public sealed class DeepLinks(
         if (url.StartsWith(InAppHubScheme, StringComparison.Ordinal))
         {
             // Shown by the live-ops library when a post's button opens it; a link from outside is only passed on.
-            Log.Info("In-app hub link; left for the inbox.");
+            stage.Log.Info("In-app hub link; left for the inbox.");
             return Handled;
         }
         var uri = new Uri(url, UriKind.Absolute);
         NameValueCollection query = HttpUtility.ParseQueryString(uri.Query);
         if (query["dynamicLinkId"] is not { } dynamicLinkId)
         {
-            Log.Info("Unrecognized DeepLink!");
+            stage.Log.Info("Unrecognized DeepLink!");
             return Handled;
         }
         if (!backend.Started || string.IsNullOrEmpty(vendor.VendorId))
         {
-            Log.Info("Cannot process DeepLink right now!");
+            stage.Log.Info("Cannot process DeepLink right now!");
             return NotYet;
         }
-        Log.Info("Recognized DeepLink; emitting dynamic_link_reopen event...");
+        stage.Log.Info("Recognized DeepLink; emitting dynamic_link_reopen event...");
         analytics.Emit(
             new DynamicLinkReopen
             {
@@ -212,12 +215,12 @@ public sealed class DeepLinks(
 
     /// <summary>True when the URL was an in-app hub link, which the live-ops library then shows full screen.</summary>
     public bool CheckQZDeepLinks(string? url, string source, string subPlacement) =>
-        InboxLinks.CheckQZDeepLinks(inboxBridgeLink(), url, source, subPlacement);
+        InboxLinks.CheckQZDeepLinks(stage.Log, inboxBridgeLink(), url, source, subPlacement);
 
     public void CheckInterstitialDeepLink(string url, string id)
     {
         if (!CheckQZDeepLinks(url, "interstitial", id))
-            App.OpenUrl(url);
+            stage.App.OpenUrl(url);
     }
 
     /// <summary>
@@ -233,7 +236,7 @@ public sealed class DeepLinks(
         accounts.ResetEmailLink();
         if (!started)
         {
-            Log.Info("A sign-in link came, but no sign-in mail is waiting on this device; it is not used.");
+            stage.Log.Info("A sign-in link came, but no sign-in mail is waiting on this device; it is not used.");
             yield break;
         }
         while (accounts.CodeProcessEmailLink == 0)

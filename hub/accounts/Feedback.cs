@@ -23,6 +23,7 @@ public sealed class FeedbackLRSentFailure : Exception
 /// is not asked again, and one who answered never is.
 /// </summary>
 public sealed class Feedback(
+    Stage stage,
     BackendCalls calls,
     AuthOutcome outcome,
     HubAnalytics analytics,
@@ -54,9 +55,9 @@ public sealed class Feedback(
             ShowFeedbackLR();
     }
 
-    public bool IsFeedbackSent() => Preferences.GetInt(FeedbackSentKey) == 1;
+    public bool IsFeedbackSent() => stage.Preferences.GetInt(FeedbackSentKey) == 1;
 
-    public void SetFeedbackSent() => Preferences.SetInt(FeedbackSentKey, 1);
+    public void SetFeedbackSent() => stage.Preferences.SetInt(FeedbackSentKey, 1);
 
     /// <summary>
     /// Counts an end of a run and asks when it is time; true when the question has just come up. An inbox post waiting
@@ -64,10 +65,10 @@ public sealed class Feedback(
     /// </summary>
     public bool OnRunEnded(bool postWaiting)
     {
-        if (IsFeedbackSent() || Preferences.GetInt(AskedKey) == 1)
+        if (IsFeedbackSent() || stage.Preferences.GetInt(AskedKey) == 1)
             return false;
-        int ends = Preferences.GetInt(RunEndsKey) + 1;
-        Preferences.SetInt(RunEndsKey, ends);
+        int ends = stage.Preferences.GetInt(RunEndsKey) + 1;
+        stage.Preferences.SetInt(RunEndsKey, ends);
         if (
             ends < RunEndsBeforeAsking
             || screens.IsAnyScreenActive()
@@ -75,8 +76,8 @@ public sealed class Feedback(
             || menuLink()?.ScreenFeedback is null
         )
             return false;
-        Preferences.SetInt(AskedKey, 1);
-        Preferences.Save();
+        stage.Preferences.SetInt(AskedKey, 1);
+        stage.Preferences.Save();
         ShowFeedbackLR();
         return true;
     }
@@ -86,8 +87,9 @@ public sealed class Feedback(
     {
         outcome.LastErrorCode = AuthErrorCode.None;
         outcome.LastError = "";
-        Log.Info("Send Feedback");
+        stage.Log.Info("Send Feedback");
         return AfterAsync(
+            stage,
             calls.SaveFeedback(feedback, sentiment),
             sent =>
             {
@@ -106,7 +108,7 @@ public sealed class Feedback(
                 }
                 else if (sent.Result == "ok")
                 {
-                    Log.Info("feedback sent successfully.");
+                    stage.Log.Info("feedback sent successfully.");
                     analytics.Emit(
                         new PopupFeedbackLrClosed
                         {
@@ -124,7 +126,7 @@ public sealed class Feedback(
                     outcome.LastErrorCode = AuthErrorCode.Failure;
                     report = "feedback sent failed. " + sent.Result;
                 }
-                Log.Warning(report);
+                stage.Log.Warning(report);
                 menuLink()?.ErrorPopup.Play();
                 _ = backend.SecondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
             }

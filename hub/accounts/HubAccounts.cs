@@ -11,6 +11,7 @@ namespace Wendlestrut.Hub;
 /// error.
 /// </summary>
 public sealed class HubAccounts(
+    Stage stage,
     HubBackend backend,
     BackendCalls calls,
     CredentialsStore credentials,
@@ -66,12 +67,12 @@ public sealed class HubAccounts(
     /// <summary>Whether the player signed out himself, which keeps the loading screen from signing him in again.</summary>
     public bool HasSignedOut
     {
-        get => Preferences.GetInt(HasSignedOutKey) == 1;
+        get => stage.Preferences.GetInt(HasSignedOutKey) == 1;
         set
         {
-            Log.Info($"[TRACE] korvanePlusSystem.HasSignedOut = {HasSignedOut} => {value}");
-            Preferences.SetInt(HasSignedOutKey, value ? 1 : 0);
-            Preferences.Save();
+            stage.Log.Info($"[TRACE] korvanePlusSystem.HasSignedOut = {HasSignedOut} => {value}");
+            stage.Preferences.SetInt(HasSignedOutKey, value ? 1 : 0);
+            stage.Preferences.Save();
         }
     }
 
@@ -79,7 +80,7 @@ public sealed class HubAccounts(
     /// The account that start-up signs in with by itself: the last one signed in on this device, which the backend
     /// also knows this device by. None when there is none.
     /// </summary>
-    public string? GetUuidCloud() => Preferences.GetString(AccountUuidKey) is { Length: > 0 } uuid ? uuid : null;
+    public string? GetUuidCloud() => stage.Preferences.GetString(AccountUuidKey) is { Length: > 0 } uuid ? uuid : null;
 
     /// <summary>A set-up hook for user groups; nothing to set up here.</summary>
     public static void FirebaseAuthSetupUserGroup(bool isGame) { }
@@ -105,7 +106,7 @@ public sealed class HubAccounts(
         if (current is null)
         {
             if (BackendUser is not null)
-                Log.Info("Signed out " + BackendUser.UserId);
+                stage.Log.Info("Signed out " + BackendUser.UserId);
             BackendUser = null;
             UserByAuth.Remove(service.AppName);
             return;
@@ -113,9 +114,9 @@ public sealed class HubAccounts(
 
         BackendUser = current;
         UserByAuth[service.AppName] = current;
-        Log.Info("AuthStateChanged Signed in " + current.UserId);
+        stage.Log.Info("AuthStateChanged Signed in " + current.UserId);
         analytics.SetUserProperty("FirebaseAuthUID", current.UserId);
-        Preferences.SetString(AccountUuidKey, current.UserId);
+        stage.Preferences.SetString(AccountUuidKey, current.UserId);
     }
 
     /// <summary>
@@ -125,7 +126,7 @@ public sealed class HubAccounts(
     Task<string> TokenForGameServer()
     {
         var answer = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        MainThread.Post(() => _ = FetchTokenFor(answer));
+        stage.MainThread.Post(() => _ = FetchTokenFor(answer));
         return answer.Task;
     }
 
@@ -137,7 +138,7 @@ public sealed class HubAccounts(
         }
         catch (BackendAuthException problem)
         {
-            Log.Warning("The game server is told no ID token: " + problem.Message);
+            stage.Log.Warning("The game server is told no ID token: " + problem.Message);
             answer.SetResult("");
         }
     }
@@ -146,8 +147,9 @@ public sealed class HubAccounts(
     {
         ClearLastError();
         string hash = CredentialsStore.HashPassword(email, password);
-        Log.Info($"Attempting to create user {email}...");
+        stage.Log.Info($"Attempting to create user {email}...");
         return AfterAsync(
+            stage,
             Accounts(auth => auth.CreateUserWithEmailAndPasswordAsync(email, hash)),
             created =>
             {
@@ -163,6 +165,7 @@ public sealed class HubAccounts(
         if (saltPassword)
             password = CredentialsStore.HashPassword(email, password);
         return AfterAsync(
+            stage,
             Accounts(auth => auth.SignInWithEmailAndPasswordAsync(email, password)),
             signIn =>
             {
@@ -170,8 +173,8 @@ public sealed class HubAccounts(
                 if (!signIn.IsCompletedSuccessfully)
                     return;
                 credentials.UpdateCredentials(email, password);
-                Preferences.SetString(EmailLinkKey, signIn.Result.Email ?? "");
-                Preferences.Save();
+                stage.Preferences.SetString(EmailLinkKey, signIn.Result.Email ?? "");
+                stage.Preferences.Save();
             }
         );
     }
@@ -179,7 +182,7 @@ public sealed class HubAccounts(
     public void HandleSignInWithUser(Task<BackendUser> task)
     {
         if (outcome.LogTaskCompletion(task, "Sign-in"))
-            Log.Info($"{task.Result.DisplayName} signed in");
+            stage.Log.Info($"{task.Result.DisplayName} signed in");
     }
 
     /// <summary>The first step of the automatic sign-in: a custom token for the account, from the backend.</summary>
@@ -187,6 +190,7 @@ public sealed class HubAccounts(
     {
         ClearLastError();
         return AfterAsync(
+            stage,
             calls.GetCustomTokenInternal(uuid),
             fetched =>
             {
@@ -207,9 +211,9 @@ public sealed class HubAccounts(
                     answer =>
                     {
                         CustomToken = answer ?? "";
-                        Log.Info("GetCustomToken successfully.");
+                        stage.Log.Info("GetCustomToken successfully.");
                     },
-                    answer => Log.Info("GetCustomToken failed. " + answer)
+                    answer => stage.Log.Info("GetCustomToken failed. " + answer)
                 );
             }
         );
@@ -220,6 +224,7 @@ public sealed class HubAccounts(
     {
         ClearLastError();
         return AfterAsync(
+            stage,
             Accounts(auth => auth.SignInWithCustomTokenAsync(CustomToken)),
             signIn =>
             {
@@ -233,7 +238,7 @@ public sealed class HubAccounts(
                     }
                 );
                 if (ok)
-                    Log.Info($"{signIn.Result.Email} signed in");
+                    stage.Log.Info($"{signIn.Result.Email} signed in");
             }
         );
     }
@@ -241,6 +246,7 @@ public sealed class HubAccounts(
     /// <summary>Reads the signed-in account again from the backend, its verified flag among the rest.</summary>
     public Task Reload() =>
         AfterAsync(
+            stage,
             BackendUser?.ReloadAsync()
                 ?? Task.FromException(new BackendAuthException(AuthErrorCode.NoSignedInUser, "Nobody is signed in.")),
             _ => { }
@@ -250,7 +256,7 @@ public sealed class HubAccounts(
     {
         HasSignedOut = true;
         analytics.SendLogoutAnalytic(isAutomatic, insideGame, logoutCause);
-        Log.Info("Signing out.");
+        stage.Log.Info("Signing out.");
         backend.Auth?.SignOut();
         ResetEmailLinkKey();
         BackendUser = null;
@@ -263,6 +269,7 @@ public sealed class HubAccounts(
             return Task.FromResult(false);
         Task<string?> call = calls.MyDeleteUser(current.UserId);
         return AfterAsync(
+            stage,
             call,
             deleted =>
             {
@@ -278,8 +285,8 @@ public sealed class HubAccounts(
     // A deleted account leaves no trace of its owner on the device: the next player finds an empty log-in field.
     void ForgetAddress()
     {
-        Preferences.Delete(LoginScreen.RememberedEmailKey);
-        Preferences.Delete(EmailLinkKey);
+        stage.Preferences.Delete(LoginScreen.RememberedEmailKey);
+        stage.Preferences.Delete(EmailLinkKey);
         credentials.UpdateCredentials("", "");
     }
 
@@ -292,7 +299,7 @@ public sealed class HubAccounts(
     {
         Action<string> failed = problem =>
         {
-            Log.Warning("The account could not be deleted: " + problem);
+            stage.Log.Warning("The account could not be deleted: " + problem);
             if (onError is not null)
             {
                 onError(problem);
@@ -319,6 +326,7 @@ public sealed class HubAccounts(
         gameServer.Calls.DeleteAccount(
             () =>
                 _ = AfterAsync(
+                    stage,
                     DeleteCurrentUser(),
                     deleted =>
                     {
@@ -335,7 +343,7 @@ public sealed class HubAccounts(
                         analytics.Emit(new DeletingUserPopup { IsCanceledByUser = false, IsSuccesful = true });
                         SignOut(false, false, "social_delete");
                         LogoutMaster();
-                        Preferences.Delete(AccountUuidKey);
+                        stage.Preferences.Delete(AccountUuidKey);
                         success();
                     }
                 ),
@@ -424,21 +432,21 @@ public sealed class HubAccounts(
     public int GetCodeProcessEmailLink() => CodeProcessEmailLink;
 
     /// <summary>The address the last sign-in mail went to.</summary>
-    public string GetPendingEmailLink => Preferences.GetString(EmailLinkKey);
+    public string GetPendingEmailLink => stage.Preferences.GetString(EmailLinkKey);
 
     public void ResetEmailLinkKey()
     {
-        Preferences.SetString(EmailLinkKey, "");
-        Preferences.Save();
+        stage.Preferences.SetString(EmailLinkKey, "");
+        stage.Preferences.Save();
     }
 
     /// <summary>Which screen started the pending verification: "Login" or "SignUp".</summary>
-    public string GetParentVerification => Preferences.GetString(VerificationSource, DefaultVerificationSource);
+    public string GetParentVerification => stage.Preferences.GetString(VerificationSource, DefaultVerificationSource);
 
     public void SetParentVerification(string name)
     {
-        Preferences.SetString(VerificationSource, name);
-        Preferences.Save();
+        stage.Preferences.SetString(VerificationSource, name);
+        stage.Preferences.Save();
     }
 
     public void SetFromLoading(int value) => FromLoading = value;
@@ -462,13 +470,14 @@ public sealed class HubAccounts(
     )
     {
         ClearLastError();
-        Log.Info("kk " + email + ".");
+        stage.Log.Info("kk " + email + ".");
         if (!checkEmail)
         {
-            Preferences.SetInt(AllowSpamKey, allowSpam ? 1 : 0);
-            Preferences.Save();
+            stage.Preferences.SetInt(AllowSpamKey, allowSpam ? 1 : 0);
+            stage.Preferences.Save();
         }
         return AfterAsync(
+            stage,
             send(email, checkEmail, allowSpam),
             sent =>
                 calls.HandleAnswer(
@@ -477,11 +486,11 @@ public sealed class HubAccounts(
                     answer => answer == "ok",
                     _ =>
                     {
-                        Log.Info("link email sent successfully.");
-                        Preferences.SetString(EmailLinkKey, email);
-                        Preferences.Save();
+                        stage.Log.Info("link email sent successfully.");
+                        stage.Preferences.SetString(EmailLinkKey, email);
+                        stage.Preferences.Save();
                     },
-                    answer => Log.Info("link email sent failed. " + answer)
+                    answer => stage.Log.Info("link email sent failed. " + answer)
                 )
         );
     }
@@ -490,31 +499,32 @@ public sealed class HubAccounts(
     public Task<string> GetLinkCode(string email, string code)
     {
         ClearLastError();
-        Log.Info("kk " + email + ".");
+        stage.Log.Info("kk " + email + ".");
         return AfterAsync(
+            stage,
             calls.GetLinkCodeInternal(email, code),
             traded =>
             {
                 if (traded.IsCanceled)
                 {
                     Record(AuthErrorCode.Cancelled, "GetLinkCode was canceled");
-                    Log.Warning("GetLinkCode was canceled.");
+                    stage.Log.Warning("GetLinkCode was canceled.");
                     return "";
                 }
                 if (traded.IsFaulted)
                 {
                     Record(AuthErrorCode.Failure, "encountered an error: " + traded.Exception);
-                    Log.Warning("GetLinkCode encountered an error: " + traded.Exception!.InnerException?.Message);
+                    stage.Log.Warning("GetLinkCode encountered an error: " + traded.Exception!.InnerException?.Message);
                     return "";
                 }
                 if (traded.Result == "error")
                 {
                     Record(AuthErrorCode.WrongPassword, "encountered an error");
-                    Log.Info("GetLinkCode sent failed. ");
+                    stage.Log.Info("GetLinkCode sent failed. ");
                     return "error";
                 }
                 // The link signs the player in: it is a secret, and is never logged.
-                Log.Info("GetLinkCode sent successfully . ");
+                stage.Log.Info("GetLinkCode sent successfully . ");
                 return traded.Result ?? "";
             }
         );
@@ -560,8 +570,9 @@ public sealed class HubAccounts(
     {
         ClearLastError();
         string email = BackendUser?.Email ?? "";
-        Log.Info("kk " + email + ".");
+        stage.Log.Info("kk " + email + ".");
         return AfterAsync(
+            stage,
             send(email),
             sent =>
                 calls.HandleAnswer(
@@ -570,11 +581,11 @@ public sealed class HubAccounts(
                     answer => answer == "ok",
                     _ =>
                     {
-                        Log.Info("verification email sent successfully.");
-                        Preferences.SetString(EmailLinkKey, email);
-                        Preferences.Save();
+                        stage.Log.Info("verification email sent successfully.");
+                        stage.Preferences.SetString(EmailLinkKey, email);
+                        stage.Preferences.Save();
                     },
-                    answer => Log.Info("verification email sent failed. " + answer)
+                    answer => stage.Log.Info("verification email sent failed. " + answer)
                 )
         );
     }
@@ -582,19 +593,20 @@ public sealed class HubAccounts(
     public Task ResetEmailPassword(string emailAddress)
     {
         ClearLastError();
-        Log.Info("ResetEmailPassword " + emailAddress + ".");
+        stage.Log.Info("ResetEmailPassword " + emailAddress + ".");
         return AfterAsync(
+            stage,
             calls.SendResetPasswordFunction(emailAddress),
             sent =>
                 calls.HandleAnswer(
                     sent,
                     "ResetEmailPassword",
                     answer => answer == "ok",
-                    _ => Log.Info("ResetEmailPassword email sent successfully."),
+                    _ => stage.Log.Info("ResetEmailPassword email sent successfully."),
                     answer =>
                     {
                         ErrorResetEmail(answer);
-                        Log.Info("ResetEmailPassword email sent failed. " + answer);
+                        stage.Log.Info("ResetEmailPassword email sent failed. " + answer);
                     }
                 )
         );
@@ -603,19 +615,20 @@ public sealed class HubAccounts(
     public Task ResetEmailPasswordClient(string email)
     {
         ClearLastError();
-        Log.Info("kk " + email + ".");
+        stage.Log.Info("kk " + email + ".");
         return AfterAsync(
+            stage,
             calls.SendResetPasswordClient(email, identity.ActionLink),
             sent =>
                 calls.HandleAnswer(
                     sent,
                     "SendResetPasswordClient",
                     answer => answer == "ok",
-                    _ => Log.Info("reset password email sent successfully."),
+                    _ => stage.Log.Info("reset password email sent successfully."),
                     answer =>
                     {
                         ErrorResetEmail(answer);
-                        Log.Info("reset password email sent failed. " + answer);
+                        stage.Log.Info("reset password email sent failed. " + answer);
                     }
                 )
         );

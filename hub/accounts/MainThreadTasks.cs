@@ -9,19 +9,19 @@ namespace Wendlestrut.Hub;
 public static class MainThreadTasks
 {
     /// <summary>Runs a continuation on the main thread once the task has ended, however it ended.</summary>
-    public static async Task AfterAsync<T>(T task, Action<T> then)
+    public static async Task AfterAsync<T>(Stage stage, T task, Action<T> then)
         where T : Task
     {
         await Ended(task);
-        await OnMainThread();
+        await OnMainThread(stage);
         then(task);
     }
 
-    public static async Task<TResult> AfterAsync<T, TResult>(T task, Func<T, TResult> then)
+    public static async Task<TResult> AfterAsync<T, TResult>(Stage stage, T task, Func<T, TResult> then)
         where T : Task
     {
         await Ended(task);
-        await OnMainThread();
+        await OnMainThread(stage);
         return then(task);
     }
 
@@ -36,21 +36,21 @@ public static class MainThreadTasks
             )
             .ConfigureAwait(false);
 
-    /// <summary>Comes back to the main thread, at its next turn.</summary>
-    public static MainThreadTurn OnMainThread() => default;
+    /// <summary>Comes back to the game's main thread, at its next turn.</summary>
+    public static MainThreadTurn OnMainThread(Stage stage) => new(stage.MainThread);
 
     /// <summary>
     /// An await that always hands what follows to the main thread. A task that the main thread completes would not
     /// do: when the main thread gets to it before the awaiting thread has looked, the await finds it done and goes
     /// on where it is, on the pool, beside the loop.
     /// </summary>
-    public readonly struct MainThreadTurn : INotifyCompletion
+    public readonly struct MainThreadTurn(MainThreadQueue loop) : INotifyCompletion
     {
         public MainThreadTurn GetAwaiter() => this;
 
         public bool IsCompleted => false;
 
-        public void OnCompleted(Action continuation) => MainThread.Post(continuation);
+        public void OnCompleted(Action continuation) => loop.Post(continuation);
 
         public void GetResult() { }
     }

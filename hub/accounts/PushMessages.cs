@@ -18,7 +18,7 @@ public sealed class SendPushNotificationRequest
 {
     public required string Game { get; set; }
     public string Uuid { get; set; } = "";
-    public string Pwd { get; set; } = AppSettings.Get(PushMessages.PushPasswordSetting);
+    public required string Pwd { get; set; }
     public Dictionary<string, NotificationMessage> Templates { get; set; } = [];
 }
 
@@ -28,6 +28,7 @@ public sealed class SendPushNotificationRequest
 /// of its own: a token reaches the hub only from the game.
 /// </summary>
 public sealed class PushMessages(
+    Stage stage,
     BackendCalls calls,
     GameIdentity identity,
     VendorIdentity vendor,
@@ -62,21 +63,21 @@ public sealed class PushMessages(
 
     public event FirebaseMessageReceivedDelegate? FirebaseMessageReceived;
 
-    public static string? GetFcmToken() =>
-        Preferences.Has(TokenCurrentKey) ? Preferences.GetString(TokenCurrentKey) : null;
+    public string? GetFcmToken() =>
+        stage.Preferences.Has(TokenCurrentKey) ? stage.Preferences.GetString(TokenCurrentKey) : null;
 
-    public static void SetFcmToken(string token)
+    public void SetFcmToken(string token)
     {
-        Log.Info("FCM: Saving FCM token...");
+        stage.Log.Info("FCM: Saving FCM token...");
         string? current = GetFcmToken();
         if (token != current)
         {
-            Preferences.SetString(TokenPreviousKey, current ?? "");
-            Preferences.SetString(TokenCurrentKey, token);
+            stage.Preferences.SetString(TokenPreviousKey, current ?? "");
+            stage.Preferences.SetString(TokenCurrentKey, token);
         }
-        if (token != Preferences.GetString(TokenUploadedValueKey))
-            Preferences.SetInt(TokenUploadedDateKey, 0);
-        Preferences.Save();
+        if (token != stage.Preferences.GetString(TokenUploadedValueKey))
+            stage.Preferences.SetInt(TokenUploadedDateKey, 0);
+        stage.Preferences.Save();
     }
 
     public void RegisterFirebaseTokenReceivedDelegate(FirebaseTokenReceivedDelegate handler)
@@ -97,45 +98,47 @@ public sealed class PushMessages(
     /// <summary>Uploads the push token when the backend lacks it; the result says whether the backend now holds it.</summary>
     public async Task<bool> PushFcmToken(string? prefix, string? fcmToken, bool analytic)
     {
-        Log.Info("FCM: Starting FCM token upload routine...");
+        stage.Log.Info("FCM: Starting FCM token upload routine...");
         if (string.IsNullOrEmpty(prefix))
-            prefix = Preferences.GetString(PrefixKey, identity.GameName);
+            prefix = stage.Preferences.GetString(PrefixKey, identity.GameName);
         if (string.IsNullOrEmpty(prefix))
         {
-            Log.Info("FCM: Cannot push token; a game prefix must be defined!");
+            stage.Log.Info("FCM: Cannot push token; a game prefix must be defined!");
             return false;
         }
         string? saved = GetFcmToken();
         if (!string.IsNullOrEmpty(fcmToken) && fcmToken != saved)
         {
-            Log.Warning("FCM: Cannot push token; the current token and the given token do not match!");
+            stage.Log.Warning("FCM: Cannot push token; the current token and the given token do not match!");
             return false;
         }
         if (string.IsNullOrEmpty(fcmToken) && string.IsNullOrEmpty(saved))
         {
-            Log.Warning("FCM: Cannot push token; current token is invalid!");
+            stage.Log.Warning("FCM: Cannot push token; current token is invalid!");
             return false;
         }
         string token = string.IsNullOrEmpty(fcmToken) ? saved! : fcmToken;
         if (string.IsNullOrEmpty(vendor.VendorId))
         {
-            Log.Warning("FCM: Cannot push token; vendor_id is invalid!");
+            stage.Log.Warning("FCM: Cannot push token; vendor_id is invalid!");
             return false;
         }
         if (vendor.VendorIdScope <= 1)
         {
-            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{vendor.VendorIdScope})!");
+            stage.Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{vendor.VendorIdScope})!");
             return false;
         }
         string? uuid = accounts.GetCurrentUserId();
-        long now = new DateTimeOffset(DateTime.SpecifyKind(WallClock.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
+        long now = new DateTimeOffset(
+            DateTime.SpecifyKind(stage.WallClock.UtcNow, DateTimeKind.Utc)
+        ).ToUnixTimeSeconds();
         if (
-            Preferences.GetString(TokenUploadedValueKey) == token
+            stage.Preferences.GetString(TokenUploadedValueKey) == token
             && UploadedUuid() == uuid
-            && now - Preferences.GetInt(TokenUploadedDateKey) < ReuploadAfterSeconds
+            && now - stage.Preferences.GetInt(TokenUploadedDateKey) < ReuploadAfterSeconds
         )
         {
-            Log.Info("FCM: Cannot push token; it is the same as the last token that was (recently) uploaded!");
+            stage.Log.Info("FCM: Cannot push token; it is the same as the last token that was (recently) uploaded!");
             return true;
         }
 
@@ -158,25 +161,25 @@ public sealed class PushMessages(
                     ["uuid"] = uuid,
                 }
             );
-            await OnMainThread();
+            await OnMainThread(stage);
             if (answer is not JsonObject map)
                 throw new FunctionsException("INTERNAL", "updateFcmToken answered something other than a map.");
             bool uploaded = TextOf(map["response"]) == "ok" && CodeOf(map["code"]) == 200;
             if (uploaded)
             {
-                Preferences.SetInt(TokenUploadedDateKey, (int)now);
-                Preferences.SetString(TokenUploadedValueKey, token);
+                stage.Preferences.SetInt(TokenUploadedDateKey, (int)now);
+                stage.Preferences.SetString(TokenUploadedValueKey, token);
                 if (uuid is null)
-                    Preferences.Delete(TokenUploadedUuidKey);
+                    stage.Preferences.Delete(TokenUploadedUuidKey);
                 else
-                    Preferences.SetString(TokenUploadedUuidKey, uuid);
-                Preferences.SetString(PrefixKey, prefix);
-                Preferences.Save();
+                    stage.Preferences.SetString(TokenUploadedUuidKey, uuid);
+                stage.Preferences.SetString(PrefixKey, prefix);
+                stage.Preferences.Save();
                 // The token addresses this device: it is a secret, and is never logged.
-                Log.Info("FCM: Uploaded FCM token.");
+                stage.Log.Info("FCM: Uploaded FCM token.");
             }
             else
-                Log.Warning("FCM: Token upload response was off (either empty, not ok, or code is not 200)");
+                stage.Log.Warning("FCM: Token upload response was off (either empty, not ok, or code is not 200)");
             if (analytic)
                 await SendFcmTokenReceivedAnalytics(null);
             return uploaded;
@@ -184,16 +187,16 @@ public sealed class PushMessages(
         catch (Exception problem)
             when (problem is FunctionsException or BackendAuthException or InvalidOperationException)
         {
-            await OnMainThread();
-            Log.Warning("FCM: Could not upload token; exception: " + problem.Message);
-            Preferences.SetInt(TokenUploadedDateKey, 0);
-            Preferences.Save();
+            await OnMainThread(stage);
+            stage.Log.Warning("FCM: Could not upload token; exception: " + problem.Message);
+            stage.Preferences.SetInt(TokenUploadedDateKey, 0);
+            stage.Preferences.Save();
             return false;
         }
     }
 
-    static string? UploadedUuid() =>
-        Preferences.Has(TokenUploadedUuidKey) ? Preferences.GetString(TokenUploadedUuidKey) : null;
+    string? UploadedUuid() =>
+        stage.Preferences.Has(TokenUploadedUuidKey) ? stage.Preferences.GetString(TokenUploadedUuidKey) : null;
 
     /// <summary>Reports the push token's state; with a token, keeps and uploads it first.</summary>
     public async Task SendFcmTokenReceivedAnalytics(string? token)
@@ -206,7 +209,7 @@ public sealed class PushMessages(
         if (string.IsNullOrEmpty(token))
         {
             valid = string.IsNullOrEmpty(current);
-            uploaded = Preferences.GetInt(TokenUploadedDateKey) != 0;
+            uploaded = stage.Preferences.GetInt(TokenUploadedDateKey) != 0;
         }
         else
         {
@@ -243,65 +246,65 @@ public sealed class PushMessages(
     public void StartRequestNotificationPermissions(float delay, string? prefix)
     {
         if (!string.IsNullOrEmpty(prefix))
-            Preferences.SetString(PrefixKey, prefix);
-        else if (Preferences.Has(PrefixKey) && Preferences.GetString(PrefixKey).Length == 0)
-            Preferences.Delete(PrefixKey);
-        Preferences.Save();
+            stage.Preferences.SetString(PrefixKey, prefix);
+        else if (stage.Preferences.Has(PrefixKey) && stage.Preferences.GetString(PrefixKey).Length == 0)
+            stage.Preferences.Delete(PrefixKey);
+        stage.Preferences.Save();
         routines.Start(RequestNotificationPermissions(delay));
     }
 
     public IEnumerator<Wait> RequestNotificationPermissions(float delay)
     {
         int status = notificationPermissions.Status;
-        int stored = Preferences.GetInt(PermissionAttemptsKey);
+        int stored = stage.Preferences.GetInt(PermissionAttemptsKey);
         int attempt = stored + 1;
         switch (status)
         {
             case PermissionAllowed:
                 SetFcmHandlers();
                 analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
-                Log.Info("FCM: Notification permissions already allowed; will not request them!");
+                stage.Log.Info("FCM: Notification permissions already allowed; will not request them!");
                 yield break;
             case PermissionDenied:
                 analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
-                Log.Info("FCM: Notification permissions already denied; will not request them!");
+                stage.Log.Info("FCM: Notification permissions already denied; will not request them!");
                 yield break;
             case PermissionPending:
                 analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
-                Log.Warning("FCM: Notification permissions pending; did you launch several coroutines?");
+                stage.Log.Warning("FCM: Notification permissions pending; did you launch several coroutines?");
                 yield break;
             case PermissionBlocked:
                 analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
-                Log.Info("FCM: Notification permissions blocked; will not request them!");
+                stage.Log.Info("FCM: Notification permissions blocked; will not request them!");
                 yield break;
             case 0:
-                Log.Info("FCM: Notification permissions have not been requested yet; will request them!");
+                stage.Log.Info("FCM: Notification permissions have not been requested yet; will request them!");
                 break;
         }
 
-        float until = Clock.RealTime + delay;
-        while (Clock.RealTime < until)
+        float until = stage.Clock.RealTime + delay;
+        while (stage.Clock.RealTime < until)
             yield return Wait.Frame;
 
         if (notificationPermissions.ShouldShowRationale)
-            Log.Info("FCM: Notification permissions should be explained; will show a dialog (jk)!");
-        Log.Info("FCM: Requesting notification permission...");
+            stage.Log.Info("FCM: Notification permissions should be explained; will show a dialog (jk)!");
+        stage.Log.Info("FCM: Requesting notification permission...");
         INotificationPermissionRequest request = notificationPermissions.Request();
-        Preferences.SetInt(PermissionAttemptsKey, attempt);
-        Preferences.Save();
+        stage.Preferences.SetInt(PermissionAttemptsKey, attempt);
+        stage.Preferences.Save();
 
         int held = status;
         while (request.Status == PermissionPending)
         {
             if (held != PermissionPending)
             {
-                Log.Info("FCM: Notification permissions request status changed while waiting for user input!");
+                stage.Log.Info("FCM: Notification permissions request status changed while waiting for user input!");
                 held = PermissionPending;
             }
-            Clock.Scale = 0;
+            stage.Clock.Scale = 0;
             yield return Wait.Frame;
         }
-        Clock.Scale = 1;
+        stage.Clock.Scale = 1;
         int answer = request.Status;
         string? said = answer switch
         {
@@ -311,7 +314,7 @@ public sealed class PushMessages(
             _ => null,
         };
         if (said is not null)
-            Log.Info(said);
+            stage.Log.Info(said);
         analytics.SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
         SetFcmHandlers();
     }
@@ -328,7 +331,7 @@ public sealed class PushMessages(
         Dictionary<string, string>? data
     )
     {
-        Log.Info("FCM: Sending push notification to: " + uuid);
+        stage.Log.Info("FCM: Sending push notification to: " + uuid);
         return SendPushNotificationBasic(new() { ["uuid"] = uuid }, templates, data);
     }
 
@@ -338,7 +341,7 @@ public sealed class PushMessages(
         Dictionary<string, string>? data
     )
     {
-        Log.Info("FCM: Sending push notification to: " + vendor);
+        stage.Log.Info("FCM: Sending push notification to: " + vendor);
         return SendPushNotificationBasic(new() { ["vendor"] = vendor }, templates, data);
     }
 
@@ -349,9 +352,9 @@ public sealed class PushMessages(
         Dictionary<string, string>? data
     )
     {
-        body["pwd"] = AppSettings.Get(PushPasswordSetting);
+        body["pwd"] = stage.Settings.Get(PushPasswordSetting);
         body["game"] = identity.GameName;
-        body["project"] = AppSettings.Get("backendProjectId");
+        body["project"] = stage.Settings.Get("backendProjectId");
         body["src_vendor"] = vendor.VendorId;
         body["src_uuid"] = accounts.GetCurrentUserId();
         body["data"] = data;
@@ -370,7 +373,7 @@ public sealed class PushMessages(
             throw new FunctionsException("INTERNAL", "sendPushNotification answered something other than a map.");
         if (TextOf(map["response"]) == "ok")
             return true;
-        Log.Warning($"sendPushNotification message ({TextOf(map["code"])}): {TextOf(map["message"])}");
+        stage.Log.Warning($"sendPushNotification message ({TextOf(map["code"])}): {TextOf(map["message"])}");
         return false;
     }
 

@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 /// The outcome of the last account operation, and the texts and fields that go with each outcome. The accounts, the
 /// backend's calls and the screens that report a failure share the one outcome.
 /// </summary>
-public sealed class AuthOutcome(HubTexts texts)
+public sealed class AuthOutcome(Stage stage, HubTexts texts)
 {
     /// <summary>Which input an error concerns.</summary>
     public enum ErrorType
@@ -147,14 +147,14 @@ public sealed class AuthOutcome(HubTexts texts)
         {
             LastErrorCode = AuthErrorCode.Cancelled;
             LastError = operation + " canceled.";
-            Log.Warning(LastError);
+            stage.Log.Warning(LastError);
             return false;
         }
         if (task.IsFaulted)
         {
             LastError = operation + " encounted an error.";
             LastErrorCode = AuthErrorCode.Failure;
-            Log.Warning(LastError);
+            stage.Log.Warning(LastError);
             foreach (Exception exception in task.Exception!.Flatten().InnerExceptions)
             {
                 string prefix = "";
@@ -164,7 +164,7 @@ public sealed class AuthOutcome(HubTexts texts)
                     LastErrorCode = backend.ErrorCode;
                 }
                 string line = prefix + exception;
-                Log.Warning(line);
+                stage.Log.Warning(line);
                 LastError += line;
             }
             return false;
@@ -172,7 +172,7 @@ public sealed class AuthOutcome(HubTexts texts)
         if (task.IsCompletedSuccessfully)
         {
             LastErrorCode = AuthErrorCode.None;
-            Log.Info(operation + " completed");
+            stage.Log.Info(operation + " completed");
             return true;
         }
         return false;

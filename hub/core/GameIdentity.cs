@@ -4,7 +4,7 @@ namespace Wendlestrut.Hub;
 /// Who this game is to the hub, from the hub's options: its name, orientation, links, store packages and splash. An
 /// older set-up kept these on the hub object, which still works, with a warning.
 /// </summary>
-public sealed class GameIdentity(KorvanePlusSystemOptions options)
+public sealed class GameIdentity(Stage stage, KorvanePlusSystemOptions options)
 {
     const string NotLoaded = "The KorvanePlusSystemOptions scriptable object was not loaded, please migrate it";
 
@@ -46,16 +46,16 @@ public sealed class GameIdentity(KorvanePlusSystemOptions options)
         {
             if (Options.Loaded)
                 return Options.IsRegistrationApp;
-            Log.Error(NotLoaded);
+            stage.Log.Error(NotLoaded);
             return false;
         }
     }
 
     public string GetGameName() => GameName;
 
-    static T Fallback<T>(T value, string name)
+    T Fallback<T>(T value, string name)
     {
-        Log.Warning($"{NotLoaded}; using the original component field: {name}");
+        stage.Log.Warning($"{NotLoaded}; using the original component field: {name}");
         return value;
     }
 }

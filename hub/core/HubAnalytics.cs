@@ -8,14 +8,15 @@ namespace Wendlestrut.Hub;
 /// events it sends.
 /// </summary>
 public sealed class HubAnalytics(
+    Stage stage,
     Func<FirebaseAnalyticsManager> manager,
     Func<string?> vendorId,
     Func<string?> userEmail
 )
 {
     /// <summary>Reports with no hub: the events go out under no vendor id and no e-mail address.</summary>
-    public HubAnalytics(Func<FirebaseAnalyticsManager> manager)
-        : this(manager, () => null, () => null) { }
+    public HubAnalytics(Stage stage, Func<FirebaseAnalyticsManager> manager)
+        : this(stage, manager, () => null, () => null) { }
 
     /// <summary>The analytics manager, told whose events it sends.</summary>
     public FirebaseAnalyticsManager Manager
@@ -78,12 +79,12 @@ public sealed class HubAnalytics(
     public void SendNotificationPermissionsAnalyticsOnChange(int status, int attempt)
     {
         const string Key = "notification_permissions_status";
-        int old = Preferences.GetInt(Key, -1);
+        int old = stage.Preferences.GetInt(Key, -1);
         if (old == status)
             return;
-        Log.Info($"FCM: Notification permissions changed from {old} to {status}; analytics will be sent!");
-        Preferences.SetInt(Key, status);
-        Preferences.Save();
+        stage.Log.Info($"FCM: Notification permissions changed from {old} to {status}; analytics will be sent!");
+        stage.Preferences.SetInt(Key, status);
+        stage.Preferences.Save();
         SendNotificationPermissionsAnalytics(status, attempt);
     }
 

@@ -7,13 +7,13 @@ namespace Wendlestrut.Hub;
 /// <param name="backend">The backend's app, which the configuration is fetched from once it has started.</param>
 /// <param name="screens">Where the update popup shows.</param>
 /// <param name="analytics">Where a forced update is reported.</param>
-public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubAnalytics analytics)
+public sealed class HubRemoteConfig(Stage stage, HubBackend backend, HubScreens screens, HubAnalytics analytics)
 {
     public const string RequiredAppVersionKey = "required_app_version";
     public const string AppStoreUpdateUrlKey = "app_store_update_url";
 
     /// <summary>The configuration this hub reads; kept across runs.</summary>
-    public RemoteConfig RemoteConfiguration { get; } = new();
+    public RemoteConfig RemoteConfiguration { get; } = new(stage);
 
     /// <summary>Whether a fetched configuration was activated.</summary>
     public bool RemoteConfigInit { get; set; }
@@ -40,7 +40,7 @@ public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubA
         Task fetch = backend.SecondaryApp is { } app
             ? RemoteConfiguration.FetchAsync(
                 app,
-                new FetchContext(backend.CountryCode, App.SystemLanguage, App.Identifier)
+                new FetchContext(backend.CountryCode, stage.Host.Language, App.Identifier)
             )
             : Task.FromException(new RemoteConfigException("the backend has not started"));
         while (!fetch.IsCompleted)
@@ -64,24 +64,24 @@ public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubA
                     await RemoteConfiguration.ActivateAsync();
                     RemoteConfigInit = true;
                     Fetched?.Invoke();
-                    Log.Info(
+                    stage.Log.Info(
                         "[RemoteConfig] Fetch completed. Fetch time = "
                             + info.FetchTime.ToString("dd / MM / yyyy hh: mm:ss tt zzz", CultureInfo.InvariantCulture)
                     );
                     break;
                 case LastFetchStatus.Failure:
-                    Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
+                    stage.Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
                     // The game goes on with the values it held; the player hears once that the services are not all there.
                     FetchFailed?.Invoke(ErrorTerms.ServicesUnavailable);
                     break;
                 case LastFetchStatus.Pending:
-                    Log.Warning("error remote config fetch pending");
+                    stage.Log.Warning("error remote config fetch pending");
                     break;
             }
         }
         catch (Exception problem)
         {
-            Log.Warning($"error remote config fetch: activating the values failed: {problem.Message}");
+            stage.Log.Warning($"error remote config fetch: activating the values failed: {problem.Message}");
         }
         finally
         {
@@ -98,9 +98,9 @@ public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubA
     {
         if (string.IsNullOrEmpty(requiredVersion))
             return false;
-        if (!IsUpdateRequired(requiredVersion, App.Version))
+        if (!IsUpdateRequired(requiredVersion, App.Version, stage.Log))
         {
-            Log.Info("Version check passed");
+            stage.Log.Info("Version check passed");
             return false;
         }
 
@@ -119,14 +119,14 @@ public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubA
     /// <summary>
     /// Compares dotted versions number by number, a missing number counting as 0, so that 1.4 and 1.4.0 are equal.
     /// </summary>
-    public static bool IsUpdateRequired(string requiredVersion, string currentVersion)
+    public static bool IsUpdateRequired(string requiredVersion, string currentVersion, LogBook log)
     {
         string[] required = requiredVersion.Split('.');
         string[] current = currentVersion.Split('.');
         for (int i = 0; i < Math.Max(required.Length, current.Length); i++)
         {
-            int wanted = i < required.Length ? SafeParse(required[i]) : 0;
-            int have = i < current.Length ? SafeParse(current[i]) : 0;
+            int wanted = i < required.Length ? SafeParse(required[i], log) : 0;
+            int have = i < current.Length ? SafeParse(current[i], log) : 0;
             if (wanted != have)
                 return have < wanted;
         }
@@ -134,13 +134,13 @@ public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubA
     }
 
     /// <summary>One number of a version; a suffix after "-" is ignored, and anything unreadable counts as 0.</summary>
-    public static int SafeParse(string versionComponent)
+    public static int SafeParse(string versionComponent, LogBook log)
     {
         int dash = versionComponent.IndexOf('-', StringComparison.Ordinal);
         string number = dash < 0 ? versionComponent : versionComponent[..dash];
         if (int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed))
             return parsed;
-        Log.Warning("Error parsing version component (assuming 0): " + number);
+        log.Warning("Error parsing version component (assuming 0): " + number);
         return 0;
     }
 
@@ -150,12 +150,12 @@ public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubA
         string address = GetRemoteConfigString(AppStoreUpdateUrlKey);
         if (string.IsNullOrEmpty(address))
         {
-            Log.Warning("App Store update URL is null or empty string");
+            stage.Log.Warning("App Store update URL is null or empty string");
             return;
         }
         if (!IsWebAddress(address))
         {
-            Log.Warning("The store address is not a web address, and is not opened.");
+            stage.Log.Warning("The store address is not a web address, and is not opened.");
             return;
         }
         App.OpenAddress(address);

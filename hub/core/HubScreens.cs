@@ -16,6 +16,7 @@ public sealed class HubScreens
     const string PushedTwiceWarning =
         "Screen is being pushed twice; to prevent navigation errors this call will be ignored";
 
+    readonly Stage stage;
     readonly HubAnalytics analytics;
     readonly HubTexts texts;
     readonly Func<MainMenu?> menu;
@@ -23,18 +24,26 @@ public sealed class HubScreens
     bool isOverlayUp;
     bool isInboxPopup;
 
+    /// <param name="stage">The game whose clock stops while the hub stands over it.</param>
     /// <param name="analytics">Where the screens that show are reported.</param>
     /// <param name="texts">The texts of the update popup.</param>
     /// <param name="menu">The hub's main menu, which holds the popups and the inbox, once it is there.</param>
     /// <param name="inboxBridge">The inbox's bridge, which knows whether a live-ops page is up.</param>
     public HubScreens(
+        Stage stage,
         HubAnalytics analytics,
         HubTexts texts,
         Func<MainMenu?> menu,
         Func<NetworkEffectsManager?> inboxBridge
     )
     {
-        (this.analytics, this.texts, this.menu, this.inboxBridge) = (analytics, texts, menu, inboxBridge);
+        (this.stage, this.analytics, this.texts, this.menu, this.inboxBridge) = (
+            stage,
+            analytics,
+            texts,
+            menu,
+            inboxBridge
+        );
         SDKOverlayActive += up => isOverlayUp = up;
     }
 
@@ -77,14 +86,14 @@ public sealed class HubScreens
             SDKOverlayActive?.Invoke(true);
         else if (stack.Peek() == screen && screen.ActiveSelf)
         {
-            Log.Warning(PushedTwiceWarning);
+            stage.Log.Warning(PushedTwiceWarning);
             return;
         }
         else if (!isPopup)
             stack.Peek().SetActive(false);
 
         stack.Push(screen);
-        Clock.Scale = 0;
+        stage.Clock.Scale = 0;
         ReportScreen(direction, isPopup ? PopupClass : MainClass, screenName ?? ReportedName(screen));
         screen.SetActive(true);
     }
@@ -105,7 +114,7 @@ public sealed class HubScreens
         uncovered?.SetActive(true);
         if (!IsAnyScreenActive())
         {
-            Clock.Scale = 1;
+            stage.Clock.Scale = 1;
             SDKOverlayActive?.Invoke(false);
         }
     }
@@ -141,7 +150,7 @@ public sealed class HubScreens
         if (PopupStack.Count == 0 && MainScreenStack.Count == 0)
         {
             SDKOverlayActive?.Invoke(false);
-            Clock.Scale = 1;
+            stage.Clock.Scale = 1;
         }
     }
 
@@ -157,7 +166,7 @@ public sealed class HubScreens
         // A live-ops page opened over the start-up screens still stands over the game; it lets go when it closes.
         if (IsAnyScreenActive())
             return;
-        Clock.Scale = 1;
+        stage.Clock.Scale = 1;
         SDKOverlayActive?.Invoke(false);
     }
 
@@ -180,7 +189,7 @@ public sealed class HubScreens
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(true);
-        Clock.Scale = 0;
+        stage.Clock.Scale = 0;
     }
 
     /// <summary>Lets the game go on after an interstitial, unless a hub screen is up.</summary>
@@ -189,7 +198,7 @@ public sealed class HubScreens
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(false);
-        Clock.Scale = 1;
+        stage.Clock.Scale = 1;
     }
 
     /// <summary>
@@ -274,7 +283,7 @@ public sealed class HubScreens
         if (OpenInbox() is not { } open)
         {
             SDKOverlayActive?.Invoke(true);
-            Clock.Scale = 0;
+            stage.Clock.Scale = 0;
         }
         else if (open != inbox)
             open.SetActive(false);
@@ -300,7 +309,7 @@ public sealed class HubScreens
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(false);
-        Clock.Scale = 1;
+        stage.Clock.Scale = 1;
     }
 
     /// <summary>Whether the inbox is open, in either orientation.</summary>

@@ -23,6 +23,7 @@ namespace Wendlestrut.Hub;
 /// <param name="friendRequest">Takes a friend request that came with the install's referral.</param>
 /// <param name="processQueuedDeepLinks">Lets the links that waited for the backend go.</param>
 public sealed class HubStartUp(
+    Stage stage,
     HubBackend backend,
     HubAnalytics analytics,
     HubRemoteConfig remoteConfig,
@@ -73,27 +74,27 @@ public sealed class HubStartUp(
     public void Start()
     {
         _ = CheckDependencies();
-        if (Preferences.Has(COUNTRYKEY))
-            backend.CountryCode = Preferences.GetString(COUNTRYKEY);
+        if (stage.Preferences.Has(COUNTRYKEY))
+            backend.CountryCode = stage.Preferences.GetString(COUNTRYKEY);
         else
             routines.Start(GeoIpLookup());
     }
 
-    public int GetRollingPlayedDay() => Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
+    public int GetRollingPlayedDay() => stage.Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
 
     /// <summary>Counts a new day of play once a local day; a clock moved back counts nothing until it passes again.</summary>
     public void CheckForNewDay()
     {
-        DateTime now = WallClock.Now;
+        DateTime now = stage.WallClock.Now;
         int today = now.Year * 1000 + now.DayOfYear;
-        LastPlayedDay = Preferences.GetInt(LASTPLAYEDDAYSTRING);
-        RollingPlayedDay = Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
+        LastPlayedDay = stage.Preferences.GetInt(LASTPLAYEDDAYSTRING);
+        RollingPlayedDay = stage.Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
         if (LastPlayedDay < today)
         {
-            Preferences.SetInt(LASTPLAYEDDAYSTRING, today);
+            stage.Preferences.SetInt(LASTPLAYEDDAYSTRING, today);
             RollingPlayedDay++;
-            Preferences.SetInt(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay);
-            Preferences.Save();
+            stage.Preferences.SetInt(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay);
+            stage.Preferences.Save();
         }
         analytics.SetUserProperty(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay.ToString(CultureInfo.InvariantCulture));
     }
@@ -111,7 +112,7 @@ public sealed class HubStartUp(
         }
         catch (Exception problem)
         {
-            Log.Warning($"The backend's dependency check failed: {problem.Message}");
+            stage.Log.Warning($"The backend's dependency check failed: {problem.Message}");
             status = DependencyStatus.UnavailableOther;
         }
         if (!isAlive())
@@ -119,29 +120,28 @@ public sealed class HubStartUp(
         OnDependencyResult(status);
     }
 
-    static async Task<DependencyStatus> DependencyStatusOfServices()
+    async Task<DependencyStatus> DependencyStatusOfServices()
     {
         if (!await ServicesHaveStarted())
             return DependencyStatus.UnavailableOther;
-        string backend = AppSettings.Get(BackendSetting);
+        string backend = stage.Settings.Get(BackendSetting);
         if (backend.Length == 0)
             return DependencyStatus.UnavailableMissing;
         if (!HubRemoteConfig.IsWebAddress(backend))
         {
-            Log.Warning($"The \"{BackendSetting}\" setting \"{backend}\" is not an http or https address.");
+            stage.Log.Warning($"The \"{BackendSetting}\" setting \"{backend}\" is not an http or https address.");
             return DependencyStatus.UnavailableInvalid;
         }
-        return BackendAppOptions.FromSettings().IsComplete
+        return BackendAppOptions.FromSettings(stage.Settings).IsComplete
             ? DependencyStatus.Available
             : DependencyStatus.UnavailableInvalid;
     }
 
     /// <summary>Whether the host finished starting its services in time; it fills in their settings when it does.</summary>
-    static async Task<bool> ServicesHaveStarted()
+    async Task<bool> ServicesHaveStarted()
     {
-        Task started = App.ServicesStarted;
-        return await Task.WhenAny(started, Task.Delay(ServicesWait, Stage.Current.Time)) == started
-            && !started.IsFaulted;
+        Task started = stage.Host.ServicesStarted;
+        return await Task.WhenAny(started, Task.Delay(ServicesWait, stage.Time)) == started && !started.IsFaulted;
     }
 
     void OnDependencyResult(DependencyStatus status)
@@ -160,7 +160,7 @@ public sealed class HubStartUp(
 
         // The game is played without its services. The hub says so once, and everything that waits for the
         // backend is let go: the configuration stays as it was, and the device's own id serves as the vendor id.
-        Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
+        stage.Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
         ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
         remoteConfig.RemoteConfigCompleted = true;
         vendor.GetQzid();
@@ -189,14 +189,14 @@ public sealed class HubStartUp(
 
     bool startUpProblemTold;
 
-    static string InstallVersion()
+    string InstallVersion()
     {
-        if (Preferences.Has(INSTALLVERSIONKEY))
-            return Preferences.GetString(INSTALLVERSIONKEY);
+        if (stage.Preferences.Has(INSTALLVERSIONKEY))
+            return stage.Preferences.GetString(INSTALLVERSIONKEY);
         // An install that played before versions were recorded is older than any of them.
-        string version = Preferences.Has(LASTPLAYEDDAYSTRING) ? "0.0.0" : App.Version;
-        Preferences.SetString(INSTALLVERSIONKEY, version);
-        Preferences.Save();
+        string version = stage.Preferences.Has(LASTPLAYEDDAYSTRING) ? "0.0.0" : App.Version;
+        stage.Preferences.SetString(INSTALLVERSIONKEY, version);
+        stage.Preferences.Save();
         return version;
     }
 
@@ -212,8 +212,9 @@ public sealed class HubStartUp(
     {
         var app = new BackendApp(
             SecondaryAppName,
-            BackendAppOptions.FromSettings(),
-            new BackendClient(AppSettings.Get(BackendSetting))
+            BackendAppOptions.FromSettings(stage.Settings),
+            new BackendClient(stage, stage.Settings.Get(BackendSetting)),
+            stage
         );
         backend.SecondaryApp = app;
         app.Crashes.ReportUncaughtExceptionsAsFatal();
@@ -221,7 +222,7 @@ public sealed class HubStartUp(
         manager.Service.Connect(app.Client, () => app.InstallationId);
         manager.Service.Crashes = app.Crashes;
 
-        var auth = new BackendAuth(app);
+        var auth = new BackendAuth(stage, app);
         backend.Auth = auth;
         backend.Functions = new CallableFunctions(app);
         auth.StateChanged += accounts.AuthStateChanged;
@@ -243,18 +244,18 @@ public sealed class HubStartUp(
         System.Collections.Specialized.NameValueCollection query = System.Web.HttpUtility.ParseQueryString(url);
         if (query.AllKeys.Contains(UtmCampaignKey, StringComparer.Ordinal))
         {
-            Preferences.SetString(UtmCampaignKey, query[UtmCampaignKey] ?? "");
+            stage.Preferences.SetString(UtmCampaignKey, query[UtmCampaignKey] ?? "");
             SetUtmCampaign();
             friendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
         }
         else
-            Preferences.SetString(UtmCampaignKey, "");
-        Preferences.SetInt(ReferralStatusKey, 1);
+            stage.Preferences.SetString(UtmCampaignKey, "");
+        stage.Preferences.SetInt(ReferralStatusKey, 1);
     }
 
     public void SetUtmCampaign()
     {
-        string campaign = Preferences.GetString(UtmCampaignKey);
+        string campaign = stage.Preferences.GetString(UtmCampaignKey);
         if (backend.Started && campaign.Length > 0)
             analytics.SetUserProperty(UtmCampaignKey, campaign);
     }
@@ -266,19 +267,19 @@ public sealed class HubStartUp(
         while (!servicesStarted.IsCompleted)
             yield return Wait.Frame;
 
-        string address = AppSettings.Get(BackendSetting);
+        string address = stage.Settings.Get(BackendSetting);
         if (address.Length == 0)
         {
-            Log.Warning("Error getting country code: no backend is set");
+            stage.Log.Warning("Error getting country code: no backend is set");
             yield break;
         }
         // The dependency check has said what is wrong with the address; there is nobody to ask.
         if (!HubRemoteConfig.IsWebAddress(address))
             yield break;
 
-        using var client = new BackendClient(address);
+        using var client = new BackendClient(stage, address);
         Task<BackendAnswer> lookup = client.GetAsync(
-            "GeoIPLookup?secret=" + Uri.EscapeDataString(AppSettings.Get(GeoIpSecretSetting))
+            "GeoIPLookup?secret=" + Uri.EscapeDataString(stage.Settings.Get(GeoIpSecretSetting))
         );
         while (!lookup.IsCompleted)
             yield return Wait.Frame;
@@ -291,10 +292,10 @@ public sealed class HubStartUp(
         )
         {
             backend.CountryCode = iso;
-            Preferences.SetString(COUNTRYKEY, iso);
-            Preferences.Save();
+            stage.Preferences.SetString(COUNTRYKEY, iso);
+            stage.Preferences.Save();
             yield break;
         }
-        Log.Warning("Error getting country code: " + (answer.Succeeded ? answer.Body : answer.Problem));
+        stage.Log.Warning("Error getting country code: " + (answer.Succeeded ? answer.Body : answer.Problem));
     }
 }

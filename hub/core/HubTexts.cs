@@ -6,7 +6,7 @@ namespace Wendlestrut.Hub;
 /// The hub's texts: terms looked up in the game's tables, which the hub is handed. Without tables every term is
 /// missing.
 /// </summary>
-public sealed class HubTexts(Func<ITermTable?> terms)
+public sealed class HubTexts(Stage stage, Func<ITermTable?> terms)
 {
     const string NotFound = "STRING_NOT_FOUND";
 
@@ -26,9 +26,6 @@ public sealed class HubTexts(Func<ITermTable?> terms)
         ("zh_cn", "Language_names/Chinese (Simplified)"),
         ("zh_tw", "Language_names/Chinese (Traditional)"),
     ];
-
-    /// <summary>Texts for code that runs with no hub: every term is missing.</summary>
-    public static HubTexts Missing { get; } = new(() => null);
 
     /// <summary>The term's text, or a marked fallback when the tables lack it.</summary>
     public string GetTranslation(string? term) =>
@@ -56,18 +53,18 @@ public sealed class HubTexts(Func<ITermTable?> terms)
         }
         catch (FormatException malformed)
         {
-            Log.Error("failure formatting: " + format);
-            Log.Error(" " + malformed.Message);
+            stage.Log.Error("failure formatting: " + format);
+            stage.Log.Error(" " + malformed.Message);
             return format;
         }
     }
 
     /// <summary>What stands for a term that the tables lack.</summary>
-    public static string OnStringNotFound(string? term)
+    public string OnStringNotFound(string? term)
     {
         if (string.IsNullOrEmpty(term))
             return "";
-        Log.Warning("Missing String: " + term);
+        stage.Log.Warning("Missing String: " + term);
         return NotFound;
     }
 
@@ -83,7 +80,10 @@ public sealed class HubTexts(Func<ITermTable?> terms)
     }
 
     /// <summary>The device's language as the hub's backend knows it: two letters, or zh_cn and zh_tw for Chinese.</summary>
-    public static string GetSystemLanguage() => LanguageCodeOf(App.SystemLanguage);
+    public static string GetSystemLanguage(Stage stage) => LanguageCodeOf(stage.Host.Language);
+
+    /// <summary>The hub's code for the system's language, in the current game.</summary>
+    public static string GetSystemLanguage() => GetSystemLanguage(Stage.Current);
 
     /// <summary>The hub's code for a locale tag such as "de-AT", "zh-Hant-TW" or "zh-Hans".</summary>
     public static string LanguageCodeOf(string locale)

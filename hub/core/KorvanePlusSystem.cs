@@ -89,25 +89,26 @@ public class KorvanePlusSystem : Component
     public ITermTable? Terms { get; set; }
 
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
-    public HubTexts Texts => field ??= new HubTexts(() => Terms);
+    public HubTexts Texts => field ??= new HubTexts(Stage, () => Terms);
 
     /// <summary>What the hub reports to analytics, under whichever hub holds the place now.</summary>
     public HubAnalytics Analytics =>
         field ??= new HubAnalytics(
-            () => FirebaseAnalyticsManager.Instance,
+            Stage,
+            () => Stage.FirebaseAnalyticsManager,
             () => Current.Vendor.GetVendorId(),
             () => Current.Accounts.GetFirebaseUserEmail()
         );
 
     /// <summary>The hub's screens over the game, the inbox and the hub's buttons on the game's screens.</summary>
-    public HubScreens Screens => field ??= new HubScreens(Analytics, Texts, () => Menu, () => InboxBridge);
+    public HubScreens Screens => field ??= new HubScreens(Stage, Analytics, Texts, () => Menu, () => InboxBridge);
 
     /// <summary>The remote configuration, and the version check that reads it.</summary>
     public HubRemoteConfig RemoteConfig => field ??= NewRemoteConfig();
 
     HubRemoteConfig NewRemoteConfig()
     {
-        var config = new HubRemoteConfig(Backend, Screens, Analytics);
+        var config = new HubRemoteConfig(Stage, Backend, Screens, Analytics);
         // The game goes on with the values it held; the player hears once that the services are not all there.
         config.FetchFailed += term => StartUp.ReportStartUpProblem(term);
         return config;
@@ -119,6 +120,7 @@ public class KorvanePlusSystem : Component
     HubStartUp NewStartUp()
     {
         var startUp = new HubStartUp(
+            Stage,
             Backend,
             Analytics,
             RemoteConfig,
@@ -139,10 +141,10 @@ public class KorvanePlusSystem : Component
     }
 
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
-    public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
+    public AuthOutcome Outcome => field ??= new AuthOutcome(Stage, Texts);
 
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
-    public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
+    public GameIdentity Identity => field ??= new GameIdentity(Stage, Stage.KorvanePlusSystemOptions);
 
     /// <summary>The inbox's posts that pop up unasked, and the placements that ask for them.</summary>
     public RichInbox RichInbox =>
@@ -160,11 +162,12 @@ public class KorvanePlusSystem : Component
 
     /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
     public BackendCalls Calls =>
-        field ??= new BackendCalls(Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
+        field ??= new BackendCalls(Stage, Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
 
     /// <summary>Who is signed in to the backend, and the account operations.</summary>
     public HubAccounts Accounts =>
         field ??= new HubAccounts(
+            Stage,
             Backend,
             Calls,
             Credentials,
@@ -182,25 +185,34 @@ public class KorvanePlusSystem : Component
     public HubSocial Social => field ??= CreateSocial();
 
     /// <summary>Makes the social side; a hub made up for a playtest makes one of its own.</summary>
-    protected virtual HubSocial CreateSocial() => new(Accounts, Identity, Backend, () => GameServer);
+    protected virtual HubSocial CreateSocial() => new(Stage, Accounts, Identity, Backend, () => GameServer);
 
     /// <summary>The platform's notification permission. A test may hand in another before the hub starts.</summary>
     public INotificationPermissions NotificationPermissions { get; init; } = new DesktopNotificationPermissions();
 
     /// <summary>The device's push token, the permission to post notifications, and pushes to other players.</summary>
     public PushMessages Push =>
-        field ??= new PushMessages(Calls, Identity, Vendor, Accounts, Analytics, NotificationPermissions, Routines);
+        field ??= new PushMessages(
+            Stage,
+            Calls,
+            Identity,
+            Vendor,
+            Accounts,
+            Analytics,
+            NotificationPermissions,
+            Routines
+        );
 
     /// <summary>Whether the player likes the game, and when the game asks.</summary>
-    public Feedback Feedback => field ??= new Feedback(Calls, Outcome, Analytics, Screens, Backend, () => Menu);
+    public Feedback Feedback => field ??= new Feedback(Stage, Calls, Outcome, Analytics, Screens, Backend, () => Menu);
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
-    public CredentialsStore Credentials => field ??= new CredentialsStore();
+    public CredentialsStore Credentials => field ??= new CredentialsStore(Stage);
 
     /// <summary>The native side of this device. A test may hand in another before the hub starts.</summary>
     public INativePlugin Plugin
     {
-        get => field ??= new DesktopPlugin(() => Backend.Auth);
+        get => field ??= new DesktopPlugin(Stage, () => Backend.Auth);
         init;
     }
 
@@ -208,7 +220,7 @@ public class KorvanePlusSystem : Component
     IRoutineRunner Routines => field ??= new ComponentRoutines(this);
 
     /// <summary>This device's anonymous identity across the hub.</summary>
-    public VendorIdentity Vendor => field ??= new VendorIdentity(Plugin, Backend, Analytics, Routines);
+    public VendorIdentity Vendor => field ??= new VendorIdentity(Stage, Plugin, Backend, Analytics, Routines);
 
     /// <summary>Every link that opens the program or reaches it while it runs.</summary>
     public DeepLinks DeepLinks => field ??= NewDeepLinks();
@@ -216,6 +228,7 @@ public class KorvanePlusSystem : Component
     DeepLinks NewDeepLinks()
     {
         var links = new DeepLinks(
+            Stage,
             Plugin,
             Identity,
             Backend,
@@ -281,12 +294,12 @@ public class KorvanePlusSystem : Component
         if (Preferences.GetInt(HubStartUp.ReferralStatusKey) == 0)
             Plugin.CheckReferral(url => StartUp.CallbackReferral(url));
 
-        if (Instance != this)
+        if (Stage.KorvanePlusSystem != this)
         {
             Owner.Destroy();
             return;
         }
-        Screens.SavedOrientation = Orientations.Current;
+        Screens.SavedOrientation = Stage.Orientation;
         Owner.KeepAcrossScenes();
         DeepLinks.SetDeepLinkHandlers();
     }
@@ -307,10 +320,10 @@ public class KorvanePlusSystem : Component
             auth.Dispose();
             Backend.Auth = null;
         }
-        if (Stage.Current.Services.Find<KorvanePlusSystem>() == this)
+        if (Stage.Services.Find<KorvanePlusSystem>() == this)
         {
             Backend.SecondaryApp?.Dispose();
-            Stage.Current.Services.Remove<KorvanePlusSystem>();
+            Stage.Services.Remove<KorvanePlusSystem>();
         }
     }
 

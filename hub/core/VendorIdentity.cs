@@ -36,6 +36,7 @@ public sealed class AndroidPluginQZIDCallback : IPluginCallback
 /// for it (the links that need it, say) hears of a new one through <see cref="Changed"/>.
 /// </summary>
 public sealed class VendorIdentity(
+    Stage stage,
     INativePlugin plugin,
     HubBackend backend,
     HubAnalytics analytics,
@@ -69,12 +70,12 @@ public sealed class VendorIdentity(
 
     public IEnumerator<Wait> WaitForConditionQZID(AndroidPluginQZIDCallback callback)
     {
-        float giveUpAt = Clock.RealTime + VendorIdWaitSeconds;
-        while (!callback.IsConditionMet() && Clock.RealTime < giveUpAt)
+        float giveUpAt = stage.Clock.RealTime + VendorIdWaitSeconds;
+        while (!callback.IsConditionMet() && stage.Clock.RealTime < giveUpAt)
             yield return Wait.Frame;
 
         string? id = callback.IsConditionMet() ? callback.GetSuccessResult() : null;
-        Log.Info("wait for condition qzid: " + id);
+        stage.Log.Info("wait for condition qzid: " + id);
         if (string.IsNullOrEmpty(id))
         {
             // Without an id the hub would never count itself started, and the game would never load.
@@ -85,7 +86,7 @@ public sealed class VendorIdentity(
         SetVendorId(id);
         VendorIdScope = plugin.GetVendorIdScope();
         IsInitVendorId = VendorIdScope >= 1 && !string.IsNullOrEmpty(VendorId);
-        Log.Info($"New vendor id scope: {VendorIdScope} is init {IsInitVendorId} {VendorId}");
+        stage.Log.Info($"New vendor id scope: {VendorIdScope} is init {IsInitVendorId} {VendorId}");
     }
 
     /// <summary>Keeps a vendor id and tells analytics and crash reports about it.</summary>
@@ -102,9 +103,9 @@ public sealed class VendorIdentity(
 
     void UseFallbackVendorId(string? problem)
     {
-        Log.Warning($"The device gave no vendor id ({problem}); this run uses one of its own.");
+        stage.Log.Warning($"The device gave no vendor id ({problem}); this run uses one of its own.");
         VendorIdScope = ThisRunOnly;
-        SetVendorId(Dice.NewId().ToString("D"));
+        SetVendorId(stage.Dice.NewId().ToString("D"));
         IsInitVendorId = true;
     }
 }

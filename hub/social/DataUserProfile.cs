@@ -22,7 +22,7 @@ public class DataUserProfile
     public DataUserProfile() { }
 
     /// <summary>From the server's user record; a user without a display name is shown as "User" and a bit of the user name.</summary>
-    public DataUserProfile(IApiUser user)
+    public DataUserProfile(IApiUser user, LogBook log)
     {
         UserId = user.Id ?? "";
         string name = user.Username ?? "";
@@ -33,7 +33,7 @@ public class DataUserProfile
         LastConnection = user.UpdateTime ?? "";
         UserStatus = user.Online ? UserStatus.Online : UserStatus.Offline;
         Games = DataGames.FromMetadata(user.Metadata);
-        Log.Info(UserId + "'s User Profile Created");
+        log.Info(UserId + "'s User Profile Created");
     }
 
     public UserStatus Status
@@ -49,8 +49,8 @@ public class DataUserProfile
     public DataGames GetGames() => Games;
 
     /// <summary>The friend list, made from the server's list once; <paramref name="owner"/> is whose it is.</summary>
-    public DataFriends InitFriendList(IApiFriendList list, DataUserProfile? owner) =>
-        Friends ??= new DataFriends(owner, list);
+    public DataFriends InitFriendList(IApiFriendList list, DataUserProfile? owner, LogBook log) =>
+        Friends ??= new DataFriends(owner, list, log);
 
     public DataFriendRequestInbox InitFriendRequestInbox(
         IApiFriendList received,
@@ -59,7 +59,7 @@ public class DataUserProfile
     ) => FriendRequestInbox ??= new DataFriendRequestInbox(received, sent, blocked);
 
     /// <summary>The presence a status text stands for: "away", nothing (off line) or any other text (on line).</summary>
-    public void ChangeStatus(string? status)
+    public void ChangeStatus(string? status, LogBook log)
     {
         LastConnection = DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture);
         if (status == "away")
@@ -77,7 +77,7 @@ public class DataUserProfile
             UserState = status;
             UserStatus = UserStatus.Online;
         }
-        Log.Info($"status: {status} {UserId} {Username} {AvatarId} {LastConnection} {UserStatus} {UserState}");
+        log.Info($"status: {status} {UserId} {Username} {AvatarId} {LastConnection} {UserStatus} {UserState}");
     }
 }
 
@@ -96,9 +96,9 @@ public class DataFriendProfile
     public FriendStatus Status { get; set; }
     public string AddTimestamp { get; set; }
 
-    public DataFriendProfile(IApiFriend friend)
+    public DataFriendProfile(IApiFriend friend, LogBook log)
     {
-        UserProfile = new DataUserProfile(friend.User);
+        UserProfile = new DataUserProfile(friend.User, log);
         Status = (FriendStatus)friend.State;
         AddTimestamp = friend.UpdateTime ?? "";
     }
@@ -110,8 +110,11 @@ public class DataFriends
     public DataUserProfile? UserProfile { get; set; }
     public List<DataFriendProfile> Friends { get; set; } = [];
 
-    public DataFriends(DataUserProfile? owner, IApiFriendList list)
+    readonly LogBook log;
+
+    public DataFriends(DataUserProfile? owner, IApiFriendList list, LogBook log)
     {
+        this.log = log;
         UserProfile = owner;
         SetFriends(list);
     }
@@ -122,7 +125,7 @@ public class DataFriends
     {
         Friends.Clear();
         foreach (IApiFriend friend in list.Friends ?? [])
-            Friends.Add(new DataFriendProfile(friend));
+            Friends.Add(new DataFriendProfile(friend, log));
     }
 
     /// <summary>Brings known friends' names and avatars up to date and adds the others.</summary>
@@ -136,7 +139,7 @@ public class DataFriends
                 known.UserProfile.AvatarId = friend.User.AvatarUrl ?? "";
             }
             else
-                AddFriend(new DataFriendProfile(friend));
+                AddFriend(new DataFriendProfile(friend, log));
         }
     }
 
@@ -182,7 +185,8 @@ public class DataFriends
 
     public int GetAddedFriends() => Friends.Count(f => f.Status == DataFriendProfile.FriendStatus.Added);
 
-    public void UpdateFriendStatus(string id, string? status) => GetProfileByID(id)?.UserProfile.ChangeStatus(status);
+    public void UpdateFriendStatus(string id, string? status) =>
+        GetProfileByID(id)?.UserProfile.ChangeStatus(status, log);
 }
 
 /// <summary>Friend requests: received, sent and blocked, one per user, the earlier list winning.</summary>

@@ -8,7 +8,12 @@ namespace Wendlestrut.Hub;
 /// The game server's calls: friends, users, boards, the played time and the account's deletion. Each runs only for a
 /// signed-in player's session, and calls back on the main thread.
 /// </summary>
-public sealed class GameServerCalls(GameServerSession session, GameIdentity identity, Func<DataGames?> games)
+public sealed class GameServerCalls(
+    Stage stage,
+    GameServerSession session,
+    GameIdentity identity,
+    Func<DataGames?> games
+)
 {
     public enum FriendType
     {
@@ -36,6 +41,7 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
         if (!IsEmailSessionUp)
             return;
         OnMainThread(
+            stage,
             Client.ListFriendsAsync(Session!.Result, (int)listType, 100, null),
             listed =>
             {
@@ -78,17 +84,18 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
         Action<string> error
     ) =>
         OnMainThread(
+            stage,
             change,
             changed =>
             {
                 if (changed.IsCompletedSuccessfully)
                 {
                     if (Socket.IsConnected)
-                        Forget(followOnSocket());
+                        Forget(stage, followOnSocket());
                     done();
                     return;
                 }
-                Log.Info(complaint + Problem(changed).Message);
+                stage.Log.Info(complaint + Problem(changed).Message);
                 error(Problem(changed).Message);
             }
         );
@@ -98,16 +105,17 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
         if (!IsEmailSessionUp)
             return;
         OnMainThread(
+            stage,
             Client.GetUsersAsync(Session!.Result, userIds, null, null),
             listed =>
             {
                 if (listed.IsCompletedSuccessfully)
                 {
-                    Log.Info("[Nakama]-GetUsersAsync " + listed.Result.Users.Count());
+                    stage.Log.Info("[Nakama]-GetUsersAsync " + listed.Result.Users.Count());
                     usersListed(listed.Result);
                     return;
                 }
-                Log.Info("[Nakama]-GetUsersAsync Error: " + Problem(listed).Message);
+                stage.Log.Info("[Nakama]-GetUsersAsync Error: " + Problem(listed).Message);
                 usersListed(null);
             }
         );
@@ -124,16 +132,17 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
             KorvanePlus = true,
         };
         OnMainThread(
+            stage,
             Api.RpcQueryNakamaIdAsync(Client, Session!.Result, query),
             found =>
             {
                 if (found.IsCompletedSuccessfully)
                 {
-                    Log.Info("[Nakama]-GetNakamaID" + found.Result.NakamaId);
+                    stage.Log.Info("[Nakama]-GetNakamaID" + found.Result.NakamaId);
                     result(found.Result.NakamaId);
                     return;
                 }
-                Log.Info("[Nakama]-GetNakamaID Error: " + Problem(found).Message);
+                stage.Log.Info("[Nakama]-GetNakamaID Error: " + Problem(found).Message);
                 error(found.IsCanceled ? null : Problem(found).Message);
             }
         );
@@ -151,6 +160,7 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
         if (!IsEmailSessionUp)
             return;
         OnMainThread(
+            stage,
             Client.WriteLeaderboardRecordAsync(
                 Session!.Result,
                 boardId,
@@ -163,11 +173,11 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
             {
                 if (written.IsCompletedSuccessfully)
                 {
-                    Log.Info("[Nakama]-SetLeaderboardRecord" + written.Result);
+                    stage.Log.Info("[Nakama]-SetLeaderboardRecord" + written.Result);
                     onCorrect(written.Result);
                     return;
                 }
-                Log.Info("[Nakama]-SetLeaderboardRecord Error: " + Problem(written).Message);
+                stage.Log.Info("[Nakama]-SetLeaderboardRecord Error: " + Problem(written).Message);
                 error(Problem(written).Message);
             }
         );
@@ -211,16 +221,17 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
         if (!IsEmailSessionUp)
             return;
         OnMainThread(
+            stage,
             listing(Session!.Result),
             listed =>
             {
                 if (listed.IsCompletedSuccessfully)
                 {
-                    Log.Info("[Nakama]-GetLeaderboardRecords" + listed.Result.Records.Count());
+                    stage.Log.Info("[Nakama]-GetLeaderboardRecords" + listed.Result.Records.Count());
                     onCorrect(listed.Result);
                     return;
                 }
-                Log.Info("[Nakama]-GetLeaderboardRecords Error: " + Problem(listed).Message);
+                stage.Log.Info("[Nakama]-GetLeaderboardRecords Error: " + Problem(listed).Message);
                 error(Problem(listed).Message);
             }
         );
@@ -234,16 +245,16 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
     {
         if (games() is not { } gamesData)
         {
-            Log.Info("[Nakama]-Played time error");
+            stage.Log.Info("[Nakama]-Played time error");
             return Task.FromResult(false);
         }
-        float now = Clock.Time;
+        float now = stage.Clock.Time;
         float played = now - LastTimePlayed;
         // Only the whole seconds count now; the rest is carried to the next save rather than lost.
         int seconds = (int)played;
         LastTimePlayed += seconds;
         gamesData.AddTimePlayed(identity.GameName, seconds);
-        Log.Info("[Nakama]-Played time added successfully " + seconds);
+        stage.Log.Info("[Nakama]-Played time added successfully " + seconds);
         return session.CloudSaveMetadata();
     }
 
@@ -252,6 +263,7 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
         if (!IsEmailSessionUp)
             return;
         OnMainThread(
+            stage,
             Client.DeleteAccountAsync(Session!.Result),
             deleted =>
             {
@@ -260,7 +272,7 @@ public sealed class GameServerCalls(GameServerSession session, GameIdentity iden
                     accountDeleted();
                     return;
                 }
-                Log.Info("[Nakama]- Account deleting error:" + Problem(deleted).Message);
+                stage.Log.Info("[Nakama]- Account deleting error:" + Problem(deleted).Message);
                 error(Problem(deleted).Message);
             }
         );

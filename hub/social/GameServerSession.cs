@@ -12,11 +12,13 @@ namespace Wendlestrut.Hub;
 /// games' metadata, the friend lists and the socket's connection. Client results arrive on the thread pool; everything
 /// that touches the hub's state is handed to the main thread first.
 /// </summary>
+/// <param name="stage">The game whose work the client's calls are, counted while they are in flight.</param>
 /// <param name="identity">Who this game is: its name goes with the session and the installed games.</param>
 /// <param name="accounts">Who is signed in, read at each use, as the other two: from the hub that holds the place now.</param>
 /// <param name="vendor">The vendor id that names an anonymous player's account.</param>
 /// <param name="social">The social side whose profile of the player this fills in.</param>
 public sealed class GameServerSession(
+    Stage stage,
     GameIdentity identity,
     Func<HubAccounts> accounts,
     Func<VendorIdentity> vendor,
@@ -55,9 +57,6 @@ public sealed class GameServerSession(
     // Whether the settings name a game server at all.
     bool hasServer;
 
-    // The game whose work the client's calls are, counted while they are in flight.
-    Stage stage = null!;
-
     // Set and cleared from the socket's thread as well as the main thread.
     volatile bool isAuthenticating;
 
@@ -90,12 +89,12 @@ public sealed class GameServerSession(
     /// </summary>
     public void Start()
     {
-        clientIsProvisional = !App.ServicesStarted.IsCompleted;
+        clientIsProvisional = !stage.Host.ServicesStarted.IsCompleted;
         MakeClient(isFinal: !clientIsProvisional);
     }
 
     /// <summary>Reads the session token kept from an earlier run, the one the next authentication ends.</summary>
-    public void ReadStoredToken() => AuthToken = SessionTokenStore.Read();
+    public void ReadStoredToken() => AuthToken = SessionTokenStore.Read(stage);
 
     /// <summary>Gives the socket up and closes it.</summary>
     public void Close()
@@ -110,15 +109,16 @@ public sealed class GameServerSession(
     [DynamicDependency("#ctor(System.Int32)", typeof(Dictionary<,>))]
     void MakeClient(bool isFinal)
     {
-        (string scheme, string host, int port) = ServerAddress(AppSettings.Get("gameServer"), isFinal);
+        (string scheme, string host, int port) = ServerAddress(stage.Settings.Get("gameServer"), isFinal);
         hasServer =
-            Uri.TryCreate(AppSettings.Get("gameServer"), UriKind.Absolute, out Uri? named)
+            Uri.TryCreate(stage.Settings.Get("gameServer"), UriKind.Absolute, out Uri? named)
             && named.Scheme is "http" or "https";
-        string key = AppSettings.Get("gameServerKey");
+        string key = stage.Settings.Get("gameServerKey");
         // Without a game server named at all the game is simply offline; a named one without a key is a mistake.
         if (key.Length == 0 && hasServer && isFinal)
-            Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
-        stage = Stage.Current;
+            stage.Log.Warning(
+                "[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session"
+            );
         var requests = new CountedHttpAdapter(HttpRequestAdapter.WithGzip(), stage);
         var client = new Nakama.Client(scheme, host, port, key, requests, autoRefreshSession: true)
         {
@@ -131,12 +131,12 @@ public sealed class GameServerSession(
     }
 
     /// <summary>The "gameServer" setting as scheme, host and port: a Nakama server's own default when it is unset.</summary>
-    static (string, string, int) ServerAddress(string setting, bool isFinal)
+    (string, string, int) ServerAddress(string setting, bool isFinal)
     {
         if (Uri.TryCreate(setting, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https")
             return (uri.Scheme, uri.Host, uri.Port);
         if (setting.Length > 0 && isFinal)
-            Log.Warning($"[Nakama]-The setting \"gameServer\" is not an http or https address: {setting}");
+            stage.Log.Warning($"[Nakama]-The setting \"gameServer\" is not an http or https address: {setting}");
         // Unset, nothing is asked (see the authentication); the client still needs an address to be made with.
         return ("http", "127.0.0.1", 7350);
     }
@@ -145,7 +145,7 @@ public sealed class GameServerSession(
 
     public void SessionAuthTimeout(int taskTimeout = 15)
     {
-        Log.Info("[Nakama]-SessionAuth");
+        stage.Log.Info("[Nakama]-SessionAuth");
         if (isAuthenticating)
         {
             Interlocked.Exchange(ref authenticateAgainTimeout, taskTimeout);
@@ -154,7 +154,7 @@ public sealed class GameServerSession(
         isAuthenticating = true;
         // This authentication reads who is signed in now, so it stands for any that waited.
         Interlocked.Exchange(ref authenticateAgainTimeout, 0);
-        if (clientIsProvisional && App.ServicesStarted.IsCompleted)
+        if (clientIsProvisional && stage.Host.ServicesStarted.IsCompleted)
         {
             clientIsProvisional = false;
             MakeClient(isFinal: true);
@@ -173,17 +173,17 @@ public sealed class GameServerSession(
         }
         catch (Exception problem)
         {
-            Log.Info("[Nakama]-SessionAuth Error " + problem.Message);
+            stage.Log.Info("[Nakama]-SessionAuth Error " + problem.Message);
             FailEverything(problem);
             return;
         }
-        OnMainThread(closing, _ => AfterSocketClosed(taskTimeout));
+        OnMainThread(stage, closing, _ => AfterSocketClosed(taskTimeout));
     }
 
     void AfterSocketClosed(int taskTimeout)
     {
         if (AuthToken.Length == 0)
-            AuthToken = SessionTokenStore.Read();
+            AuthToken = SessionTokenStore.Read(stage);
         ISession? stored = null;
         try
         {
@@ -203,25 +203,26 @@ public sealed class GameServerSession(
         }
         if (stored is null || stored.HasExpired(DateTime.UtcNow.AddDays(1)))
         {
-            Log.Info("[Nakama]-No session to logout");
-            Log.Info("[Nakama]-Loggin In");
+            stage.Log.Info("[Nakama]-No session to logout");
+            stage.Log.Info("[Nakama]-Loggin In");
             SessionInit(taskTimeout);
             return;
         }
-        Log.Info("[Nakama]-LogginOut session");
+        stage.Log.Info("[Nakama]-LogginOut session");
         OnMainThread(
+            stage,
             Client.SessionLogoutAsync(stored),
             logout =>
             {
                 if (logout.IsCompletedSuccessfully)
                 {
-                    Log.Info("[Nakama]-Loggin In");
+                    stage.Log.Info("[Nakama]-Loggin In");
                     SessionInit(taskTimeout);
                 }
                 else
                 {
                     Exception problem = Problem(logout);
-                    Log.Info("[Nakama]-Session Logout Error: " + problem.Message);
+                    stage.Log.Info("[Nakama]-Session Logout Error: " + problem.Message);
                     FailEverything(problem);
                 }
             }
@@ -234,7 +235,7 @@ public sealed class GameServerSession(
         isAuthenticating = false;
         int again = Interlocked.Exchange(ref authenticateAgainTimeout, 0);
         if (again > 0)
-            MainThread.Post(() => SessionAuthTimeout(again));
+            stage.MainThread.Post(() => SessionAuthTimeout(again));
     }
 
     /// <summary>The socket's friends are followed: the last task of the start-up has ended.</summary>
@@ -273,29 +274,31 @@ public sealed class GameServerSession(
     {
         TaskSession = AuthenticateAsync(taskTimeout);
         sessionChosen?.TrySetResult();
-        OnMainThread(TaskSession, AfterSession);
+        OnMainThread(stage, TaskSession, AfterSession);
 
         void AfterSession(Task<ISession> session)
         {
             if (!session.IsCompletedSuccessfully)
             {
-                Log.Info("[Nakama]-Starting Session Authentication False");
+                stage.Log.Info("[Nakama]-Starting Session Authentication False");
                 EndAuthenticating();
                 return;
             }
             // The session's own text holds both tokens: only who it is reaches the log.
-            Log.Info($"[Nakama]-Starting Session Authentication {session.Result.UserId} {session.Result.Username}");
+            stage.Log.Info(
+                $"[Nakama]-Starting Session Authentication {session.Result.UserId} {session.Result.Username}"
+            );
             AuthToken = session.Result.AuthToken;
-            SessionTokenStore.Write(AuthToken);
-            Log.Info("[Nakama]-SessionAuth Completed Successfully");
+            SessionTokenStore.Write(stage, AuthToken);
+            stage.Log.Info("[Nakama]-SessionAuth Completed Successfully");
             Account = TimeoutAfter(Client.GetAccountAsync(session.Result), TimeSpan.FromSeconds(taskTimeout));
-            OnMainThread(Account, account => AfterAccount(account, taskTimeout));
+            OnMainThread(stage, Account, account => AfterAccount(account, taskTimeout));
         }
     }
 
     void AfterAccount(Task<IApiAccount> account, int taskTimeout)
     {
-        Log.Info("[Nakama]-Account Get Completed");
+        stage.Log.Info("[Nakama]-Account Get Completed");
         if (!account.IsCompletedSuccessfully)
         {
             Exception? problem = account.Exception?.InnerException;
@@ -306,11 +309,11 @@ public sealed class GameServerSession(
                 TaskSocket = Task.FromException(problem);
             }
             EndAuthenticating();
-            Log.Info("[Nakama]-Account Error: " + (problem?.Message ?? ""));
+            stage.Log.Info("[Nakama]-Account Error: " + (problem?.Message ?? ""));
             return;
         }
-        Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
-        var profile = new DataUserProfile(account.Result.User);
+        stage.Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
+        var profile = new DataUserProfile(account.Result.User, stage.Log);
         social().User = profile;
         List<string> installed = [.. InstalledGames()];
         string gameName = identity.GameName;
@@ -336,7 +339,7 @@ public sealed class GameServerSession(
             FriendType.Friends,
             friends =>
             {
-                profile.InitFriendList(friends, social().User);
+                profile.InitFriendList(friends, social().User, stage.Log);
                 ListFriendsOrFail(
                     FriendType.SentRequests,
                     sent =>
@@ -369,6 +372,7 @@ public sealed class GameServerSession(
             return;
         }
         OnMainThread(
+            stage,
             Client.ListFriendsAsync(TaskSession!.Result, (int)type, 100, null),
             listed =>
             {
@@ -388,12 +392,13 @@ public sealed class GameServerSession(
         );
         // This client raises no event when the connection is refused: the start-up is ended here instead.
         OnMainThread(
+            stage,
             TaskSocket,
             connected =>
             {
                 if (!connected.IsCompletedSuccessfully)
                 {
-                    Log.Info("[Nakama]-Socket Error Connected " + Problem(connected).Message);
+                    stage.Log.Info("[Nakama]-Socket Error Connected " + Problem(connected).Message);
                     FailRemaining(Problem(connected));
                 }
             }
@@ -411,10 +416,10 @@ public sealed class GameServerSession(
                 {
                     if (saved.IsCompletedSuccessfully)
                     {
-                        Log.Info("[Nakama]-Metadata updated");
+                        stage.Log.Info("[Nakama]-Metadata updated");
                         return true;
                     }
-                    Log.Info("[Nakama]-" + Problem(saved).Message);
+                    stage.Log.Info("[Nakama]-" + Problem(saved).Message);
                     return false;
                 },
                 TaskScheduler.Default
@@ -451,7 +456,7 @@ public sealed class GameServerSession(
             }
             catch (Exception)
             {
-                Log.Warning("[Nakama]-Error awaiting one of the initialization tasks");
+                stage.Log.Warning("[Nakama]-Error awaiting one of the initialization tasks");
                 return false;
             }
         }
@@ -489,22 +494,22 @@ public sealed class GameServerSession(
         );
 
     /// <summary>The task's outcome, or a time-out once the game's time has run on by the given span.</summary>
-    public static async Task<T> TimeoutAfter<T>(Task<T> task, TimeSpan timeout)
+    public async Task<T> TimeoutAfter<T>(Task<T> task, TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource();
-        Task delay = Task.Delay(timeout, Stage.Current.Time, cancel.Token);
+        Task delay = Task.Delay(timeout, stage.Time, cancel.Token);
         if (await Task.WhenAny(task, delay).ConfigureAwait(false) == task)
         {
             await cancel.CancelAsync().ConfigureAwait(false);
             return await task.ConfigureAwait(false);
         }
-        Log.Warning(TimeoutWarning);
+        stage.Log.Warning(TimeoutWarning);
         // The raced operation goes on; its outcome is dropped, and so is its error.
         _ = task.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
         throw new TimeoutException("The operation has timed out.");
     }
 
-    public static async Task TimeoutAfter(Task task, TimeSpan timeout)
+    public async Task TimeoutAfter(Task task, TimeSpan timeout)
     {
         await TimeoutAfter(
                 task.ContinueWith(
@@ -527,25 +532,25 @@ public sealed class GameServerSession(
             throw new InvalidOperationException("No game server is set.");
         var vars = new Dictionary<string, string>
         {
-            ["firebase_project"] = AppSettings.Get("backendProjectId"),
+            ["firebase_project"] = stage.Settings.Get("backendProjectId"),
             ["game_id"] = identity.GameName,
         };
         string id;
         if (accounts().BackendUser is not { } signedIn)
         {
-            Log.Info("[Nakama]-Anonymous Auth");
+            stage.Log.Info("[Nakama]-Anonymous Auth");
             CurrentAuthType = AuthType.Anonymous;
             vars["anonymous"] = "1";
             vars["firebase_token"] = "";
             // A vendor id is no secret (links and analytics carry it): the account it names is bound to this secret
             // when it is made, so that only this device opens it again.
-            if (InstallSecret.TryGet(InstallSecret.DeviceSecretFile) is { } secret)
+            if (InstallSecret.TryGet(stage.Host.DataFolder, InstallSecret.DeviceSecretFile) is { } secret)
                 vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
             id = identity.GameName + "-" + vendor().VendorId;
         }
         else
         {
-            Log.Info("[Nakama]-Email Auth");
+            stage.Log.Info("[Nakama]-Email Auth");
             CurrentAuthType = AuthType.Email;
             vars["anonymous"] = "0";
             vars["firebase_token"] = CurrentUserTokenSource is { } source ? await source() : "";

@@ -12,6 +12,7 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class GameServerSocket
 {
+    readonly Stage stage;
     readonly GameServerSession session;
     readonly GameServerCalls calls;
     readonly GameIdentity identity;
@@ -22,12 +23,14 @@ public sealed class GameServerSocket
 
     /// <param name="social">The social side whose profile and friends this keeps, read at each use: the hub in place now.</param>
     public GameServerSocket(
+        Stage stage,
         GameServerSession session,
         GameServerCalls calls,
         GameIdentity identity,
         Func<HubSocial> social
     )
     {
+        this.stage = stage;
         this.session = session;
         this.calls = calls;
         this.identity = identity;
@@ -83,9 +86,9 @@ public sealed class GameServerSocket
             new JsonObject { ["status"] = Status ?? "", ["currentHash"] = CurrentHash }.ToJsonString();
 
         /// <summary>A status text as published; one that is empty or cannot be read reads as no status.</summary>
-        public static StatusData FromJson(string? text)
+        public static StatusData FromJson(string? text, LogBook log)
         {
-            Log.Info("[Nakama]-StatusData parsing: " + text);
+            log.Info("[Nakama]-StatusData parsing: " + text);
             if (string.IsNullOrEmpty(text))
                 return new StatusData("", 0);
             try
@@ -150,10 +153,10 @@ public sealed class GameServerSocket
 
     void OnSocketConnected()
     {
-        Log.Info("[Nakama]-Socket Connected");
+        stage.Log.Info("[Nakama]-Socket Connected");
         session.EndAuthenticating();
         // The socket's own thread hands over: the status and the friends touch the hub's cached profile.
-        MainThread.Post(() =>
+        stage.MainThread.Post(() =>
         {
             _ = UpdateStatusAsync(identity.GameName);
             Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
@@ -170,15 +173,15 @@ public sealed class GameServerSocket
 
     void OnSocketDisconnected(string reason)
     {
-        Log.Info("[Nakama]-Socket Disconnected");
+        stage.Log.Info("[Nakama]-Socket Disconnected");
         session.EndAuthenticating();
         Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
     }
 
     void OnSocketErrored(Exception error)
     {
-        Log.Info("[Nakama]-Socket Error Connected " + error.Message);
-        MainThread.Post(() =>
+        stage.Log.Info("[Nakama]-Socket Error Connected " + error.Message);
+        stage.MainThread.Post(() =>
         {
             OnFriendRequestUpdate();
             OnFriendsStatusUpdate();
@@ -189,26 +192,26 @@ public sealed class GameServerSocket
     void OnNotificationReveived(IApiNotification notification)
     {
         string content = notification.Content ?? "";
-        MainThread.Post(() =>
+        stage.MainThread.Post(() =>
         {
             switch (notification.Code)
             {
                 case -3:
-                    Log.Info("[Nakama]- OnFriendsChanged " + content);
+                    stage.Log.Info("[Nakama]- OnFriendsChanged " + content);
                     OnFriendRequestUpdate();
                     OnFriendsStatusUpdate(notification);
                     break;
                 case -2:
-                    Log.Info("[Nakama]- OnInboxChanged " + content);
+                    stage.Log.Info("[Nakama]- OnInboxChanged " + content);
                     OnFriendRequestUpdate();
                     break;
                 case 1:
-                    Log.Info("[Nakama]- OnDeleteFriends " + content);
+                    stage.Log.Info("[Nakama]- OnDeleteFriends " + content);
                     OnFriendRequestUpdate();
                     OnFriendDeletedUpdate(notification);
                     break;
                 default:
-                    Log.Info($"[Nakama]- OnApiNotification ({notification.Code}) {content}");
+                    stage.Log.Info($"[Nakama]- OnApiNotification ({notification.Code}) {content}");
                     OnFriendRequestUpdate();
                     OnFriendsStatusUpdate(notification);
                     break;
@@ -218,7 +221,7 @@ public sealed class GameServerSocket
 
     public void OnFriendDeletedUpdate(IApiNotification notification)
     {
-        Log.Info("[Nakama]-Friend Deleted Update");
+        stage.Log.Info("[Nakama]-Friend Deleted Update");
         DeleteFriendData deleted = DeleteFriendData.FromJson(notification.Content);
         if (deleted.UserId == CurrentUserId)
         {
@@ -241,7 +244,7 @@ public sealed class GameServerSocket
 
     public void OnFriendRequestUpdate(IApiNotification? notification = null)
     {
-        Log.Info("[Nakama]-Friend Request Update");
+        stage.Log.Info("[Nakama]-Friend Request Update");
         calls.ListFriendsAsync(
             FriendType.Blocked,
             blocked =>
@@ -265,7 +268,7 @@ public sealed class GameServerSocket
 
     public void OnFriendsStatusUpdate(IApiNotification? notification = null)
     {
-        Log.Info("[Nakama]-Friends Status Update: " + notification?.Content);
+        stage.Log.Info("[Nakama]-Friends Status Update: " + notification?.Content);
         calls.ListFriendsAsync(
             FriendType.Friends,
             friends =>
@@ -290,11 +293,11 @@ public sealed class GameServerSocket
             friends =>
             {
                 foreach (IApiFriend friend in friends.Friends)
-                    Log.Info("[Nakama]-Friend: " + friend.User.DisplayName);
-                Log.Info("[Nakama]-Following Friends");
+                    stage.Log.Info("[Nakama]-Friend: " + friend.User.DisplayName);
+                stage.Log.Info("[Nakama]-Following Friends");
                 List<string> ids = [.. friends.Friends.Select(f => f.User.Id)];
                 if (ids.Count > 0 && Socket.IsConnected)
-                    Forget(Socket.FollowUsersAsync(ids));
+                    Forget(stage, Socket.FollowUsersAsync(ids));
                 callback(friends);
             }
         );
@@ -315,7 +318,7 @@ public sealed class GameServerSocket
         }
         catch (Exception problem)
         {
-            Log.Info("[Nakama]-UpdateStatusAsync Error: " + problem.Message);
+            stage.Log.Info("[Nakama]-UpdateStatusAsync Error: " + problem.Message);
             OnSocketErrored(problem);
         }
     }
@@ -323,7 +326,7 @@ public sealed class GameServerSocket
     public Task UpdateStatusAsync()
     {
         string? status = social().User?.UserState;
-        Log.Info("[Nakama]-UpdateStatusAsync: " + status);
+        stage.Log.Info("[Nakama]-UpdateStatusAsync: " + status);
         return social().User is null ? Task.CompletedTask : UpdateStatusAsync(status);
     }
 
@@ -339,11 +342,11 @@ public sealed class GameServerSocket
                 {
                     if (!saved.IsCompletedSuccessfully)
                     {
-                        Log.Info("[Nakama]-" + Problem(saved).Message);
+                        stage.Log.Info("[Nakama]-" + Problem(saved).Message);
                         return false;
                     }
-                    MainThread.Post(() => _ = UpdateStatusAsync());
-                    Log.Info("[Nakama]-User Profile updated");
+                    stage.MainThread.Post(() => _ = UpdateStatusAsync());
+                    stage.Log.Info("[Nakama]-User Profile updated");
                     return true;
                 },
                 CancellationToken.None,
@@ -354,10 +357,10 @@ public sealed class GameServerSocket
 
     void OnFriendPresenceUpdate(IStatusPresenceEvent presence)
     {
-        Log.Info("[Nakama]- presence updated");
+        stage.Log.Info("[Nakama]- presence updated");
         if (session.CurrentAuthType == GameServerSession.AuthType.Anonymous)
         {
-            Log.Info("[Nakama]- presence NOT updated - Anonymous");
+            stage.Log.Info("[Nakama]- presence NOT updated - Anonymous");
             return;
         }
         // A second event before the main thread applied the first replaces it.
@@ -375,11 +378,11 @@ public sealed class GameServerSocket
         bool changed = false;
         foreach (IUserPresence join in presence.Joins)
         {
-            Log.Info($"[Nakama]-Friend - Join: {join.UserId} is {join.Status}");
+            stage.Log.Info($"[Nakama]-Friend - Join: {join.UserId} is {join.Status}");
             joined.Add(join.UserId);
             if (friends is null || join.UserId == CurrentUserId)
                 continue;
-            StatusData status = StatusData.FromJson(join.Status);
+            StatusData status = StatusData.FromJson(join.Status, stage.Log);
             friends.UpdateFriendStatus(join.UserId, status.Status);
             DataUserProfile? known = friends.GetProfileByID(join.UserId)?.UserProfile;
             if (status.CurrentHash != StringHash((known?.AvatarId ?? "") + (known?.Username ?? "")))
@@ -389,10 +392,10 @@ public sealed class GameServerSocket
             OnFriendsStatusUpdate();
         foreach (IUserPresence leave in presence.Leaves)
         {
-            Log.Info($"[Nakama]-Friend - Leave: {leave.UserId} is {leave.Status}");
+            stage.Log.Info($"[Nakama]-Friend - Leave: {leave.UserId} is {leave.Status}");
             if (joined.Contains(leave.UserId) || friends is null)
                 continue;
-            Log.Info($"[Nakama]-Friend went offline: {leave.UserId} is {leave.Status}");
+            stage.Log.Info($"[Nakama]-Friend went offline: {leave.UserId} is {leave.Status}");
             if (leave.UserId != CurrentUserId)
                 friends.UpdateFriendStatus(leave.UserId, null);
         }

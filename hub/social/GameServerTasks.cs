@@ -11,10 +11,10 @@ static class GameServerTasks
     /// thread that ended the task, so that a call counted as the game's work in flight has posted it before it stops
     /// counting.
     /// </summary>
-    public static void OnMainThread<T>(T task, Action<T> then)
+    public static void OnMainThread<T>(Stage stage, T task, Action<T> then)
         where T : Task
     {
-        MainThreadQueue loop = Stage.Current.MainThread;
+        MainThreadQueue loop = stage.MainThread;
         task.ContinueWith(
             ended => loop.Post(() => then((T)ended)),
             CancellationToken.None,
@@ -27,9 +27,10 @@ static class GameServerTasks
         task.Exception?.InnerException ?? new TaskCanceledException("The operation was cancelled.");
 
     /// <summary>Lets a call run on without waiting for it; its failure is only noted.</summary>
-    public static void Forget(Task task) =>
+    public static void Forget(Stage stage, Task task) =>
         task.ContinueWith(
-            static t => Log.Info("[Nakama]-" + t.Exception?.InnerException?.Message),
+            static (t, log) => ((LogBook)log!).Info("[Nakama]-" + t.Exception?.InnerException?.Message),
+            stage.Log,
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnFaulted,
             TaskScheduler.Default

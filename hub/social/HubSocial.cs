@@ -22,6 +22,7 @@ public enum UserStatus
 /// for a playtest overrides the virtual members with a crowd of its own.
 /// </summary>
 public class HubSocial(
+    Stage stage,
     HubAccounts accounts,
     GameIdentity identity,
     HubBackend backend,
@@ -75,7 +76,7 @@ public class HubSocial(
 
     public bool SetUserEmail(string email) => Change(p => p.Useremail = email);
 
-    public bool SetUserStatus(string? status) => Change(p => p.ChangeStatus(status));
+    public bool SetUserStatus(string? status) => Change(p => p.ChangeStatus(status, stage.Log));
 
     bool Change(Action<DataUserProfile> change)
     {
@@ -94,7 +95,7 @@ public class HubSocial(
             throw new InvalidOperationException("The profile could not be saved on the game server.");
     }
 
-    public static string GetRandomName() => "user" + Dice.Range(0, 9999).ToString(CultureInfo.InvariantCulture);
+    public string GetRandomName() => "user" + stage.Dice.Range(0, 9999).ToString(CultureInfo.InvariantCulture);
 
     public virtual bool IsSocialSystemInitialised() => Social?.Session.IsNakamaInit ?? false;
 
@@ -167,7 +168,7 @@ public class HubSocial(
                 if (users is null)
                     onError?.Invoke("Error");
                 else
-                    onComplete?.Invoke([.. users.Users.Select(u => new DataUserProfile(u))]);
+                    onComplete?.Invoke([.. users.Users.Select(u => new DataUserProfile(u, stage.Log))]);
             }
         );
     }
@@ -326,8 +327,8 @@ public class HubSocial(
         if (IsAnonymous)
             return "no_deep_link_for_anonymous_user";
 
-        static string Setting(string name) => Uri.EscapeDataString(AppSettings.Get(name));
-        return $"https://{AppSettings.Get("hubLinkHost")}/check.html?utm_campaign=inviteFriend"
+        string Setting(string name) => Uri.EscapeDataString(stage.Settings.Get(name));
+        return $"https://{stage.Settings.Get("hubLinkHost")}/check.html?utm_campaign=inviteFriend"
             + $"&utm_content={Uri.EscapeDataString(GetNakamaUserId())}&gamePromoted=qzplus"
             + $"&googleStoreAppId={Setting("hubGoogleStoreAppId")}&appleStoreAppId={Setting("hubAppleStoreAppId")}"
             + $"&applePackageName={Setting("hubApplePackageName")}&dynamicLinkId={Setting("hubDynamicLinkId")}"
@@ -476,7 +477,7 @@ public class HubSocial(
     }
 
     public string GetSocialUserState() =>
-        identity.IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : identity.GameName;
+        identity.IsRegistrationApp ? stage.Settings.Get("hubAppIdentifier") : identity.GameName;
 
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)

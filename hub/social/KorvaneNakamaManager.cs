@@ -17,14 +17,15 @@ public class KorvaneNakamaManager : Component
 
     /// <summary>The client, its socket, the authentication and the start-up after it.</summary>
     public GameServerSession Session =>
-        field ??= new GameServerSession(Hub.Identity, () => Hub.Accounts, () => Hub.Vendor, () => Hub.Social);
+        field ??= new GameServerSession(Stage, Hub.Identity, () => Hub.Accounts, () => Hub.Vendor, () => Hub.Social);
 
     /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
     public GameServerCalls Calls =>
-        field ??= new GameServerCalls(Session, Hub.Identity, () => Hub.Social.GetGamesData());
+        field ??= new GameServerCalls(Stage, Session, Hub.Identity, () => Hub.Social.GetGamesData());
 
     /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
-    public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub.Social);
+    public GameServerSocket Socket =>
+        field ??= new GameServerSocket(Stage, Session, Calls, Hub.Identity, () => Hub.Social);
 
     /// <summary>The trusted clock, which runs beside this connection on the same object.</summary>
     public ReliableTimeManager? Clock => Owner.Get<ReliableTimeManager>();
@@ -74,8 +75,8 @@ public class KorvaneNakamaManager : Component
         )
             return;
         hub.Social.CheckDeepLinks(
-            static () => Log.Info("[Nakama]-The invitation's friend request was sent"),
-            static () => Log.Warning("[Nakama]-The invitation's friend request could not be sent")
+            () => Log.Info("[Nakama]-The invitation's friend request was sent"),
+            () => Log.Warning("[Nakama]-The invitation's friend request could not be sent")
         );
     }
 
@@ -140,7 +141,7 @@ public class KorvaneNakamaManager : Component
             await Ended(Calls.CloudSavePlayedTime()).ConfigureAwait(false);
             await Ended(Session.Socket.CloseAsync()).ConfigureAwait(false);
         });
-        Task bound = Task.Delay(QuitBound, Stage.Current.Time);
+        Task bound = Task.Delay(QuitBound, Stage.Time);
         if (Task.WaitAny(quitting, bound) != 0)
             Log.Warning("[Nakama]-The game server did not answer in time at quit; the played time may not be saved");
     }
@@ -152,7 +153,7 @@ public class KorvaneNakamaManager : Component
     public static TimeSpan QuitBound { get; } = TimeSpan.FromSeconds(2);
 
     // Each step of the quit goes on whatever became of the one before: a failed status still leaves a save to make.
-    static async Task Ended(Task step)
+    async Task Ended(Task step)
     {
         try
         {

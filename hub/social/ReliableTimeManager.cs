@@ -65,7 +65,7 @@ public class ReliableTimeManager : Component
         return seconds;
     }
 
-    static DateTime DeviceUtcNow() => Stage.Current.Time.GetUtcNow().UtcDateTime;
+    DateTime DeviceUtcNow() => Stage.Time.GetUtcNow().UtcDateTime;
 
     public static int ConvertDateTimeToEpochTimestamp(DateTime time) =>
         (int)Math.Floor((DateTime.SpecifyKind(time, DateTimeKind.Utc) - Epoch).TotalSeconds);
@@ -108,7 +108,7 @@ public class ReliableTimeManager : Component
         if (!HubRemoteConfig.IsWebAddress(backend))
             return null;
         var address = new Uri(backend.TrimEnd('/') + "/time");
-        Stage stage = Stage.Current;
+        Stage stage = Stage;
         TimeProvider time = stage.Time;
         try
         {

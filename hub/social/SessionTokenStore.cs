@@ -7,7 +7,9 @@ namespace Wendlestrut.Hub;
 static class SessionTokenStore
 {
     // Sealed under another key, or damaged: no session to end.
-    public static string Read() => CredentialsCipher.ReadKept(GameServerSession.SessionPrefName) ?? "";
+    public static string Read(Stage stage) =>
+        CredentialsCipher.ReadKept(stage, GameServerSession.SessionPrefName) ?? "";
 
-    public static void Write(string token) => CredentialsCipher.Keep(GameServerSession.SessionPrefName, token);
+    public static void Write(Stage stage, string token) =>
+        CredentialsCipher.Keep(stage, GameServerSession.SessionPrefName, token);
 }

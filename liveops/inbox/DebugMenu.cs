@@ -66,11 +66,11 @@ public sealed class DebugMenu : Component
     string forceInterstitialButtonText = "";
     KorvanePlusSystem? followed;
 
-    public static string GetCrashWhen() => Preferences.GetString(DebugCrashWhen, CrashNone);
+    public string GetCrashWhen() => Preferences.GetString(DebugCrashWhen, CrashNone);
 
-    public static bool GetCrashNative() => Preferences.GetInt(DebugCrashNative) != 0;
+    public bool GetCrashNative() => Preferences.GetInt(DebugCrashNative) != 0;
 
-    public static void DisableCrashNative()
+    public void DisableCrashNative()
     {
         Preferences.SetInt(DebugCrashNative, 0);
         Preferences.Save();
@@ -232,8 +232,8 @@ public sealed class DebugMenu : Component
         {
             hub.Social.SendFriendRequest(
                 other,
-                static () => Log.Info("Completed friend request sending"),
-                static error => Log.Error(error)
+                () => Log.Info("Completed friend request sending"),
+                error => Log.Error(error)
             );
         }
     }
@@ -249,7 +249,7 @@ public sealed class DebugMenu : Component
         LabelOf(ForceInterstitialButton)?.Text = "Triggering local interstitial...";
         yield return Wait.Frame;
         Hub.InboxBridge?.LiveopsMessaging?.ShowLocalInterstitial(
-            static () => Log.Info("You clicked!"),
+            () => Log.Info("You clicked!"),
             "local_interstitials/interstitial.html",
             "mid_interstitial",
             "interstitial",

@@ -12,14 +12,20 @@ public static class InboxLinks
     public const string PageScheme = "webviewqzplus://";
 
     /// <summary>Shows a hub page link as a full-screen page; false for any other link, which the caller handles.</summary>
-    public static bool CheckQZDeepLinks(NetworkEffectsManager? bridge, string? url, string source, string subPlacement)
+    public static bool CheckQZDeepLinks(
+        LogBook log,
+        NetworkEffectsManager? bridge,
+        string? url,
+        string source,
+        string subPlacement
+    )
     {
         if (string.IsNullOrEmpty(url) || !url.StartsWith(PageScheme, StringComparison.Ordinal))
             return false;
-        Log.Info($"[OVIX+] Showing the page of a {source} link from {subPlacement}: {DeepLinks.LinkForLog(url)}");
+        log.Info($"[OVIX+] Showing the page of a {source} link from {subPlacement}: {DeepLinks.LinkForLog(url)}");
         bridge?.LiveopsMessaging?.ShowInterstitial(
             onClick: null,
-            onError: static error => Log.Warning("[OVIX+] The page could not be shown: " + error),
+            onError: error => log.Warning("[OVIX+] The page could not be shown: " + error),
             url[PageScheme.Length..]
         );
         return true;

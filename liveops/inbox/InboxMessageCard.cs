@@ -47,7 +47,7 @@ public sealed class InboxMessageCard : Component
         Subject.Text = translation?.Subject ?? "";
         UnreadIcon.SetActive(!post.IsRead);
         urlButton = null;
-        foreach (IRichInboxPostBlock block in translation?.Blocks ?? [])
+        foreach (IRichInboxPostBlock block in translation?.Blocks(Stage.Log) ?? [])
         {
             if (block is ButtonBlock button)
                 urlButton = button.Url;
@@ -80,10 +80,9 @@ public sealed class InboxMessageCard : Component
     IEnumerator<Wait> LoadThumbnail(string address)
     {
         // Disposed with this routine, so that a card that goes mid-download lets its download's end be handled.
-        using IEnumerator<Wait> download = Hub.RichInbox.Pictures.Download(
-            address,
-            (Texture texture) => OnImageDownloaded(texture)
-        );
+        using IEnumerator<Wait> download = Hub
+            .RichInbox.Pictures(Stage)
+            .Download(address, (Texture texture) => OnImageDownloaded(texture));
         while (download.MoveNext())
             yield return download.Current;
     }

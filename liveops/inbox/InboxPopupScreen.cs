@@ -159,8 +159,8 @@ public sealed class InboxPopupScreen : Component
     /// </summary>
     public void OnResultsArrive(ReadOnlyCollection<RichInboxPost> posts)
     {
-        string language = NetworkEffectsManager.GetLanguageCode();
-        Hub.RichInbox.Pictures.KeepPictures(PictureAddresses(posts, language));
+        string language = NetworkEffectsManager.GetLanguageCode(Stage);
+        Hub.RichInbox.Pictures(Stage).KeepPictures(PictureAddresses(posts, language, Stage.Log));
         if (posts.Count == 0)
         {
             DisplayEmptyMessages();
@@ -202,9 +202,9 @@ public sealed class InboxPopupScreen : Component
     }
 
     // The pictures these posts can show: their thumbnails and the pictures of their pages.
-    static IEnumerable<string?> PictureAddresses(IEnumerable<RichInboxPost> posts, string language) =>
+    static IEnumerable<string?> PictureAddresses(IEnumerable<RichInboxPost> posts, string language, LogBook log) =>
         posts.SelectMany(post =>
-            (post.GetTranslation(language)?.Blocks ?? [])
+            (post.GetTranslation(language)?.Blocks(log) ?? [])
                 .OfType<ImageBlock>()
                 .Select(static image => image.Url)
                 .Prepend(post.ThumbnailUrl)
@@ -223,7 +223,7 @@ public sealed class InboxPopupScreen : Component
             Clear(buttonAnchor);
         SceneObject headline = card.SubjectBlockPrefab.Copy(contentParent.Transform, active: true);
         headline.GetInChildren<TextLabel>()?.Text = card.PostTranslation?.Subject ?? "";
-        foreach (IRichInboxPostBlock block in card.PostTranslation?.Blocks ?? [])
+        foreach (IRichInboxPostBlock block in card.PostTranslation?.Blocks(Stage.Log) ?? [])
         {
             SceneObject? target = block switch
             {
@@ -249,7 +249,7 @@ public sealed class InboxPopupScreen : Component
     {
         SceneObject copy = MessageCard.Copy(ScrollContainer.Transform, active: false);
         InboxMessageCard card = copy.Get<InboxMessageCard>()!;
-        card.SetPost(post, NetworkEffectsManager.GetLanguageCode());
+        card.SetPost(post, NetworkEffectsManager.GetLanguageCode(Stage));
         Display(DisplayContainer, ButtonAnchor, card);
         ShowMessageContent(true);
     }
@@ -317,7 +317,7 @@ public sealed class InboxPopupScreen : Component
         InboxMessageCard templates = MessageCard.Get<InboxMessageCard>()!;
         bool buttonDone = false;
         bool imageDone = false;
-        foreach (IRichInboxPostBlock block in translation?.Blocks ?? [])
+        foreach (IRichInboxPostBlock block in translation?.Blocks(Stage.Log) ?? [])
         {
             if (block is ButtonBlock && !buttonDone && FeaturedButton is not null)
             {
@@ -375,7 +375,7 @@ public sealed class InboxPopupScreen : Component
     void Render(IRichInboxPostBlock block, SceneObject target)
     {
         Component runner = Owner.IsActive ? this : (Component?)Hub.InboxBridge ?? this;
-        renders.Add((runner, runner.StartRoutine(block.Render(target, Hub.RichInbox.BlockSources))));
+        renders.Add((runner, runner.StartRoutine(block.Render(target, Hub.RichInbox.BlockSources(Stage)))));
     }
 
     void StopRenders()

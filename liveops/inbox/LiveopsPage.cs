@@ -108,8 +108,8 @@ public sealed class LiveopsPage : Component, IInterstitialView
             HandleOpenUrl = false,
             OnButtonClick = message => onMessage?.Invoke(message),
         };
-        BlockSources sources = Hub.RichInbox.BlockSources;
-        foreach (IRichInboxPostBlock block in translation.Blocks)
+        BlockSources sources = Hub.RichInbox.BlockSources(Stage);
+        foreach (IRichInboxPostBlock block in translation.Blocks(Stage.Log))
         {
             switch (block)
             {
@@ -138,11 +138,11 @@ public sealed class LiveopsPage : Component, IInterstitialView
             return;
         if (!source.IsFile)
         {
-            var located = new ImageBlock(ImageNode(source.AbsoluteUri), image.OnButtonClick)
+            var located = new ImageBlock(ImageNode(source.AbsoluteUri), image.OnButtonClick, Stage.Log)
             {
                 ClickUrl = image.ClickUrl,
             };
-            StartRoutine(located.Render(target, Hub.RichInbox.BlockSources));
+            StartRoutine(located.Render(target, Hub.RichInbox.BlockSources(Stage)));
             return;
         }
         string folder = Path.GetDirectoryName(page.LocalPath) + Path.DirectorySeparatorChar;
@@ -153,7 +153,10 @@ public sealed class LiveopsPage : Component, IInterstitialView
             Log.Warning("[OVIX+] The page's picture is missing: " + source.LocalPath);
             return;
         }
-        if (ImageDownloader.LoadAsTexture(source.LocalPath) is not { } texture || target.Get<Image>() is not { } view)
+        if (
+            ImageDownloader.LoadAsTexture(source.LocalPath, Stage.Log) is not { } texture
+            || target.Get<Image>() is not { } view
+        )
             return;
         view.Texture = texture;
         view.Colour = Colour.White;

@@ -39,8 +39,8 @@ public sealed class NetworkEffectsManager : Component
     /// <summary>The folder of the game's own pages.</summary>
     public string? AssetFolder { get; init; }
 
-    /// <summary>Where posts and pictures are fetched from; the network unless a test says otherwise.</summary>
-    public IWebGetter Web { get; init; } = new HttpWebGetter(new HttpClient());
+    /// <summary>Where posts and pictures are fetched from; the network for this game unless a test says otherwise.</summary>
+    public IWebGetter? Web { get; init; }
 
     /// <summary>The hub whose remote configuration, player and vendor id the inbox reads.</summary>
     public required KorvanePlusSystem Hub
@@ -70,10 +70,12 @@ public sealed class NetworkEffectsManager : Component
         Hub.InboxBridge = this;
         liveopsMessaging = new LiveopsMessaging(
             new ComponentRoutines(this),
-            new GamePreferences(),
+            new GamePreferences(Stage.Preferences),
             App.DataFolder,
             App.Version,
-            Web
+            Web ?? new HttpWebGetter(new HttpClient(), Stage),
+            Stage.Log,
+            Stage.Pending
         )
         {
             CreateWebView = CreateWebView,
@@ -81,7 +83,7 @@ public sealed class NetworkEffectsManager : Component
             OpenUrl = static url => App.OpenUrl(url),
             IsAppInstalledInternal = package => Hub.IsAppInstalled(package),
         };
-        var standing = new RichInboxFetchOptions(timeout: 30);
+        var standing = new RichInboxFetchOptions(Stage.Log, timeout: 30);
         Standing(standing);
         liveopsMessaging.Options = standing;
         liveopsMessaging.OnUnreadCountChanged += PassOnUnreadCount;
@@ -105,7 +107,7 @@ public sealed class NetworkEffectsManager : Component
     // A page link from outside the game (the program's argument, or one opened while it runs) shows its page; the
     // hub leaves every other link to whoever knows it, a gift's to the game.
     void ShowLinkedPage(bool processed, string url) =>
-        InboxLinks.CheckQZDeepLinks(this, url, DeepLinkSource, "outside");
+        InboxLinks.CheckQZDeepLinks(Stage.Log, this, url, DeepLinkSource, "outside");
 
     public void MarkRead(RichInboxPost post) => liveopsMessaging?.MarkMessageAsRead(post);
 
@@ -190,6 +192,7 @@ public sealed class NetworkEffectsManager : Component
             yield break;
         }
         var options = new RichInboxFetchOptions(
+            Stage.Log,
             timeout: FetchDataTimeout,
             onTimeout: () =>
             {
@@ -198,7 +201,7 @@ public sealed class NetworkEffectsManager : Component
             },
             onButtonClick: ButtonClickURLOpen,
             utcTimeSeconds: GetReliableUtcTimeSeconds(),
-            languageCode: GetLanguageCode(),
+            languageCode: GetLanguageCode(Stage),
             countryCode: GetCountryCode()
         )
         {
@@ -239,8 +242,8 @@ public sealed class NetworkEffectsManager : Component
 
     public string? GetCountryCode() => Hub.Backend.GetCountryCode();
 
-    /// <summary>The language code the posts are written under.</summary>
-    public static string GetLanguageCode() => PostLanguageCode(HubTexts.GetSystemLanguage());
+    /// <summary>The language code a game's posts are written under.</summary>
+    public static string GetLanguageCode(Stage stage) => PostLanguageCode(HubTexts.GetSystemLanguage(stage));
 
     /// <summary>The posts' own names for Spanish of Spain and of the Americas, and the two written Chineses.</summary>
     public static string PostLanguageCode(string systemLanguage)
@@ -260,11 +263,11 @@ public sealed class NetworkEffectsManager : Component
     public void ButtonClickURLOpen(RichInboxPost post, string url)
     {
         EmitAnalytics(Hub.Analytics, InboxInteractionType.ButtonClick, post, url);
-        if (InboxLinks.CheckQZDeepLinks(this, url, LinkSource, post.Title ?? ""))
+        if (InboxLinks.CheckQZDeepLinks(Stage.Log, this, url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
         string address = InboxLinks.AddVendorIDToURL(url, Hub.Vendor.GetVendorId() ?? "");
-        if (Links.CanOpen(address))
+        if (Links.CanOpen(address, Stage.Log))
             App.OpenUrl(address);
     }
 

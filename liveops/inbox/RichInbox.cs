@@ -28,11 +28,17 @@ public sealed class RichInbox(
 
     string? lastPlacement;
 
-    /// <summary>Where the posts' pictures and thumbnails come from: kept on disk in the game's data folder.</summary>
-    public ImageDownloader Pictures => field ??= ImageDownloader.InDataFolder();
+    ImageDownloader? pictures;
 
-    /// <summary>What the inbox's posts and the live-ops pages are drawn with.</summary>
-    public BlockSources BlockSources => new(Pictures, inboxBridge()?.LiveopsMessaging?.Options.GetCustomValue);
+    /// <summary>
+    /// Where the posts' pictures and thumbnails come from: kept on disk in the data folder of the game that asks
+    /// first, which is the hub's.
+    /// </summary>
+    public ImageDownloader Pictures(Stage stage) => pictures ??= ImageDownloader.InDataFolder(stage);
+
+    /// <summary>What the inbox's posts and the live-ops pages of a game are drawn with.</summary>
+    public BlockSources BlockSources(Stage stage) =>
+        new(Pictures(stage), inboxBridge()?.LiveopsMessaging?.Options.GetCustomValue);
 
     /// <summary>Cards waiting to pop up, the last pushed first.</summary>
     public Stack<InboxMessageCard> Popups { get; } = new();

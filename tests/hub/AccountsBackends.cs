@@ -19,7 +19,7 @@ abstract partial class AccountsBackend : IDisposable
     public abstract string SignInLinkFor(string email);
 
     /// <summary>A custom token for an account, as the backend's own function hands one to its player.</summary>
-    public abstract string CustomTokenFor(BackendUser user, string idToken);
+    public abstract string CustomTokenFor(Stage stage, BackendUser user, string idToken);
 
     public abstract void Dispose();
 
@@ -75,10 +75,12 @@ abstract partial class AccountsBackend : IDisposable
             return PlainText(File.ReadAllText(newest.FullName));
         }
 
-        public override string CustomTokenFor(BackendUser user, string idToken)
+        public override string CustomTokenFor(Stage stage, BackendUser user, string idToken)
         {
-            using var client = new BackendClient(server.BackendAddress);
-            var functions = new CallableFunctions(new BackendApp("Test", BackendAppOptions.FromSettings(), client));
+            using var client = new BackendClient(stage, server.BackendAddress);
+            var functions = new CallableFunctions(
+                new BackendApp("Test", BackendAppOptions.FromSettings(stage.Settings), client, stage)
+            );
             FunctionAnswer answer = Task.Run(() =>
                 functions.CallAsync(
                     "customToken2",
@@ -121,7 +123,7 @@ abstract partial class AccountsBackend : IDisposable
         }
 
         /// <summary>The emulator takes custom tokens unsigned, as it documents.</summary>
-        public override string CustomTokenFor(BackendUser user, string idToken)
+        public override string CustomTokenFor(Stage stage, BackendUser user, string idToken)
         {
             long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
             const string Issuer = "tests@demo-wendlestrut.iam.gserviceaccount.com";

@@ -34,7 +34,7 @@ public class AccountsClientTests
         using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("typist");
         string password = CredentialsStore.HashPassword(email, "long enough");
-        using var auth = NewAuth(backend);
+        using var auth = NewAuth(host.Stage, backend);
 
         BackendUser made = Await(host, auth.CreateUserWithEmailAndPasswordAsync(email, password));
         Assert.Equal((email, false), (made.Email, made.IsEmailVerified));
@@ -57,7 +57,7 @@ public class AccountsClientTests
         );
         using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("walker");
-        var auth = NewAuth(backend);
+        var auth = NewAuth(host.Stage, backend);
         int changes = 0;
         auth.StateChanged += (_, _) => changes++;
 
@@ -81,7 +81,7 @@ public class AccountsClientTests
 
         // The next start is still signed in, and renews the token with the kept refresh token.
         auth.Dispose();
-        var again = NewAuth(backend);
+        var again = NewAuth(host.Stage, backend);
         BackendUser kept = again.CurrentUser!;
         Assert.Equal((user.UserId, email, true), (kept.UserId, kept.Email, kept.IsEmailVerified));
         string renewed = Await(host, kept.TokenAsync(forceRefresh: true));
@@ -91,9 +91,9 @@ public class AccountsClientTests
 
         Await(host, kept.DeleteAsync());
         Assert.Null(again.CurrentUser);
-        Assert.Null(NewAuth(backend).CurrentUser);
+        Assert.Null(NewAuth(host.Stage, backend).CurrentUser);
         // The deleted account's last token still reads, but names nobody any more.
-        using var rest = new AccountsRest(backend.AccountsAddress, HubStart.ApiKey);
+        using var rest = new AccountsRest(host.Stage, backend.AccountsAddress, HubStart.ApiKey);
         Assert.Equal(
             AuthErrorCode.UserNotFound,
             Refusal(host, rest.CallAsync("lookup", new() { ["idToken"] = renewed }))
@@ -108,10 +108,10 @@ public class AccountsClientTests
         );
         using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("returner");
-        using var auth = NewAuth(backend);
+        using var auth = NewAuth(host.Stage, backend);
         Await(host, auth.SendSignInLinkToEmailAsync(email, "https://wendlestrut.example/play"));
         BackendUser user = Await(host, auth.SignInWithEmailLinkAsync(email, backend.SignInLinkFor(email)));
-        string token = backend.CustomTokenFor(user, Await(host, user.TokenAsync()));
+        string token = backend.CustomTokenFor(host.Stage, user, Await(host, user.TokenAsync()));
         auth.SignOut();
         Assert.Null(auth.CurrentUser);
 
@@ -121,7 +121,8 @@ public class AccountsClientTests
         Assert.Empty(host.Errors);
     }
 
-    static BackendAuth NewAuth(AccountsBackend backend) => new("Test", backend.AccountsAddress, HubStart.ApiKey);
+    static BackendAuth NewAuth(Stage stage, AccountsBackend backend) =>
+        new(stage, "Test", backend.AccountsAddress, HubStart.ApiKey);
 
     [Theory]
     [InlineData("https://", "https://identitytoolkit.googleapis.com/v1/accounts:lookup")]

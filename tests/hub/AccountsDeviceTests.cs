@@ -50,7 +50,7 @@ public class AccountsDeviceTests
         KorvanePlusSystem hub = run.Hub;
         Assert.False(Await(run.Host, hub.Push.PushFcmToken(null, "never-saved", analytic: false)));
 
-        PushMessages.SetFcmToken("push-token-1");
+        hub.Push.SetFcmToken("push-token-1");
         Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: true)));
         Assert.NotEqual(0, Preferences.GetInt("fcm_token_uploaded_date"));
         run.Backend.Server.DisposeAsync().AsTask().Wait();
@@ -71,7 +71,7 @@ public class AccountsDeviceTests
     {
         using var run = new HubRun(HubRun.NewFolder());
         KorvanePlusSystem hub = run.Hub;
-        PushMessages.SetFcmToken("push-token-2");
+        hub.Push.SetFcmToken("push-token-2");
         Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: false)), run.Log);
         var templates = new Dictionary<string, NotificationMessage>
         {

@@ -99,7 +99,7 @@ public class AccountsFlowTests
         social.Session.SessionAuth();
         HubStart.StepUntil(run.Host, () => social.Session.TaskSession is { IsCompleted: true }, 20);
         // The backend refuses: the account went behind the hub's back, so the call's token names nobody.
-        using (var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey))
+        using (var rest = new AccountsRest(run.Host.Stage, run.Backend.AccountsAddress, HubStart.ApiKey))
             Await(
                 run.Host,
                 rest.CallAsync("delete", new() { ["idToken"] = Await(run.Host, hub.Accounts.GetCurrentUserToken()!) })
@@ -176,7 +176,7 @@ public class AccountsFlowTests
         string saved = File.ReadAllText(Path.Combine(run.Host.DataFolder, "preferences.json"));
         Assert.DoesNotContain(email.Split('@')[0], saved, StringComparison.OrdinalIgnoreCase);
         Assert.Equal("", Preferences.GetString(LoginScreen.RememberedEmailKey));
-        using var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey);
+        using var rest = new AccountsRest(run.Host.Stage, run.Backend.AccountsAddress, HubStart.ApiKey);
         Assert.Equal(
             AuthErrorCode.UserNotFound,
             Refusal(run.Host, rest.CallAsync("lookup", new() { ["idToken"] = idToken }))

@@ -89,7 +89,10 @@ public class AccountsHostileTests
     public void ADamagedKeptSignInSignsNobodyIn(string damage)
     {
         string data = HubRun.NewFolder();
-        using var run = new HubRun(data, beforeStart: () => Preferences.SetString("backend.signIn", Damaged(damage)));
+        using var run = new HubRun(
+            data,
+            beforeStart: () => Preferences.SetString("backend.signIn", Damaged(data, damage))
+        );
         KorvanePlusSystem hub = run.Hub;
         if (damage == "forged tokens")
         {
@@ -107,10 +110,10 @@ public class AccountsHostileTests
         Assert.Empty(run.Host.Errors);
     }
 
-    static string Damaged(string damage)
+    static string Damaged(string data, string damage)
     {
         // Sealed as this install seals: only the device's own key could have made it.
-        byte[] key = CredentialsCipher.InstallKey()!;
+        byte[] key = InstallSecret.TryGet(data, InstallSecret.SealingKeyFile)!;
         string record = JsonSerializer.Serialize(
             new
             {

@@ -116,7 +116,9 @@ public class AnalyticsTests
     {
         using var host = new HeadlessHost();
         FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
-        new HubAnalytics(() => FirebaseAnalyticsManager.Instance).SendInteractionAnalyticsButton("action_update");
+        new HubAnalytics(host.Stage, () => FirebaseAnalyticsManager.Instance).SendInteractionAnalyticsButton(
+            "action_update"
+        );
         string line = HubStart
             .AnalyticsLog()
             .Single(line => line.Contains("element_interaction", StringComparison.Ordinal));

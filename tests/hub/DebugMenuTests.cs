@@ -41,10 +41,13 @@ public class DebugMenuTests
     static DebugMenu Menu()
     {
         var root = new SceneObject("DebugMenu");
+        // The hub's services belong to the game whose scene holds it; kept inactive, it starts nothing of its own.
+        SceneObject hub = root.AddChild("Hub");
+        hub.SetActive(false);
         return root.Add(
             new DebugMenu
             {
-                Hub = new KorvanePlusSystem(),
+                Hub = hub.Add(new KorvanePlusSystem()),
                 DebugContainer = root.AddChild("Debug"),
                 DebugMenuContent = root.AddChild("Content"),
                 ReleaseContainer = root.AddChild("Release"),

@@ -35,7 +35,7 @@ static class HubStart
 
     public static KorvanePlusSystem Start(INativePlugin? plugin = null) => Attach(Make(plugin));
 
-    /// <summary>The hub, not yet on an object, for screens that must be made before it starts.</summary>
+    /// <summary>The hub, in its game but not yet started, for screens that must be made before it starts.</summary>
     public static KorvanePlusSystem Make(INativePlugin? plugin = null)
     {
         Stage.Current.Assets.Register(
@@ -47,11 +47,26 @@ static class HubStart
                     AndroidPackageName = "com.korvane.wendlestrut",
                 }
         );
-        return plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin };
+        return OnHold(plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin });
     }
 
-    /// <summary>Puts a made hub on its object, which starts it.</summary>
-    public static KorvanePlusSystem Attach(KorvanePlusSystem hub) => new SceneObject("korvanePlusSystem").Add(hub);
+    /// <summary>
+    /// Puts a hub on an inactive object of the game: its services belong to that game, but it neither starts nor is
+    /// found as the game's hub.
+    /// </summary>
+    public static KorvanePlusSystem OnHold(KorvanePlusSystem hub)
+    {
+        var holder = new SceneObject("korvanePlusSystem");
+        holder.SetActive(false);
+        return holder.Add(hub);
+    }
+
+    /// <summary>Activates a made hub's object, which starts it.</summary>
+    public static KorvanePlusSystem Attach(KorvanePlusSystem hub)
+    {
+        hub.Owner.SetActive(true);
+        return hub;
+    }
 
     /// <summary>
     /// Runs frames until the condition holds, each once the game's work in flight has ended; fails once the seconds of

@@ -269,7 +269,7 @@ public class InboxTests
         server.Prefixes.Add($"http://127.0.0.1:{port}/");
         server.Start();
         _ = Task.Run(() => Serve(server, "<p>Hello town</p>"));
-        var web = new HttpWebGetter(new HttpClient());
+        var web = new HttpWebGetter(new HttpClient(), host.Stage);
         string address = $"http://127.0.0.1:{port}/page.html";
         web.Get(address, TimeSpan.FromSeconds(5)).GetAwaiter().GetResult();
 

@@ -20,7 +20,7 @@ public class ScrollFadeTests
         using var host = new HeadlessHost();
         // The writing needs the game's font, which comes with its content.
         GameContent.Register();
-        HubStage stage = HubStage.Build();
+        HubStage stage = HubStage.Build(host.Stage);
         UIRect view = stage.Popups.Frame("Post", 600, 400);
         UIRect content = HubKit.ScrollList(view);
         ScrollFade.Add(view, height: 40, HubKit.Paper);

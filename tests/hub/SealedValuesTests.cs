@@ -88,8 +88,8 @@ public class SealedValuesTests
 
         KorvanePlusSystem hub = HubStart.Start();
         host.Step();
-        using var auth = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
-        string? session = CredentialsCipher.ReadKept(Session);
+        using var auth = new BackendAuth(host.Stage, "Test", "http://127.0.0.1:9", HubStart.ApiKey);
+        string? session = CredentialsCipher.ReadKept(host.Stage, Session);
         string password = JsonSerializer.Deserialize<Credentials>(hub.Credentials.GetCredentials())!.Password;
 
         if (!isKnown)
@@ -108,15 +108,15 @@ public class SealedValuesTests
         foreach (string value in kept)
         {
             Assert.True(CredentialsCipher.IsSealed(value), value);
-            Assert.Null(CredentialsCipher.TryDecryptOld(value));
+            Assert.Null(CredentialsCipher.TryDecryptOld(host.Stage, value));
         }
-        Assert.Equal(signIn, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, kept[0]));
+        Assert.Equal(signIn, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey(host.Stage)!, kept[0]));
 
         // Once: a second reading, with the old setting gone, finds the new seal and leaves it as it is.
         AppSettings.SetForRun(CredentialsCipher.OldKeySetting, "");
-        Assert.Equal("session-token", CredentialsCipher.ReadKept(Session));
+        Assert.Equal("session-token", CredentialsCipher.ReadKept(host.Stage, Session));
         Assert.Equal(kept[1], Preferences.GetString(Session));
-        using var again = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
+        using var again = new BackendAuth(host.Stage, "Test", "http://127.0.0.1:9", HubStart.ApiKey);
         Assert.Equal("walker-uid", again.CurrentUser?.UserId);
         Assert.Equal(kept[0], Preferences.GetString(KeptSignIn));
         Assert.Empty(host.Errors);
@@ -157,10 +157,10 @@ public class SealedValuesTests
         using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
         string path = Path.Combine(host.DataFolder, InstallSecret.SealingKeyFile);
         File.WriteAllText(path, "00ff");
-        byte[]? key = CredentialsCipher.InstallKey();
+        byte[]? key = CredentialsCipher.InstallKey(host.Stage);
         Assert.Equal(InstallSecret.Length, key?.Length);
         Assert.Equal("00ff", File.ReadAllText(path + ".damaged"));
-        Assert.Equal(key, CredentialsCipher.InstallKey());
+        Assert.Equal(key, CredentialsCipher.InstallKey(host.Stage));
     }
 
     static string[] Names(string folder) =>

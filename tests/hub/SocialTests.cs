@@ -96,7 +96,10 @@ public class SocialTests
         // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
         Assert.DoesNotContain(social.Session.AuthToken, stored, StringComparison.Ordinal);
         Assert.DoesNotContain(social.Session.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
-        Assert.Equal(social.Session.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, stored));
+        Assert.Equal(
+            social.Session.AuthToken,
+            CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey(host.Stage)!, stored)
+        );
 
         LeaderboardRecordData? written = null;
         hub.Social.SetLeaderboardRecords(

@@ -117,7 +117,7 @@ public class StartUpTests
 
         {
             using var host = new HeadlessHost();
-            KorvanePlusSystem hub = HubStart.Start(new FailingPlugin());
+            KorvanePlusSystem hub = HubStart.Start(new FailingPlugin(host.Stage));
             HubStart.StepUntil(host, () => hub.StartUp.IsInit);
             Assert.False(string.IsNullOrEmpty(hub.Vendor.GetVendorId()));
         }
@@ -149,9 +149,9 @@ public class StartUpTests
             ).ToJsonString()
         );
 
-    sealed class FailingPlugin : INativePlugin
+    sealed class FailingPlugin(Stage stage) : INativePlugin
     {
-        readonly DesktopPlugin desktop = new();
+        readonly DesktopPlugin desktop = new(stage);
 
         public void GetQZID(IPluginCallback callback) => callback.OnError("The plug-in is not installed.");
 

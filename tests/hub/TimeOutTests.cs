@@ -20,9 +20,15 @@ public class TimeOutTests
         using var backend = new LoopbackBackend(_ => null).HoldsFor(host);
         Task request = client switch
         {
-            "backend" => new BackendClient(backend.Address).GetAsync("config"),
-            "accounts" => new AccountsRest(backend.Address, HubStart.ApiKey).CallAsync("lookup", new JsonObject()),
-            _ => new HttpWebGetter(new HttpClient()).Get(backend.Address + "/index.json", TimeSpan.FromSeconds(3)),
+            "backend" => new BackendClient(host.Stage, backend.Address).GetAsync("config"),
+            "accounts" => new AccountsRest(host.Stage, backend.Address, HubStart.ApiKey).CallAsync(
+                "lookup",
+                new JsonObject()
+            ),
+            _ => new HttpWebGetter(new HttpClient(), host.Stage).Get(
+                backend.Address + "/index.json",
+                TimeSpan.FromSeconds(3)
+            ),
         };
         HubStart.StepUntil(host, () => !backend.Seen.IsEmpty, 1);
 

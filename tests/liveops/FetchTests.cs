@@ -46,7 +46,7 @@ public class FetchTests
                 Messaging.FetchMessages(
                     list => results = list,
                     index,
-                    options ?? new RichInboxFetchOptions(utcTimeSeconds: 500)
+                    options ?? new RichInboxFetchOptions(new LogBook(), utcTimeSeconds: 500)
                 )
             );
             Runner.RunUntil(() => results is not null);
@@ -100,7 +100,11 @@ public class FetchTests
         }
         ReadOnlyCollection<RichInboxPost>? results = null;
         setup.Runner.Start(
-            setup.Messaging.FetchMessages(list => results = list, index, new RichInboxFetchOptions(utcTimeSeconds: 500))
+            setup.Messaging.FetchMessages(
+                list => results = list,
+                index,
+                new RichInboxFetchOptions(new LogBook(), utcTimeSeconds: 500)
+            )
         );
 
         var asked = new List<int>();
@@ -130,14 +134,18 @@ public class FetchTests
         int timeouts = 0;
 
         setup.Runner.Start(
-            setup.Messaging.FetchMessages(list => first = list, index, new RichInboxFetchOptions(utcTimeSeconds: 500))
+            setup.Messaging.FetchMessages(
+                list => first = list,
+                index,
+                new RichInboxFetchOptions(new LogBook(), utcTimeSeconds: 500)
+            )
         );
         setup.Runner.Start(setup.Messaging.FetchMessages(list => second = list, index));
         setup.Runner.Start(
             setup.Messaging.FetchMessages(
                 _ => heard.Add("late results"),
                 index,
-                new RichInboxFetchOptions(timeout: 1, onTimeout: () => timeouts++)
+                new RichInboxFetchOptions(new LogBook(), timeout: 1, onTimeout: () => timeouts++)
             )
         );
         for (int i = 0; i < 90; i++)
@@ -175,6 +183,7 @@ public class FetchTests
         RichInboxPost post = Posts.Live("a");
         post.Translations![0].Body = "<a href=\"https://example.org/\">go</a>";
         var options = new RichInboxFetchOptions(
+            new LogBook(),
             utcTimeSeconds: 500,
             onButtonClick: (p, url) => pressed.Add(p.Id + " " + url)
         );
@@ -182,7 +191,7 @@ public class FetchTests
 
         RichInboxPost fetched = Assert.Single(setup.Fetch(setup.Serve(post), options));
 
-        var button = Assert.IsType<ButtonBlock>(Assert.Single(fetched.Translations![0].Blocks));
+        var button = Assert.IsType<ButtonBlock>(Assert.Single(fetched.Translations![0].Blocks(new LogBook())));
         button.Press(url => pressed.Add("opened " + url));
         Assert.Equal(["a https://example.org/"], pressed);
     }

@@ -149,9 +149,18 @@ static class Posts
         MemoryPreferences? preferences = null,
         IRoutineRunner? host = null,
         IWebGetter? web = null,
-        string version = "1.1.9"
+        string version = "1.1.9",
+        LogBook? log = null
     ) =>
-        new(host, preferences ?? new MemoryPreferences(), folder, version, web ?? new FakeWeb())
+        new(
+            host,
+            preferences ?? new MemoryPreferences(),
+            folder,
+            version,
+            web ?? new FakeWeb(),
+            log ?? new LogBook(),
+            new Pending()
+        )
         {
             // In place, so that a test's frames are the same from run to run.
             InBackground = static work =>

@@ -16,7 +16,15 @@ public class PlacementTests
 
         public Setup(string? customValue = null)
         {
-            Messaging = new LiveopsMessaging(null, Preferences, Folder.Path, "1.0.0", new FakeWeb())
+            Messaging = new LiveopsMessaging(
+                null,
+                Preferences,
+                Folder.Path,
+                "1.0.0",
+                new FakeWeb(),
+                new LogBook(),
+                new Pending()
+            )
             {
                 UtcNowSeconds = () => Now,
                 CreateWebView = () => new View(this),
@@ -24,6 +32,7 @@ public class PlacementTests
                 OpenUrl = Opened.Add,
             };
             Messaging.Options = new RichInboxFetchOptions(
+                new LogBook(),
                 getCustomStringValue: _ => customValue ?? "",
                 getVendorId: () => "vendor 1",
                 callbackBeforeWebView: () => { },

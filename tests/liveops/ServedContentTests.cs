@@ -45,6 +45,9 @@ public sealed class ServedContentTests : IAsyncLifetime
     readonly TempFolder game = new();
     readonly HttpClient client = new();
     readonly List<string> problems = [];
+
+    // Where the library's objects log, whichever game they were made under.
+    readonly LogBook log = new();
     EmbeddedServer? server;
 
     public async Task InitializeAsync() => server = await EmbeddedServer.StartAsync(data.Path, settings: Settings);
@@ -82,9 +85,14 @@ public sealed class ServedContentTests : IAsyncLifetime
         var every = new RichInboxIndex { BaseUrl = index.BaseUrl, Posts = entries };
 
         var runner = new ManualRoutines();
-        List<RichInboxPost> posts = Watching(() =>
+        List<RichInboxPost> posts = Watching(stage =>
         {
-            LiveopsMessaging messaging = Posts.Messaging(game.Path, host: runner, web: new HttpWebGetter(client));
+            LiveopsMessaging messaging = Posts.Messaging(
+                game.Path,
+                host: runner,
+                web: new HttpWebGetter(client, stage),
+                log: log
+            );
             messaging.ParseIndex(every);
             var fetched = new List<RichInboxPost>();
             foreach (RichInboxIndexEntry entry in entries)
@@ -109,7 +117,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                 Assert.True(translation.LanguageCode == language, $"{post.Id} has no {language} translation");
                 Assert.False(string.IsNullOrWhiteSpace(translation.Subject), $"{post.Id} in {language} has no subject");
                 Assert.DoesNotContain("{", translation.Subject);
-                IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
+                IRichInboxPostBlock[] blocks = Watching(_ => translation.Blocks(log));
                 // The town's newsletter: a picture, the text, one button.
                 Assert.Single(blocks.OfType<ImageBlock>());
                 ButtonBlock button = Assert.Single(blocks.OfType<ButtonBlock>());
@@ -119,7 +127,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                 );
                 foreach (RichTextBlock text in blocks.OfType<RichTextBlock>())
                 {
-                    string? markup = Watching(() => text.GetMarkup(key => key + "=42"));
+                    string? markup = Watching(_ => text.GetMarkup(key => key + "=42"));
                     Assert.NotNull(markup);
                     Assert.DoesNotContain("{", markup);
                 }
@@ -150,14 +158,15 @@ public sealed class ServedContentTests : IAsyncLifetime
     {
         JsonObject values = await RemoteValuesAsync();
         var runner = new ManualRoutines();
-        var options = new RichInboxFetchOptions(utcTimeSeconds: Today, languageCode: "de");
-        ReadOnlyCollection<RichInboxPost> Inbox(Func<string, string> custom)
+        var options = new RichInboxFetchOptions(log, utcTimeSeconds: Today, languageCode: "de");
+        ReadOnlyCollection<RichInboxPost> Inbox(Stage stage, Func<string, string> custom)
         {
             options.GetCustomValue = custom;
             LiveopsMessaging messaging = Posts.Messaging(
                 new TempFolder().Path,
                 host: runner,
-                web: new HttpWebGetter(client)
+                web: new HttpWebGetter(client, stage),
+                log: log
             );
             messaging.Options = options;
             ReadOnlyCollection<RichInboxPost>? results = null;
@@ -172,15 +181,17 @@ public sealed class ServedContentTests : IAsyncLifetime
             return results!;
         }
 
-        string[] newcomer = Watching(() => Inbox(_ => "")).Select(post => post.Id!).ToArray();
-        string[] regular = Watching(() =>
-                Inbox(key =>
-                    key switch
-                    {
-                        "BestScore" => "120",
-                        "TotalStepCount" => "700",
-                        _ => "7",
-                    }
+        string[] newcomer = Watching(stage => Inbox(stage, _ => "")).Select(post => post.Id!).ToArray();
+        string[] regular = Watching(stage =>
+                Inbox(
+                    stage,
+                    key =>
+                        key switch
+                        {
+                            "BestScore" => "120",
+                            "TotalStepCount" => "700",
+                            _ => "7",
+                        }
                 )
             )
             .Select(post => post.Id!)
@@ -208,7 +219,7 @@ public sealed class ServedContentTests : IAsyncLifetime
         HttpResponseMessage page = await client.GetAsync(address);
         Assert.True(page.IsSuccessStatusCode, $"{address}: {(int)page.StatusCode}");
         var translation = new PostTranslation { Body = await page.Content.ReadAsStringAsync(), HandleOpenUrl = false };
-        IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
+        IRichInboxPostBlock[] blocks = Watching(_ => translation.Blocks(log));
         Assert.Contains(blocks.OfType<ButtonBlock>(), link => link.Url == "close");
         foreach (ImageBlock image in blocks.OfType<ImageBlock>())
             AssertPicture(image.Url!);
@@ -217,15 +228,16 @@ public sealed class ServedContentTests : IAsyncLifetime
     void AssertPicture(string address)
     {
         Texture? picture = null;
-        Watching(() =>
+        Watching(stage =>
         {
             // The requests count as the game's work in flight, and so do the pictures on their way back.
             var runner = new ManualRoutines { Pending = Stage.Current.Pending };
             var downloader = new ImageDownloader(
                 Path.Combine(game.Path, "pictures"),
-                new HttpWebGetter(client),
+                new HttpWebGetter(client, stage),
+                log,
                 runner.Posted.Enqueue,
-                pending: runner.Pending
+                runner.Pending
             );
             runner.Start(downloader.Download(address, (Texture texture) => picture = texture));
             Step(runner, () => runner.Count == 0);
@@ -236,7 +248,7 @@ public sealed class ServedContentTests : IAsyncLifetime
     }
 
     /// <summary>Runs the library, failing on any warning or error it logs meanwhile on this thread.</summary>
-    T Watching<T>(Func<T> run)
+    T Watching<T>(Func<Stage, T> run)
     {
         // A game to log to, since only a game's log can be listened to.
         using var host = new HeadlessHost();
@@ -247,12 +259,14 @@ public sealed class ServedContentTests : IAsyncLifetime
                 problems.Add(message);
         }
         Log.Written += Heard;
+        log.Written += Heard;
         try
         {
-            return run();
+            return run(host.Stage);
         }
         finally
         {
+            log.Written -= Heard;
             Log.Written -= Heard;
             Assert.Empty(problems);
         }

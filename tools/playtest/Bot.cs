@@ -6,7 +6,7 @@ namespace Wendlestrut.Playtest;
 /// </summary>
 public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
 {
-    const float HalfFrame = 0.5f / Clock.StepsPerSecond;
+    const float HalfFrame = 0.5f / ClockState.StepsPerSecond;
 
     readonly SeededRandom random = new(seed);
     BiPed? walker;
@@ -67,7 +67,7 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
 
         if (!isPressing)
         {
-            if (Footholds.ChooseLanding(standing, secondsStanding) is not { } landing)
+            if (Footholds.ChooseLanding(driver.Stage, standing, secondsStanding) is not { } landing)
                 return;
             aim = landing;
             lateness = Gaussian() * jitterMs / 1000;

@@ -28,7 +28,9 @@ public sealed partial class Driver
         Vector3 seen = camera.WorldToScreen((corners[0] + corners[2]) / 2f);
         var pixel = new Vector2(seen.X, seen.Y);
         bool isReached =
-            seen.Z > 0f && Screen.SafeArea.Contains(pixel) && events.RectAt(pixel)?.GetInParent<MeshButton>() == button;
+            seen.Z > 0f
+            && Stage.Screen.SafeArea.Contains(pixel)
+            && events.RectAt(pixel)?.GetInParent<MeshButton>() == button;
         return isReached ? pixel : null;
     }
 

@@ -35,7 +35,7 @@ public sealed partial class Driver
     }
 
     /// <summary>The pixel at a share of the screen's width and height, from the lower left corner.</summary>
-    public Vector2 Pixel(float x, float y) => new(x * Screen.Width, y * Screen.Height);
+    public Vector2 Pixel(float x, float y) => new(x * Stage.Screen.Width, y * Stage.Screen.Height);
 
     /// <summary>The pixel at which a point of the world is seen.</summary>
     public Vector2 PixelOf(Vector3 point) => Stage.MainCamera.WorldToScreen(point).AsVector2();

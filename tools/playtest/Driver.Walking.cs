@@ -70,7 +70,7 @@ public sealed partial class Driver
     {
         Release(Key.Space);
         var bot = new Bot(this);
-        for (int frame = 0; frame < seconds * Clock.StepsPerSecond && CanWalk && bot.Landings < landings; frame++)
+        for (int frame = 0; frame < seconds * ClockState.StepsPerSecond && CanWalk && bot.Landings < landings; frame++)
         {
             bot.Update();
             Step();
@@ -82,8 +82,8 @@ public sealed partial class Driver
     /// <summary>Lets the bot walk until it stands on the paver before a wanted crack, and gives that crack.</summary>
     public Crack WalkUpTo(Predicate<Crack> isWanted)
     {
-        static Crack? CrackAhead() =>
-            BiPed.Instance is { IsFootInTheAir: false, HasFallenOver: false, InFrontFoot: { } foot } walker
+        Crack? CrackAhead() =>
+            Stage.Player is { IsFootInTheAir: false, HasFallenOver: false, InFrontFoot: { } foot } walker
                 ? walker.Ground!.ClosestCrackAfterPosition(foot.SolePos.Z)
                 : null;
 

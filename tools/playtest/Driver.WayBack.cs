@@ -39,9 +39,9 @@ public sealed partial class Driver
     }
 
     /// <summary>What of the hub's stands in front, so that a report of being stuck behind it says which.</summary>
-    static string HubInFront =>
-        KorvanePlusSystem.Instance?.Screens.PeekScreen()?.Name
-        ?? (MainMenu.Instance?.PopupInbox?.IsActive == true ? "the inbox" : "no screen, only its hold");
+    string HubInFront =>
+        Stage.KorvanePlusSystem?.Screens.PeekScreen()?.Name
+        ?? (Stage.MainMenu?.PopupInbox?.IsActive == true ? "the inbox" : "no screen, only its hold");
 
     string TakeWayOut()
     {

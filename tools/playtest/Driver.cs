@@ -37,10 +37,7 @@ public sealed partial class Driver : IDisposable
     public void ReachGame()
     {
         if (
-            !TryWaitUntil(
-                () => IsInGame && MainMenu.Instance is not { LoadingScreen.ActiveSelf: true },
-                SecondsToHandOver
-            )
+            !TryWaitUntil(() => IsInGame && Stage.MainMenu is not { LoadingScreen.ActiveSelf: true }, SecondsToHandOver)
         )
             throw new PlaytestFailure($"The hub did not hand over to the game within {SecondsToHandOver} s.");
     }
@@ -75,7 +72,7 @@ public sealed partial class Driver : IDisposable
         }
     }
 
-    public void Wait(float seconds) => Step(Maths.RoundToInt(seconds * Clock.StepsPerSecond));
+    public void Wait(float seconds) => Step(Maths.RoundToInt(seconds * ClockState.StepsPerSecond));
 
     /// <summary>Runs frames until something holds, and fails if it doesn't in time.</summary>
     public void WaitUntil(
@@ -93,7 +90,7 @@ public sealed partial class Driver : IDisposable
     {
         for (int frames = 0; !condition(); frames++)
         {
-            if (frames >= seconds * Clock.StepsPerSecond)
+            if (frames >= seconds * ClockState.StepsPerSecond)
                 return false;
             Step();
         }

@@ -17,14 +17,14 @@ static class Footholds
     const float CarLane = 1.1f;
 
     /// <summary>The z for the sole of the foot that steps next; none while it is better to stand still.</summary>
-    public static float? ChooseLanding(BiPed walker, float secondsWaited)
+    public static float? ChooseLanding(Stage stage, BiPed walker, float secondsWaited)
     {
         Foot moving = walker.HasStoppedLiftingCurrentFoot ? walker.NextFoot! : walker.CurrentFoot!;
         float standingZ = moving.OtherFoot!.SolePos.Z;
         if (walker.Ground!.ClosestCrackAfterPosition(standingZ) is not { } next)
         {
             // A race track has no line beyond the last before the finish; anywhere else the pavement is still on its way.
-            return World.Instance.AutoRevive ? standingZ + ComfortableStride : null;
+            return stage.World.AutoRevive ? standingZ + ComfortableStride : null;
         }
 
         Crack? here = next.PrevCrack;
@@ -33,7 +33,8 @@ static class Footholds
         if (onward is not { } landing)
             return alongside ?? standingZ + ComfortableStride;
 
-        bool isClear = AreGeysersQuiet(next) && IsCrossingClear(walker, landing + moving.FootLength / 2);
+        bool isClear =
+            AreGeysersQuiet(stage.Clock, next) && IsCrossingClear(stage, walker, landing + moving.FootLength / 2);
         if (isClear || secondsWaited > Patience || here is { IsTimedPaver: true, IsSafePaver: false })
             return landing;
 
@@ -65,9 +66,9 @@ static class Footholds
     }
 
     /// <summary>Looks as far as the next paver that it is safe to stop on.</summary>
-    static bool AreGeysersQuiet(Crack first)
+    static bool AreGeysersQuiet(ClockState clock, Crack first)
     {
-        float arrival = Clock.Time;
+        float arrival = clock.Time;
         for (Crack? crack = first; crack != null; crack = crack.IsTimedPaver ? crack.NextCrack : null)
         {
             if (crack is { CrackType: CrackType.Geyser, Obstacle.Stats: var rhythm })
@@ -81,10 +82,10 @@ static class Footholds
         return true;
     }
 
-    static bool IsCrossingClear(BiPed walker, float landingToeZ)
+    static bool IsCrossingClear(Stage stage, BiPed walker, float landingToeZ)
     {
         float toeZ = walker.InFrontFoot!.TippyToePos.Z;
-        foreach (Car car in Scenes.FindAll<Car>())
+        foreach (Car car in stage.Scenes.FindAll<Car>())
         {
             Vector3 position = car.Transform.Position;
             float crossing = Car.CrossingFor(position.Z);

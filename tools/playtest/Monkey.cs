@@ -28,7 +28,7 @@ public sealed class Monkey(Driver driver, int seed)
         {
             field = value;
             if (value)
-                new PretendHub().SignIn();
+                new PretendHub().SignIn(driver.Stage);
         }
     }
 

@@ -45,12 +45,17 @@ public sealed class PretendHub : KorvanePlusSystem
     public int Downloads { get; private set; }
 
     /// <summary>Takes the place of the real hub.</summary>
-    public PretendHub SignIn()
+    public PretendHub SignIn(Stage stage)
     {
-        // The hub keeps only its first copy, so the real one makes way.
-        KorvanePlusSystem.Instance?.GiveWayTo(this);
+        // Held on an inactive object, it belongs to the game but starts nothing until the real one has made way: the
+        // hub keeps only its first copy.
+        var holder = new SceneObject(stage, nameof(PretendHub));
+        holder.SetActive(false);
+        holder.Add(this);
+        stage.KorvanePlusSystem?.GiveWayTo(this);
         Terms = new GameTerms();
-        return new SceneObject(nameof(PretendHub)).Add(this);
+        holder.SetActive(true);
+        return this;
     }
 
     static List<Player> Crowd() =>
@@ -76,18 +81,19 @@ public sealed class PretendHub : KorvanePlusSystem
     public override bool IsUserValidated() => true;
 
     protected override HubSocial CreateSocial() =>
-        new PretendSocial(Players, Submitted, () => Downloads++, Accounts, Identity, Backend, () => GameServer);
+        new PretendSocial(Players, Submitted, () => Downloads++, Stage, Accounts, Identity, Backend, () => GameServer);
 
     /// <summary>The social side with the made-up crowd: every board and profile comes from <see cref="Players"/>.</summary>
     sealed class PretendSocial(
         List<Player> players,
         List<(string Board, int Score, int Subscore)> submitted,
         Action downloaded,
+        Stage stage,
         HubAccounts accounts,
         GameIdentity identity,
         HubBackend backend,
         Func<KorvaneNakamaManager?> gameServer
-    ) : HubSocial(accounts, identity, backend, gameServer)
+    ) : HubSocial(stage, accounts, identity, backend, gameServer)
     {
         List<Player> Players => players;
 

@@ -26,11 +26,11 @@ public sealed record Setup
     /// <summary>Whether every world has been visited, so that no stand advertises one where a mission could be offered.</summary>
     public bool HasSeenEveryWorld { get; init; }
 
-    /// <summary>Last changes to the save, through <see cref="Preferences"/>, before the game reads it.</summary>
-    public Action? Prepare { get; init; }
-
-    /// <summary>What is started for the game itself after <see cref="Prepare"/>, before its first scene loads.</summary>
-    public Action<Stage>? PrepareGame { get; init; }
+    /// <summary>
+    /// Last changes to the game's save, through its <see cref="Stage.Preferences"/>, before the game reads it, and what
+    /// is started for the game itself before its first scene loads.
+    /// </summary>
+    public Action<Stage>? Prepare { get; init; }
 
     /// <summary>Writes only what differs from a new player's save, so that a kept folder's values stand.</summary>
     internal void WriteSave(Stage stage)
@@ -45,17 +45,16 @@ public sealed record Setup
             stage.Preferences.SetInt("Coins", Coins);
         if (HasSeenEveryWorld)
             Array.ForEach(Level.World.Worlds, world => world.HasBeenSeen = true);
-        Prepare?.Invoke();
-        PrepareGame?.Invoke(stage);
+        Prepare?.Invoke(stage);
         if (IsEverythingUnlocked || World != WorldType.City)
-            UnlockEverything();
+            UnlockEverything(stage);
     }
 
-    static void UnlockEverything()
+    static void UnlockEverything(Stage stage)
     {
-        foreach (Achievement achievement in Achievements.Instance.AllAchievements)
+        foreach (Achievement achievement in stage.Achievements.AllAchievements)
             achievement.UnlockedSaveValue.Bool = true;
-        foreach (Unlockable stand in Unlockable.FindUnlockables())
-            stand.HasSeenUnlockItem.Bool = stand.IsUnlockedItem.Bool = true;
+        foreach (Unlockable stand in Unlockable.FindUnlockables(stage))
+            stand.HasSeenUnlockItem(stage).Bool = stand.IsUnlockedItem(stage).Bool = true;
     }
 }

@@ -7,36 +7,36 @@ public sealed class TextAudit
     public SortedSet<char> MissingGlyphs { get; } = [];
 
     /// <summary>Goes through every text of a language, shown or not.</summary>
-    public void ReadTable(SupportedLanguage language)
+    public void ReadTable(Stage stage, SupportedLanguage language)
     {
-        foreach (string key in Translations.Instance.TranslationKeys)
-            Read(new TranslationReference(key), language);
+        foreach (string key in stage.Translations.TranslationKeys)
+            Read(stage, new TranslationReference(key), language);
     }
 
     /// <summary>Goes through the labels that are switched on, which may hold literal texts or keys that no table has.</summary>
-    public void ReadScene()
+    public void ReadScene(Stage stage)
     {
-        foreach (TextLabel label in Scenes.FindAll<TextLabel>())
-            Read(label.ShownText);
-        foreach (FontRenderer label in Scenes.FindAll<FontRenderer>())
+        foreach (TextLabel label in stage.Scenes.FindAll<TextLabel>())
+            Read(stage, label.ShownText);
+        foreach (FontRenderer label in stage.Scenes.FindAll<FontRenderer>())
         {
-            Read(label.DisplayText);
+            Read(stage, label.DisplayText);
             TranslationReference?[] keys = [label.TranslationKey, .. (label as FontRendererExtended)?.MultiKeys ?? []];
             foreach (TranslationReference? key in keys.Where(key => key is { Key.Length: > 0 }))
-                Read(key!, Translations.Instance.CurrentLanguage);
+                Read(stage, key!, stage.Translations.CurrentLanguage);
         }
     }
 
-    void Read(TranslationReference key, SupportedLanguage language)
+    void Read(Stage stage, TranslationReference key, SupportedLanguage language)
     {
-        if (!Translations.Instance.IsTranslated(key.StringIndex, language))
+        if (!stage.Translations.IsTranslated(key.StringIndex, language))
             Untranslated.Add(key.Key);
-        Read(key.GetTranslationForLanguage(language));
+        Read(stage, key.GetTranslationForLanguage(language));
     }
 
-    void Read(string text) =>
+    void Read(Stage stage, string text) =>
         MissingGlyphs.UnionWith(
             text.Select(TextMarkup.Unescape)
-                .Where(character => character != '\n' && PCFFont.Instance.GetDWidthForGlyph(character) == 0)
+                .Where(character => character != '\n' && stage.PCFFont.GetDWidthForGlyph(character) == 0)
         );
 }

@@ -27,7 +27,7 @@ static class BadgeScreen
 
     public static BadgeSelectMenu Build(CharacterTurnTable turntable)
     {
-        BadgeSelectMenu menu = new SceneObject("BadgeSelectMenu").Add(
+        BadgeSelectMenu menu = new SceneObject(turntable.Stage, "BadgeSelectMenu").Add(
             new BadgeSelectMenu
             {
                 CameraOffset = CameraOffset,
@@ -37,7 +37,7 @@ static class BadgeScreen
                 PurchaseSound = Sfx.Purchase,
                 EquipSound = Sfx.Equip,
                 UnequipSound = Sfx.Unequip,
-                Canvas = CameraRig.Pin("BadgeScreen", CameraType.BadgeSelect),
+                Canvas = CameraRig.Pin(turntable.Stage, "BadgeScreen", CameraType.BadgeSelect),
             }
         );
 

@@ -17,7 +17,7 @@ static class PrizeMachineScene
 
     public static Machine Build(Game game)
     {
-        var root = new SceneObject("PrizeMachine");
+        var root = new SceneObject(game.Stage, "PrizeMachine");
         root.SetActive(false);
         Machine machine = root.Add<Machine>();
         machine.SpawnCoinRewards = true;

@@ -30,7 +30,7 @@ static class PrizeMachineScreens
         machine.PurchaseButtons = [first, again];
 
         // The balance stays in its corner while the camera flies in from the street, whereas the buttons wait for it.
-        SceneObject cornerBalance = CameraRig.Pin("Balance", CameraType.Main);
+        SceneObject cornerBalance = CameraRig.Pin(game.Stage, "Balance", CameraType.Main);
         cornerBalance.Transform.SetParent(machine.InitialUICanvas.Transform);
         Balance(cornerBalance.Canvas());
         Balance(Screen(machine, "PrizeBalance", CameraType.CharacterPieceUnlocked, out _));
@@ -45,7 +45,7 @@ static class PrizeMachineScreens
 
     static UIRect Screen(Machine machine, string name, CameraType pose, out SceneObject root)
     {
-        root = CameraRig.Pin(name, pose);
+        root = CameraRig.Pin(machine.Stage, name, pose);
         root.Transform.SetParent(machine.Transform);
         return root.Canvas();
     }

@@ -12,7 +12,7 @@ static class CharacterSelectScreen
 
     public static void AddTo(CharacterTurnTable turntable)
     {
-        SceneObject root = CameraRig.Pin("CharacterSelectScreen", CameraType.CharacterSelect);
+        SceneObject root = CameraRig.Pin(turntable.Stage, "CharacterSelectScreen", CameraType.CharacterSelect);
         UIRect canvas = root.Canvas();
         turntable.ButtonsCanvas = root.Transform;
         AddHeading(turntable, turntable.TopCanvasOffset = canvas.Frame("Top"));

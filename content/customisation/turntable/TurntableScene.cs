@@ -3,9 +3,9 @@ namespace Wendlestrut.Content.Customisation;
 /// <summary>The turntable's tuning. Its camera looks back along the path, at three rows of cards on a puppet stage.</summary>
 static class TurntableScene
 {
-    public static CharacterTurnTable Build()
+    public static CharacterTurnTable Build(Engine.Stage stage)
     {
-        CharacterTurnTable turntable = new SceneObject("CharacterTurnTable").Add(
+        CharacterTurnTable turntable = new SceneObject(stage, "CharacterTurnTable").Add(
             new CharacterTurnTable
             {
                 SlicesAxis = Vector3.Right,

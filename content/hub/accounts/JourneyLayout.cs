@@ -220,7 +220,7 @@ static class JourneyLayout
         return new ScreenUserJourney.SceneGameData
         {
             StoreImage = cover,
-            StoreLink = AppSettings.Get("journeyStore" + index),
+            StoreLink = hub.Stage.Settings.Get("journeyStore" + index),
             GameName = Games[index].Name,
             GameSubtitle = new LocalizedString($"journey/GAME_{index}_SUBTITLE"),
             SceneReference = frame.Owner,

@@ -15,32 +15,32 @@ public static class InboxScene
     public static string PageFolder => Path.Combine(AppContext.BaseDirectory, "liveops");
 
     /// <summary>Builds it all and hands the inbox to the main menu.</summary>
-    public static void Build(HubStage stage, MainMenu menu)
+    public static void Build(Engine.Stage stage, HubStage hubStage, MainMenu menu)
     {
-        IWebGetter web = new HttpWebGetter(new HttpClient());
-        UIRect pages = PageCanvas();
+        UIRect pages = PageCanvas(stage);
         (SceneObject portrait, SceneObject landscape) = HubKit.Pair(landscape =>
             InboxPage.Template(menu.Hub, landscape)
         );
-        var bridge = new SceneObject("NetworkEffectsManager");
+        var bridge = new SceneObject(stage, "NetworkEffectsManager");
         bridge.KeepAcrossScenes();
         bridge.Add(
             new NetworkEffectsManager
             {
                 Hub = menu.Hub,
-                Web = web,
                 AssetFolder = PageFolder,
                 CreateWebView = () =>
-                    (Screen.IsLandscape ? landscape : portrait).Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
+                    (stage.Screen.IsLandscape ? landscape : portrait)
+                        .Copy(pages.Transform, active: true)
+                        .Get<LiveopsPage>()!,
             }
         );
-        (menu.PopupInboxPortrait, menu.PopupInboxLandscape) = InboxScreens.Build(menu.Hub, stage.Popups);
-        DebugMenuLayout.Build(menu.Hub, stage.Banner);
+        (menu.PopupInboxPortrait, menu.PopupInboxLandscape) = InboxScreens.Build(menu.Hub, hubStage.Popups);
+        DebugMenuLayout.Build(menu.Hub, hubStage.Banner);
     }
 
-    static UIRect PageCanvas()
+    static UIRect PageCanvas(Engine.Stage stage)
     {
-        var root = new SceneObject("LiveopsPages");
+        var root = new SceneObject(stage, "LiveopsPages");
         root.KeepAcrossScenes();
         ScreenCanvas canvas = root.Add(new ScreenCanvas { SortOrder = PageSortOrder });
         root.Add(new HubCanvasFit { Canvas = canvas });

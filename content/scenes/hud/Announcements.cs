@@ -8,15 +8,15 @@ public static class Announcements
 
     public static void Build(Game game)
     {
-        game.CountdownAnimation = CountDown();
-        game.SpeedUpTextAnimator = Banner("SpeedUp", Strings.Faster, Palette.Lemon);
-        game.HalloweenRunText = Banner("RunText", new TranslationReference("HudRun"), Palette.Slime).Owner;
+        game.CountdownAnimation = CountDown(game.Stage);
+        game.SpeedUpTextAnimator = Banner(game.Stage, "SpeedUp", Strings.Faster, Palette.Lemon);
+        game.HalloweenRunText = Banner(game.Stage, "RunText", new TranslationReference("HudRun"), Palette.Slime).Owner;
     }
 
     // The walker sets off by itself one and a half seconds in, on "Go".
-    static ClipPlayer CountDown()
+    static ClipPlayer CountDown(Engine.Stage stage)
     {
-        SceneObject root = CameraRig.Overlay("CountDown");
+        SceneObject root = CameraRig.Overlay(stage, "CountDown");
         var clip = new AnimationClip("CountDownTimer", 4 * SecondsPerCount + 0.3f);
         Colour[] lights = [Palette.Coral, Palette.Apricot, Palette.Lemon, Palette.Lime];
         for (int count = 0; count < lights.Length; count++)
@@ -48,10 +48,10 @@ public static class Announcements
     }
 
     /// <summary>Skids in from the left whenever it is switched on, dashes off to the right, and switches itself off.</summary>
-    static Animator Banner(string name, TranslationReference text, Colour colour)
+    static Animator Banner(Engine.Stage stage, string name, TranslationReference text, Colour colour)
     {
         const float Length = 1.5f;
-        SceneObject root = CameraRig.Overlay(name);
+        SceneObject root = CameraRig.Overlay(stage, name);
         root.AddChild("Text").Add(Lettering.Label(height: 0.15f, width: 1.6f, colour, text));
         root.SetActive(false);
 

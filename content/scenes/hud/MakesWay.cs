@@ -28,7 +28,7 @@ sealed class MakesWay : Component
     {
         Game game = Stage.Game;
         bool isInTheWay = Whenever(game) || IsWalkerPassing(game);
-        shown = Utils.MoveUnilateralTowards(shown, !isInTheWay, PerSecond * Game.UnscaledDeltaTime);
+        shown = Utils.MoveUnilateralTowards(shown, !isInTheWay, PerSecond * Stage.GameState.UnscaledDeltaTime);
         Transform.LocalScale = new Vector3(Game.GetDistanceForTimeHalfInverted(shown));
     }
 }

@@ -15,9 +15,9 @@ static class SaveNotice
     // Nearer than the other overlays, so that a menu opening at that moment does not cover it.
     const float DistanceShare = 0.4f;
 
-    public static void Build()
+    public static void Build(Engine.Stage stage)
     {
-        UIRect canvas = CameraRig.Overlay("SaveNotice", DistanceShare).Canvas();
+        UIRect canvas = CameraRig.Overlay(stage, "SaveNotice", DistanceShare).Canvas();
         UIRect strip = canvas
             .Frame("Strip", Width, Height)
             .At(Anchor.Top, y: -Below)

@@ -12,7 +12,7 @@ public static class ScoreDisplay
 
     public static void Build(Game game)
     {
-        SceneObject display = CameraRig.Pin("ScoreDisplay", CameraType.Main).AddChild("Counters");
+        SceneObject display = CameraRig.Pin(game.Stage, "ScoreDisplay", CameraType.Main).AddChild("Counters");
         display.Add(new MakesWay { Whenever = IsHeadlineShowing });
 
         SceneObject holder = Named(display, "Score").AddChild("ScorePos");
@@ -54,7 +54,7 @@ public static class ScoreDisplay
         Colour[] levels = [Palette.Grass, Palette.Sea, Palette.Pumpkin, Palette.Rose, Palette.Cobalt, Palette.Violet];
         game.ComboColorCycle = [.. levels.SelectMany(colour => Enumerable.Repeat(colour, 3))];
         game.SparklePoolable = Sparkle();
-        NearbyScore();
+        NearbyScore(game.Stage);
     }
 
     static bool IsHeadlineShowing(Game game) =>
@@ -134,9 +134,9 @@ public static class ScoreDisplay
         return sparkle.Add<PoolableAsset>();
     }
 
-    static void NearbyScore()
+    static void NearbyScore(Engine.Stage stage)
     {
-        SceneObject line = CameraRig.Overlay("NearbyScore").AddChild("Line", new Vector3(0, -0.9f, 0));
+        SceneObject line = CameraRig.Overlay(stage, "NearbyScore").AddChild("Line", new Vector3(0, -0.9f, 0));
         line.Add(
             new RealtimeScoreSharing { Output = line.Add(Lettering.Label(height: 0.05f, width: 1.8f, Palette.Chalk)) }
         );

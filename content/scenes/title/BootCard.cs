@@ -34,7 +34,7 @@ public static class BootCard
 
     public static void Build(Game game)
     {
-        SceneObject card = CameraRig.Overlay("BootCard", distanceShare: 0.25f);
+        SceneObject card = CameraRig.Overlay(game.Stage, "BootCard", distanceShare: 0.25f);
         var flat = new Material(Shader.Unlit) { IgnoresFog = true };
 
         card.AddModel("Left", Half(side: -1), material: flat);

@@ -48,7 +48,8 @@ static class Wings
         Add(WorldType.CheckpointChallenge, Clouds);
         Add(WorldType.RaceTrack, Field);
 
-        static void Add(WorldType type, Func<Model> build) => Assets.Register(PathFor(type), () => build().ToMesh());
+        static void Add(WorldType type, Func<Model> build) =>
+            ContentCatalogue.Shared.Register(PathFor(type), () => build().ToMesh());
     }
 
     static Model Park() =>

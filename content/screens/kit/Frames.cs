@@ -25,7 +25,11 @@ public static class Frames
         UIRect screen = canvas.Add<UIRect>();
         canvas.Add(new SizeCanvasToAspectRatio { BaseSize = ShortSide, Scale = CameraRig.CanvasSpan / ShortSide });
         canvas.Add(
-            new Canvas { Camera = root.Layer == Layers.UIScreenSpace3D ? Scenes.Find<UICamera>()?.Get<Camera>() : null }
+            new Canvas
+            {
+                Camera =
+                    root.Layer == Layers.UIScreenSpace3D ? root.Stage!.Scenes.Find<UICamera>()?.Get<Camera>() : null,
+            }
         );
 
         UIRect safeArea = screen.Frame("CanvasSafeArea");

@@ -152,6 +152,6 @@ static class PuppetWagon
         public float DegreesPerSecond { get; set; }
 
         protected override void OnFrame() =>
-            Wheel.LocalRotation = Quaternion.Euler(DegreesPerSecond * Game.UnscaledTime, 0, 0);
+            Wheel.LocalRotation = Quaternion.Euler(DegreesPerSecond * Stage.GameState.UnscaledTime, 0, 0);
     }
 }

@@ -52,7 +52,7 @@ public static class CheckpointChallengeWorld
     public static void Register()
     {
         Plan.Register();
-        Assets.Register(FlagPath, CheckpointMarker.Numbered);
+        ContentCatalogue.Shared.Register(FlagPath, CheckpointMarker.Numbered);
         Catalogue.Add(FlagPath, 1, FlagTag);
     }
 

@@ -26,7 +26,7 @@ public static class Catalogue
     public static void Register()
     {
         Contents.IsDynamicTag = Live;
-        Assets.Register(TaggedAssets.Path, () => Contents);
+        ContentCatalogue.Shared.Register(TaggedAssets.Path, () => Contents);
     }
 
     /// <summary>Lists a template that is registered at a path. The weight goes with the first tag.</summary>

@@ -70,7 +70,7 @@ public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumer
         {
             (Action<Scenery> build, float weight) = members[i];
             string path = $"Props/{name}/{i}";
-            Assets.Register(path, () => Pooled(Scenery.Template(name, build)));
+            ContentCatalogue.Shared.Register(path, () => Pooled(Scenery.Template(name, build)));
             Catalogue
                 .Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag])
                 .SetIdentifierForTag(Tag, IdentifierOf(i));

@@ -16,7 +16,7 @@ public sealed partial class WorldPlan
     void RegisterChunks()
     {
         string openingPath = OpeningPathFor(type);
-        Assets.Register(openingPath, BuildOpening);
+        ContentCatalogue.Shared.Register(openingPath, BuildOpening);
         Catalogue.Add(openingPath, 1, StyleTag(Styles[0]), OpeningTag);
 
         foreach (Style style in Styles)
@@ -34,7 +34,10 @@ public sealed partial class WorldPlan
         {
             Stage stage = Stages[index];
             string path = $"Chunks/{type}/{style.Name}/{plan.Name}/{index}";
-            Assets.Register(path, () => BuildChunk(plan.Name, scenery.Value, PlacerFor(stage, style, plan)));
+            ContentCatalogue.Shared.Register(
+                path,
+                () => BuildChunk(plan.Name, scenery.Value, PlacerFor(stage, style, plan))
+            );
             Catalogue.Add(path, plan.Weight, StyleTag(style), StageTag(index));
         }
     }

@@ -48,10 +48,13 @@ public sealed partial class WorldPlan(WorldType type)
 
     public void Register()
     {
-        Assets.Register(World.PathFor(type), Define);
-        Assets.Register(Miniatures.PathFor(type), () => WorldSelectScreen.Display(Miniature()).ToMesh());
+        ContentCatalogue.Shared.Register(World.PathFor(type), Define);
+        ContentCatalogue.Shared.Register(
+            Miniatures.PathFor(type),
+            () => WorldSelectScreen.Display(Miniature()).ToMesh()
+        );
         if (Horizon is not null)
-            Assets.Register(Worlds.Horizon.PathFor(type), () => Worlds.Horizon.Cut(Horizon()));
+            ContentCatalogue.Shared.Register(Worlds.Horizon.PathFor(type), () => Worlds.Horizon.Cut(Horizon()));
         foreach (Props family in Props)
             family.Register();
         RegisterChunks();
@@ -75,7 +78,7 @@ public sealed partial class WorldPlan(WorldType type)
                     }
             ),
         ];
-        world.MinimapMesh = Assets.Load<Mesh>(Miniatures.PathFor(type));
+        world.MinimapMesh = ContentCatalogue.Shared.Load<Mesh>(Miniatures.PathFor(type));
         world.MinimapMeshOffset = WorldSelectScreen.MiniaturePlace;
         world.CharacterStandSmall = Stands.Template(Stand(Stands.SmallRadius));
         world.CharacterStandLarge = Stands.Template(Stand(Stands.LargeRadius));

@@ -22,7 +22,7 @@ static class UnlockStands
     }
 
     static void Register(Milestone milestone, Unlockable.GameState menu, Func<Mesh> icon, Func<Mesh> token) =>
-        Assets.Register(
+        ContentCatalogue.Shared.Register(
             $"{Unlockable.Folder}/{milestone.Id}",
             () => Scenery.Template($"Unlock{milestone.Id}", stand => Build(stand, milestone, menu, icon(), token()))
         );
@@ -95,7 +95,7 @@ static class UnlockStands
             Cylinder(0.45f, 0.07f, Palette.Gold).At(y: PedestalHeight - 0.07f)
         );
 
-    static Mesh MiniatureOf(WorldType world) => Assets.Load<Mesh>(Miniatures.PathFor(world))!;
+    static Mesh MiniatureOf(WorldType world) => ContentCatalogue.Shared.Load<Mesh>(Miniatures.PathFor(world))!;
 
     static Mesh PrizeWheel()
     {

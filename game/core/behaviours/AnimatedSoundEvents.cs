@@ -8,7 +8,7 @@ public sealed class AnimatedSoundEvents : Component
     public void PlaySound(string soundName)
     {
         if (Array.Find(Sounds, entry => entry.Name == soundName) is { } found)
-            Utils.Play(found.SoundClip, found.Mixer, found.Volume);
+            Utils.Play(Stage, found.SoundClip, found.Mixer, found.Volume);
     }
 
     public sealed class Sound

@@ -25,7 +25,7 @@ public sealed class AutoScrollRectMover : Component
         if (Input.Touches.Count > 0 || ScrollRect.Velocity.Length() > RestingSpeed)
             timer = 0;
         else if (timer < StartMovingWhenStoppedForTime)
-            timer += Game.UnscaledDeltaTime;
+            timer += Stage.GameState.UnscaledDeltaTime;
         else
             Scroll(ScrollRect);
     }
@@ -33,7 +33,7 @@ public sealed class AutoScrollRectMover : Component
     void Scroll(ScrollView view)
     {
         float position = view.VerticalPosition;
-        timeAtEnd = position is > EndMargin and < 1 - EndMargin ? 0 : timeAtEnd + Game.UnscaledDeltaTime;
+        timeAtEnd = position is > EndMargin and < 1 - EndMargin ? 0 : timeAtEnd + Stage.GameState.UnscaledDeltaTime;
         if (timeAtEnd > ChangeDirectionWhenStoppedAtEndForTime)
         {
             timeAtEnd = 0;
@@ -41,7 +41,8 @@ public sealed class AutoScrollRectMover : Component
         }
 
         float step =
-            Utils.Sign(currentDirIsUp) * Utils.SafeRatio0(Game.UnscaledDeltaTime * Speed, view.Content.Rect.Height);
+            Utils.Sign(currentDirIsUp)
+            * Utils.SafeRatio0(Stage.GameState.UnscaledDeltaTime * Speed, view.Content.Rect.Height);
         view.VerticalPosition = Math.Clamp(position + step, MathF.Min(position, 0), MathF.Max(position, 1));
     }
 }

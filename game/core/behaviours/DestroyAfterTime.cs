@@ -13,6 +13,6 @@ public sealed class DestroyAfterTime : Component
     {
         time += Clock.Delta;
         if (time >= AfterTime)
-            Utils.DestroyObject(Owner, true);
+            Utils.DestroyObject(Stage, Owner, true);
     }
 }

@@ -67,7 +67,7 @@ public sealed class FrameAnimatedMesh : Component
 
         OverrideFrame = LoopAutoPlay ? Utils.Mod(OverrideFrame, Frames.Length) : Frames.Length;
         if (KillAfterAutoPlay && !LoopAutoPlay)
-            Utils.DestroyObject(Owner, true);
+            Utils.DestroyObject(Stage, Owner, true);
     }
 
     void Show(int index)

@@ -12,7 +12,7 @@ public sealed class MoveOverTime : Component
 
     protected override void OnFrame()
     {
-        float delta = Game.UnscaledDeltaTime;
+        float delta = Stage.GameState.UnscaledDeltaTime;
         Transform.LocalPosition += (velocity + Acceleration * (delta / 2)) * delta;
         velocity += Acceleration * delta;
     }

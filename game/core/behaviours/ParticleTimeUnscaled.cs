@@ -16,7 +16,7 @@ public sealed class ParticleTimeUnscaled : Component
 
     protected override void OnFrame()
     {
-        ParticleSystem.Advance(Game.UnscaledDeltaTime);
+        ParticleSystem.Advance(Stage.GameState.UnscaledDeltaTime);
 
         bool isOver = KillWhenParticlesAreDead || (KillWhenDone && ParticleSystem.Time >= ParticleSystem.Duration);
         if (!isOver || ParticleSystem.Count > 0)

@@ -38,9 +38,10 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     protected override void OnLateFrame()
     {
         bool isInFront =
-            Transform.Position.X > CameraSideFromX && Game.UnscaledTime - LastIntersectionAtTime < HoleLingersFor;
+            Transform.Position.X > CameraSideFromX
+            && Stage.GameState.UnscaledTime - LastIntersectionAtTime < HoleLingersFor;
         float speed = isInFront ? FadeInPerSecond : FadeOutPerSecond;
-        onAmount = Maths.MoveTowards(onAmount, isInFront ? FullStrength : 0, speed * Game.UnscaledDeltaTime);
+        onAmount = Maths.MoveTowards(onAmount, isInFront ? FullStrength : 0, speed * Stage.GameState.UnscaledDeltaTime);
 
         if (onAmount <= 0)
         {

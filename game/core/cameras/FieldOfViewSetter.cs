@@ -11,12 +11,12 @@ public sealed class FieldOfViewSetter : Component
     /// <summary>The vertical field of view that gives this angle across the narrower side.</summary>
     public static float GetCorrectFovForXFov(float xFov)
     {
-        if (Game.IsTablet)
+        if (Stage.Current.GameState.IsTablet)
             xFov *= GlobalReferences.Instance.TabletFovScale;
-        else if (Game.IsTV)
+        else if (Stage.Current.GameState.IsTV)
             xFov *= GlobalReferences.Instance.TvFovScale;
 
-        float aspect = Game.AspectRatio;
+        float aspect = Stage.Current.GameState.AspectRatio;
         return aspect > 1 ? xFov : 2 * MathF.Atan(MathF.Tan(xFov / 2 * Maths.DegToRad) / aspect) * Maths.RadToDeg;
     }
 
@@ -27,7 +27,7 @@ public sealed class FieldOfViewSetter : Component
             return;
 
         if (cam.IsOrthographic)
-            cam.OrthographicSize = DesiredXFieldOfView / MathF.Min(Game.AspectRatio, 1);
+            cam.OrthographicSize = DesiredXFieldOfView / MathF.Min(Stage.GameState.AspectRatio, 1);
         else
             cam.FieldOfView = GetCorrectFovForXFov(DesiredXFieldOfView);
     }

@@ -159,7 +159,7 @@ public sealed partial class Game
     /// 0 on wide and phone-shaped screens, 1 from 3:4 to square. The pause card keeps to the right edge down to
     /// nearly phone-shaped screens, and there it takes half the width: the walker steps back and aside to stay clear.
     /// </summary>
-    static float PauseSquarishness =>
+    float PauseSquarishness =>
         AspectRatio >= 1
             ? Utils.LinearMap(AspectRatio, WideAspectRatio, 1)
             : Utils.LinearMap(AspectRatio, PhoneAspectRatio, SquarishPortraitAspectRatio);

@@ -88,7 +88,7 @@ public sealed class LagToTransform : Component
         ClearVelocities();
     }
 
-    protected override void OnFrame() => UpdateInternal(Game.UnscaledDeltaTime);
+    protected override void OnFrame() => UpdateInternal(Stage.GameState.UnscaledDeltaTime);
 
     // When the scene is shifted the follower goes along, instead of flying back to where it was.
     void CarryOutsideMoves()

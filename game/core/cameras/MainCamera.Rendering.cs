@@ -43,7 +43,7 @@ public sealed partial class MainCamera : ICameraHooks
 
     public static void AddCameraShake(float startRadius, float endRadius, float length, float timeOffset = 0)
     {
-        float start = Game.UnscaledTime + timeOffset;
+        float start = Stage.Current.GameState.UnscaledTime + timeOffset;
         CameraShakers.Add(new CameraShaker(start, start + length, startRadius, endRadius));
     }
 
@@ -92,7 +92,7 @@ public sealed partial class MainCamera : ICameraHooks
         closeUp = Maths.MoveTowards(
             closeUp,
             game.EndOfRunCloseUpAmount,
-            CloseUpChangePerSecond * Game.UnscaledDeltaTime
+            CloseUpChangePerSecond * Stage.GameState.UnscaledDeltaTime
         );
         if (Cam.IsOrthographic || closeUp <= 0)
             return lensFieldOfView;
@@ -120,7 +120,7 @@ public sealed partial class MainCamera : ICameraHooks
 
     void Shake()
     {
-        float now = Game.UnscaledTime;
+        float now = Stage.GameState.UnscaledTime;
         Vector2 offset = Vector2.Zero;
         for (int i = CameraShakers.Count - 1; i >= 0; i--)
         {

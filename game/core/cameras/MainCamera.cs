@@ -41,10 +41,10 @@ public sealed partial class MainCamera : Component
     public static RenderTarget? MainRenderTarget => null;
 
     /// <summary>Plays a clip once, over whatever is already playing.</summary>
-    public static void PlaySound(AudioClip? clip, AudioMixerType mixerGroup, float volumeControl = 1)
+    public static void PlaySound(Stage stage, AudioClip? clip, AudioMixerType mixerGroup, float volumeControl = 1)
     {
         if (clip is not null)
-            Current?.GetSourceForType(mixerGroup)?.PlayOneShot(clip, volumeControl);
+            stage.MainCameraRig?.GetSourceForType(mixerGroup)?.PlayOneShot(clip, volumeControl);
     }
 
     public AudioSource? GetSourceForType(AudioMixerType mixerGroup) =>

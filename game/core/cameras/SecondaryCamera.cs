@@ -15,7 +15,7 @@ public sealed class SecondaryCamera : Component, ICameraHooks
         {
             // The display takes the HUD's colours but keeps the scene's light direction.
             Quaternion direction = sun.Transform.Rotation;
-            lighting.PostRenderedHudLighting.Settings.ApplyState(true);
+            lighting.PostRenderedHudLighting.SettingsAt(Clock.Time).ApplyState(Stage, true);
             sun.Transform.Rotation = direction;
         }
 
@@ -30,7 +30,7 @@ public sealed class SecondaryCamera : Component, ICameraHooks
     public void AfterRender()
     {
         if (Stage.LightingSettings is { } lighting)
-            lighting.CurrentState.ApplyState(true);
+            lighting.CurrentState.ApplyState(Stage, true);
 
         Graphics.ShadowDistance = prevShadowDistance;
         MainCamera.EndFrame();

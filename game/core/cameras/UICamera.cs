@@ -17,13 +17,13 @@ public sealed class UICamera : Component, ICameraHooks
 
     public void BeforeCull()
     {
-        Lighting.PostRenderedHudLighting.Settings.ApplyState(false);
+        Lighting.PostRenderedHudLighting.SettingsAt(Clock.Time).ApplyState(Stage, false);
         PointSun(LightDirection);
     }
 
     public void AfterRender()
     {
-        Lighting.CurrentState.ApplyState(false);
+        Lighting.CurrentState.ApplyState(Stage, false);
         PointSun(Lighting.CurrentState.Direction);
     }
 

@@ -9,10 +9,10 @@ public sealed partial class Game
     public RenderTarget? CuttoutMaskTexture { get; set; }
 
     /// <summary>A cheap, generous test: it compares axis-aligned bounds only.</summary>
-    public static bool CouldSomethingBeInsideBox(int layerMask, Vector3 pos, Vector3 halfExtents, Quaternion rotation)
+    public bool CouldSomethingBeInsideBox(int layerMask, Vector3 pos, Vector3 halfExtents, Quaternion rotation)
     {
         Bounds box = new Bounds(Vector3.Zero, 2 * halfExtents).Transformed(Matrix4x4.Trs(pos, rotation, Vector3.One));
-        Collider[] overlaps = Here.Overlaps;
+        Collider[] overlaps = State.Overlaps;
         int found = Physics.OverlapSphere(box.Centre, box.Extents.Length(), overlaps, layerMask);
         foreach (Collider collider in overlaps.AsSpan(0, found))
             if (collider.Bounds.Intersects(box))

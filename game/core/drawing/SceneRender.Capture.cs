@@ -81,7 +81,7 @@ public static partial class SceneRender
         while (parent.Transform.Children is [.., var child])
         {
             child.SetParent(null);
-            Utils.DestroyObject(child, true);
+            Utils.DestroyObject(Stage.Current, child, true);
         }
     }
 

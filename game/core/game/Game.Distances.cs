@@ -12,7 +12,7 @@ public sealed partial class Game
 
     public bool HasFoundCorrectSpawnPos { get; set; }
 
-    public static int LengthPerChunk => World.Instance.ChunkLength;
+    int LengthPerChunk => Stage.World.ChunkLength;
 
     /// <summary>Where a character stands relative to its checkpoint.</summary>
     public static Vector3 StartCharacterOffset => new(0, PavementHeight, -0.5f);

@@ -30,11 +30,11 @@ public sealed partial class Game
         if (!IsBootAnimationWaiting)
             Music.UpdateMusic();
 
-        UpdateDeveloperClock();
+        State.UpdateDeveloperClock();
         UpdateReplayKeys();
         UpdateHalloweenRunText();
         UpdateInspectionKeys();
-        AdvanceFrameClock();
+        State.AdvanceFrameClock();
         if (ScreenChangeReciever.Update())
             SnapFollowers();
 
@@ -71,7 +71,7 @@ public sealed partial class Game
     {
         FixedFrameCount++;
         RecordInputBit();
-        AdvancePhysicsClock();
+        State.AdvancePhysicsClock();
     }
 
     protected override void OnLateFrame() => SceneRender.CaptureLiveParticles();
@@ -92,7 +92,7 @@ public sealed partial class Game
         }
         else if (!BootupAnimation.IsPlaying || !BootupAnimation.Owner.IsActive)
         {
-            Utils.DestroyObject(BootupAnimation.Owner, true);
+            Utils.DestroyObject(Stage, BootupAnimation.Owner, true);
             BootupAnimation = null;
             IsInStartupCamera = false;
         }
@@ -104,7 +104,7 @@ public sealed partial class Game
         Leaderboards.Update();
         Stage.Achievements.CheckAchievements(Stage);
         DeathStingers.PreloadNextClip();
-        RebaseClock();
+        State.RebaseClock();
         RestartFailedTutorial();
         CheckLeaderboardSignin();
         if (HasPlayerStartedStepping && Stage.Player is { HasFallenOver: false })

@@ -5,12 +5,6 @@ public sealed partial class Game
     const int FramesBeforeInput = 4;
     const int RemoteClickButton = 14;
 
-    public static float BlockInputUntilTime
-    {
-        get => Here.BlockInputUntilTime;
-        set => Here.BlockInputUntilTime = value;
-    }
-
     /// <summary>A button that a key or the remote has asked for; the next frame presses it.</summary>
     public MeshButton? ActivateButtonNextUpdate { get; set; }
 
@@ -19,7 +13,7 @@ public sealed partial class Game
     /// <summary>The fingers that came down away from the interface and are still down.</summary>
     public List<int> TouchesInUse { get; } = [];
 
-    public static bool BlockInput => UnscaledTime < BlockInputUntilTime;
+    bool BlockInput => State.BlockInput;
 
     /// <summary>The one button: whether the player wants the foot in the air.</summary>
     public bool IsInputHeld
@@ -38,13 +32,13 @@ public sealed partial class Game
         }
     }
 
-    static bool IsMouseHeldOnScene => Input.IsHeld(MouseButton.Left) && EventSystem?.IsPointerOverUI() != true;
+    bool IsMouseHeldOnScene => Input.IsHeld(MouseButton.Left) && State.EventSystem?.IsPointerOverUI() != true;
 
     /// <summary>Ignores the player for a moment. It never shortens a block that is already running.</summary>
     public void DisableInputForTime(float forTime)
     {
         if (forTime > 0)
-            BlockInputUntilTime = MathF.Max(BlockInputUntilTime, UnscaledTime + forTime);
+            State.BlockInputUntilTime = MathF.Max(State.BlockInputUntilTime, UnscaledTime + forTime);
     }
 
     public void InputDown() => InputsDown++;
@@ -70,7 +64,7 @@ public sealed partial class Game
     void TrackTouches()
     {
         foreach (Touch touch in Input.Touches)
-            if (touch.Phase == TouchPhase.Began && EventSystem?.IsPointerOverUI(touch.Id) != true)
+            if (touch.Phase == TouchPhase.Began && State.EventSystem?.IsPointerOverUI(touch.Id) != true)
                 TouchesInUse.AddUnique(touch.Id);
 
         for (int i = TouchesInUse.Count - 1; i >= 0; i--)

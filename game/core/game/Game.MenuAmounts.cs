@@ -56,7 +56,7 @@ public sealed partial class Game
         + BadgeSelectMenuAmount
         + ChallengePrepareMenuAmount;
 
-    static float MenuStep => MenuAmountPerSecond * UnscaledDeltaTime;
+    float MenuStep => MenuAmountPerSecond * UnscaledDeltaTime;
 
     void MoveSelectionMenuAmounts()
     {
@@ -102,5 +102,5 @@ public sealed partial class Game
         wasLevelFullyBackLastFrame = isFullyBack;
     }
 
-    static float Slide(float amount, bool isIn) => Utils.MoveUnilateralTowards(amount, isIn, MenuStep);
+    float Slide(float amount, bool isIn) => Utils.MoveUnilateralTowards(amount, isIn, MenuStep);
 }

@@ -2,15 +2,7 @@ namespace Wendlestrut.Core;
 
 public sealed partial class Game
 {
-    /// <summary>How often the scene has been reset in place.</summary>
-    public static int SceneReloads
-    {
-        get => Here.SceneReloads;
-        set => Here.SceneReloads = value;
-    }
-
-    static WorldType SavedWorldType =>
-        (WorldType)Utils.Mod(Inventory.Instance.SelectedWorldType.Value, World.Worlds.Length);
+    WorldType SavedWorldType => (WorldType)Utils.Mod(Stage.Inventory.SelectedWorldType.Value, Stage.Worlds.Length);
 
     /// <summary>Sets the scene up for a new run from the last checkpoint, without loading it again.</summary>
     public void ReloadScene()
@@ -25,7 +17,7 @@ public sealed partial class Game
         Vector3 offset = RebaseLevel(isNewWorld: Stage.World != previousWorld);
         RespawnPlayer();
         ShiftBystanders(offset);
-        SceneReloads++;
+        State.SceneReloads++;
 
         OverridenMainMenuCameraZOffset = float.MinValue;
         MainMenuCameraZOffset =
@@ -83,7 +75,7 @@ public sealed partial class Game
         DistanceReachedAtStartScene = baseDistance;
 
         Stage.TaggedAssets.ClearAssets();
-        RandomisedLevelComponent.ClearTopLevelSeed();
+        RandomisedLevelComponent.ClearTopLevelSeed(Stage);
         LevelChunks.SetBaseChunkIndex(baseChunk, WasChallengeLoaded || IsChallengeLoaded);
 
         foreach (Transform car in For.EachChildTransform(CarsRoot))

@@ -62,7 +62,7 @@ public sealed partial class Game
                 && child.Owner.Get<Car>() is { } car
                 && (car.HasDecidedToCrossCrossing || car.IsOnMainRoad)
             )
-                Utils.DestroyObject(child, true);
+                Utils.DestroyObject(Stage, child, true);
         }
     }
 

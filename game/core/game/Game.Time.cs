@@ -10,20 +10,6 @@ public sealed partial class Game
     const float RewindEaseShare = 0.25f;
     const float LegStretchRecoveryPerSecond = 2;
 
-    /// <summary>The unscaled length of the frame step or physics step that is running.</summary>
-    public static float UnscaledDeltaTime
-    {
-        get => Here.UnscaledDeltaTime;
-        set => Here.UnscaledDeltaTime = value;
-    }
-
-    /// <summary>Holds the world still; the screenshot tool sets it for the length of its run.</summary>
-    public static bool IsTimeStopped
-    {
-        get => Here.IsTimeStopped;
-        set => Here.IsTimeStopped = value;
-    }
-
     /// <summary>The time scale by seconds since a fall. It is read past its end for ever, so it must end at 1.</summary>
     public Curve TimeSlowdownCurve { get; set; } = Curve.Linear((0, 1));
 
@@ -43,14 +29,20 @@ public sealed partial class Game
 
     float countDownShownUpTo;
 
-    /// <summary>The clock of menus and effects: it ignores pauses and slow-downs, but not the developer's slow motion.</summary>
-    public static float UnscaledTime =>
-        Here.CurrentDebugUnscaledTime + (Clock.UnscaledTime - Here.RealStoredUnscaledTime) * DebugTimeScale;
+    GameState? state;
 
-    public static float DebugTimeScale =>
-        DebugOptions.SuperSlomo ? 0.1f
-        : DebugOptions.Slomo ? 0.5f
-        : 1;
+    // Kept once found: the frame and physics steps read the clock many times each.
+    GameState State => state ??= Stage.GameState;
+
+    /// <inheritdoc cref="GameState.UnscaledDeltaTime"/>
+    float UnscaledDeltaTime => State.UnscaledDeltaTime;
+
+    bool IsTimeStopped => State.IsTimeStopped;
+
+    /// <inheritdoc cref="GameState.UnscaledTime"/>
+    float UnscaledTime => State.UnscaledTime;
+
+    float DebugTimeScale => State.DebugTimeScale;
 
     public float UnscaledTimeSinceReset => UnscaledTimeOfReset is { } reset ? MathF.Max(0, UnscaledTime - reset) : 0;
 
@@ -149,28 +141,6 @@ public sealed partial class Game
         TimeSlowdownStartingAtTime = UnscaledTime;
         float progress = player.AmountThroughResurection;
         return Maths.Lerp(RewindSlowestSpeed, 1, MathF.Min(progress, 1 - progress) / RewindEaseShare);
-    }
-
-    // Once slow motion has been used, the date follows the game's clock, so that timed gifts slow down too.
-    static void UpdateDeveloperClock()
-    {
-        if (!Utils.IsAbout(DebugTimeScale, 1))
-            WallClock.Override = WallClock.Now;
-        if (WallClock.Override is { } now)
-            WallClock.Override = now.AddSeconds(UnscaledDeltaTime);
-    }
-
-    static void AdvanceFrameClock() => UnscaledDeltaTime = Clock.UnscaledDelta * DebugTimeScale;
-
-    static void AdvancePhysicsClock() =>
-        UnscaledDeltaTime = Clock.Scale > 0 ? Clock.FixedDelta / Clock.Scale * DebugTimeScale : 0;
-
-    // With the base moved up every frame, a change of slow motion rescales one frame and not the whole past.
-    static void RebaseClock()
-    {
-        PerGame here = Here;
-        here.CurrentDebugUnscaledTime = UnscaledTime;
-        here.RealStoredUnscaledTime = Clock.UnscaledTime;
     }
 
     void RecoverFromLegStretch() =>

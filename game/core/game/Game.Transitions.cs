@@ -138,12 +138,12 @@ public sealed partial class Game
         MainCamera.OverrideCameraState = default;
     }
 
-    static void TopplePlayer(DeathType how) => BiPed.Instance?.FallOver(how, null);
+    void TopplePlayer(DeathType how) => Stage.Player?.FallOver(how, null);
 
-    static void PlayWhoosh(int direction)
+    void PlayWhoosh(int direction)
     {
-        GlobalReferences shared = GlobalReferences.Instance;
+        GlobalReferences shared = Stage.References;
         if (direction != 0)
-            Utils.PlayUI(direction < 0 ? shared.UiCameraWooshLeft : shared.UiCameraWooshRight, WhooshVolume);
+            Utils.PlayUI(Stage, direction < 0 ? shared.UiCameraWooshLeft : shared.UiCameraWooshRight, WhooshVolume);
     }
 }

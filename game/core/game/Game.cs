@@ -6,25 +6,8 @@ public sealed partial class Game : Component
     /// <summary>The height of the surface that feet stand on.</summary>
     public const float PavementHeight = 0.0625f;
 
-    const float PhoneAspectRatio = 9f / 16;
-    const int FramesOfInstantLoading = 3;
-
     // No float holds whole units much beyond this, so a larger saved distance can only be damage.
     const int FurthestPlayableDistance = 10_000_000;
-
-    public static bool IsTablet
-    {
-        get => Here.IsTablet;
-        set => Here.IsTablet = value;
-    }
-
-    public static bool IsTV
-    {
-        get => Here.IsTV;
-        set => Here.IsTV = value;
-    }
-
-    int frameBeforeLoad;
 
     public Transform RootTransform { get; set; } = null!;
     public Transform CarsRoot { get; set; } = null!;
@@ -70,19 +53,11 @@ public sealed partial class Game : Component
     /// <summary>The scene's game. Missing only while no game scene is loaded.</summary>
     public static Game Instance => Stage.Current.Game;
 
-    public static EventSystem? EventSystem =>
-        Here.Instance is { } game && game.Exists() ? game.MainEventSystem : EventSystem.Current;
+    bool IsTV => State.IsTV;
 
-    public static float AspectRatio =>
-        DebugOptions.Force9x16AspectRatio ? PhoneAspectRatio : (float)Screen.Width / Screen.Height;
+    float AspectRatio => State.AspectRatio;
 
-    /// <summary>The level is built at once as the game's scene starts, and spread over frames after that.</summary>
-    /// <remarks>
-    /// Counted from the frame that loaded the scene, as though it were the program's first: the hub's start-up runs
-    /// for many frames before.
-    /// </remarks>
-    public static bool LoadThingsInstantly =>
-        Here.Instance is not { } game || !game.Exists() || Clock.Frame - game.frameBeforeLoad < FramesOfInstantLoading;
+    internal const float PhoneAspectRatio = 9f / 16;
 
     public static bool IsDemo => false;
     public static bool IsLowPowerModeEnabled => true;
@@ -90,7 +65,7 @@ public sealed partial class Game : Component
 
     public bool UseLowResShadows => useLowResShadows;
     public bool UseLessShadows => true;
-    public bool DontDrawBackground => StickerEditorMenuAmount > 0.5f || DebugOptions.ForceDontDrawBackground;
+    public bool DontDrawBackground => StickerEditorMenuAmount > 0.5f || Stage.DebugOptions.ForceDontDrawBackground;
     public int DesiredQualityLevel => Stage.Inventory.DisableShadows.Bool ? 0 : 1;
 
     // Physics steps overwrite the unscaled delta, so the game restores it before any other component reads it.
@@ -106,8 +81,8 @@ public sealed partial class Game : Component
 
     protected override void OnCreate()
     {
-        Here.Instance = this;
-        frameBeforeLoad = Clock.Frame - 1;
+        State.Instance = this;
+        State.FrameBeforeLoad = Clock.Frame - 1;
         UpdateQualityLevel();
         CountdownAnimation?.Owner.SetActive(false);
         CharacterSpawnOffsetInChunk = 0;
@@ -121,7 +96,7 @@ public sealed partial class Game : Component
         ChooseFirstWorld();
 
         CreateLaunchModeGround();
-        SparklePool = AssetPool.GetOrCreateAssetPoolForAsset(SparklePoolable)!;
+        SparklePool = AssetPool.GetOrCreateAssetPoolForAsset(Stage, SparklePoolable)!;
         BuildVersion.SetActualText(App.Version);
         BootupAnimation?.Owner.SetActive(true);
         InputBlocker.SetActive(false);
@@ -158,7 +133,7 @@ public sealed partial class Game : Component
     {
         CurrentWorldType = SavedWorldType;
 
-        if (Unlockable.NewModeSwitch(out WorldType newlyUnlocked))
+        if (Unlockable.NewModeSwitch(Stage, out WorldType newlyUnlocked))
         {
             CurrentWorldType = newlyUnlocked;
             Stage.Inventory.SelectedWorldType.Value = Array.FindIndex(

@@ -15,7 +15,8 @@ public sealed partial class GlobalReferences
             mine.MusicLevel = heard;
 
         Inventory saved = Inventory.Instance;
-        bool playMusic = !forceNoSounds && !forceNoMusic && saved.MusicVolume.Bool && DebugOptions.AllowMusic;
+        bool playMusic =
+            !forceNoSounds && !forceNoMusic && saved.MusicVolume.Bool && Stage.Current.DebugOptions.AllowMusic;
         bool playEffects = !forceNoSounds && saved.SFXVolume.Bool && !Game.Instance.IsPaused;
         MasterMixer.SetDecibels(MusicLevel, playMusic ? mine.MusicLevel : SilentDecibels);
         MasterMixer.SetDecibels(EffectsLevel, playEffects ? 0 : SilentDecibels);

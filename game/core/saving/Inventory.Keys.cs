@@ -51,8 +51,9 @@ public sealed partial class Inventory
     public InventoryItem HasTriedSignIn { get; }
     public InventoryItem TotalStepCount { get; }
 
-    internal Inventory()
+    internal Inventory(Stage stage)
     {
+        this.stage = stage;
         Version = GetItem(nameof(Version));
         TotalDistanceReached = GetItem(nameof(TotalDistanceReached));
         LastLevelRank = GetItem(nameof(LastLevelRank));

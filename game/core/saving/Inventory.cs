@@ -10,12 +10,7 @@ public sealed partial class Inventory
 
     static readonly TimeSpan LongestFreeGiftWait = TimeSpan.FromHours(7);
 
-    /// <summary>Raised by every reload; a value cached in an earlier generation is read again.</summary>
-    public static int CurrentGenerationId
-    {
-        get => Stage.Current.Services.GetOrAdd(static () => new Generation()).Id;
-        set => Stage.Current.Services.GetOrAdd(static () => new Generation()).Id = value;
-    }
+    readonly Stage stage;
 
     public Dictionary<string, InventoryItem> InventoryItems { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, SavedDate> SavedDates { get; } = new(StringComparer.Ordinal);
@@ -27,9 +22,9 @@ public sealed partial class Inventory
 
     public static Inventory Instance => Stage.Current.Inventory;
 
-    public InventoryItem DistanceReached => World.Instance.DistanceReached;
-    public InventoryItem BestScore => World.Instance.BestScore;
-    public InventoryItem BestScoreWithoutRevive => World.Instance.BestScoreWithoutRevive;
+    public InventoryItem DistanceReached => stage.World.DistanceReached;
+    public InventoryItem BestScore => stage.World.BestScore;
+    public InventoryItem BestScoreWithoutRevive => stage.World.BestScoreWithoutRevive;
 
     /// <summary>Eight letters and digits that follow from the moment the game was first started.</summary>
     public string UserID
@@ -56,11 +51,11 @@ public sealed partial class Inventory
         }
     }
 
-    public static bool CanOpenNextFreeGift
+    public bool CanOpenNextFreeGift
     {
         get
         {
-            SavedDate nextGift = Instance.TimeOfNextFreeGift;
+            SavedDate nextGift = TimeOfNextFreeGift;
             if (!nextGift.HasBeenSet)
                 return true;
 
@@ -72,12 +67,12 @@ public sealed partial class Inventory
         }
     }
 
-    public static InventoryItem? GetSelectionValueForSliceType(int type) =>
+    public InventoryItem? GetSelectionValueForSliceType(int type) =>
         type switch
         {
-            0 => Instance.SelectedLegs,
-            1 => Instance.SelectedBody,
-            2 => Instance.SelectedHead,
+            0 => SelectedLegs,
+            1 => SelectedBody,
+            2 => SelectedHead,
             _ => null,
         };
 
@@ -88,7 +83,7 @@ public sealed partial class Inventory
         if (string.IsNullOrEmpty(name))
             return null;
         if (!InventoryItems.TryGetValue(name, out InventoryItem? item))
-            InventoryItems[name] = item = new InventoryItem(name, defaultValue);
+            InventoryItems[name] = item = new InventoryItem(stage, name, defaultValue);
         return item;
     }
 
@@ -99,7 +94,7 @@ public sealed partial class Inventory
         if (string.IsNullOrEmpty(name))
             return null;
         if (!SavedDates.TryGetValue(name, out SavedDate? date))
-            SavedDates[name] = date = new SavedDate(name);
+            SavedDates[name] = date = new SavedDate(stage, name);
         return date;
     }
 
@@ -110,19 +105,19 @@ public sealed partial class Inventory
         if (string.IsNullOrEmpty(name))
             return null;
         if (!SavedStrings.TryGetValue(name, out SavedString? text))
-            SavedStrings[name] = text = new SavedString(name, defaultValue);
+            SavedStrings[name] = text = new SavedString(stage, name, defaultValue);
         return text;
     }
 
     /// <summary>Forgets every cached value and fills in those that a first start lacks.</summary>
     public void Reload()
     {
-        CurrentGenerationId++;
+        stage.SaveGeneration.Id++;
         Version.Value = SaveFormatVersion;
         if (!StartedPlayingAtTime.HasBeenSet)
             StartedPlayingAtTime.SetToNow();
         if (RandomValueForNextCharacterUnlock.Value < 0)
-            RandomValueForNextCharacterUnlock.Value = Dice.Range(0, int.MaxValue);
+            RandomValueForNextCharacterUnlock.Value = stage.Dice.Range(0, int.MaxValue);
 
         Repair();
         if (GamesTotalWhenReachedLastCheckpoint.Value == 0)
@@ -140,17 +135,18 @@ public sealed partial class Inventory
     }
 
     /// <summary>Wipes all progress and starts the game afresh.</summary>
-    public static void DeleteAll()
+    public void DeleteAll()
     {
-        bool isPlaying = Game.Instance.Exists();
-        if (isPlaying && !Game.Instance.PlayerHasDiedThisRound)
-            BiPed.Instance?.FallOver(DeathType.Stretch, null);
+        Game game = stage.Game;
+        bool isPlaying = game.Exists();
+        if (isPlaying && !game.PlayerHasDiedThisRound)
+            stage.Player?.FallOver(DeathType.Stretch, null);
 
-        Preferences.DeleteAll();
-        Stage.Current.Services.Find<Inventory>()?.Reload();
+        stage.Preferences.DeleteAll();
+        Reload();
 
         if (isPlaying)
-            Game.Instance.ReloadScene();
+            game.ReloadScene();
     }
 
     static string MakeUserId(int seed)
@@ -163,11 +159,5 @@ public sealed partial class Inventory
             id[i + 1] = (char)('0' + random.Next(10));
         }
         return new string(id);
-    }
-
-    // Kept apart from the inventory itself, which need not have been made for saved values to be read.
-    sealed class Generation
-    {
-        public int Id { get; set; } = 1;
     }
 }

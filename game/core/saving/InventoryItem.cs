@@ -1,7 +1,8 @@
 namespace Wendlestrut.Core;
 
 /// <summary>A saved whole number, which doubles as a flag.</summary>
-public sealed class InventoryItem(string name = "", int defaultValue = 0) : SavedValue<int>(name, defaultValue)
+public sealed class InventoryItem(Stage stage, string name = "", int defaultValue = 0)
+    : SavedValue<int>(stage, name, defaultValue)
 {
     /// <summary>The value is worked out from others, so it lives in memory only.</summary>
     public bool IsProceduralValue { get; set; }
@@ -31,7 +32,7 @@ public sealed class InventoryItem(string name = "", int defaultValue = 0) : Save
 
     public static implicit operator int(InventoryItem item) => item.Value;
 
-    protected override int Read() => Preferences.GetInt(Name, DefaultValue);
+    protected override int Read() => Stage.Preferences.GetInt(Name, DefaultValue);
 
-    protected override void Write(int value) => Preferences.SetInt(Name, value);
+    protected override void Write(int value) => Stage.Preferences.SetInt(Name, value);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wendlestrut.Core;
 
 /// <summary>A saved moment, stored as the decimal text of its packed 64-bit form.</summary>
-public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
+public sealed class SavedDate(Stage stage, string name) : SavedValue<DateTime>(stage, name, default)
 {
     public bool HasBeenSet => Value.Ticks != 0;
 
@@ -11,17 +11,17 @@ public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
 
     public TimeSpan TimeUntil
     {
-        get => Value - WallClock.Now;
-        set => Value = WallClock.Now + value;
+        get => Value - Stage.WallClock.Now;
+        set => Value = Stage.WallClock.Now + value;
     }
 
     public TimeSpan TimeSince
     {
-        get => WallClock.Now - Value;
-        set => Value = WallClock.Now - value;
+        get => Stage.WallClock.Now - Value;
+        set => Value = Stage.WallClock.Now - value;
     }
 
-    public void SetToNow() => Value = WallClock.Now;
+    public void SetToNow() => Value = Stage.WallClock.Now;
 
     /// <summary>For a date that a wait is counted from: were it left in the future, the wait would never end.</summary>
     public void KeepInPast()
@@ -32,7 +32,7 @@ public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
 
     protected override DateTime Read()
     {
-        string text = Preferences.GetString(Name, "0");
+        string text = Stage.Preferences.GetString(Name, "0");
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long packed))
             return DefaultValue;
 
@@ -48,5 +48,5 @@ public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
     }
 
     protected override void Write(DateTime value) =>
-        Preferences.SetString(Name, value.ToBinary().ToString(CultureInfo.InvariantCulture));
+        Stage.Preferences.SetString(Name, value.ToBinary().ToString(CultureInfo.InvariantCulture));
 }

@@ -1,13 +1,18 @@
 namespace Wendlestrut.Core;
 
 /// <summary>One value of the preferences store: read once per load, cached, and written through on every set.</summary>
-public abstract class SavedValue<T>(string name, T defaultValue)
+public abstract class SavedValue<T>(Stage stage, string name, T defaultValue)
 {
+    readonly SaveGeneration generation = stage.SaveGeneration;
+
     /// <summary>The key in the store.</summary>
     public string Name { get; } = name;
 
     /// <summary>What the value is while the store has no usable entry.</summary>
     public T DefaultValue { get; set; } = defaultValue;
+
+    /// <summary>The game whose store holds the value.</summary>
+    protected Stage Stage { get; } = stage;
 
     int loadedGenerationId;
     bool hasChangedSinceLoaded;
@@ -17,10 +22,10 @@ public abstract class SavedValue<T>(string name, T defaultValue)
     {
         get
         {
-            if (loadedGenerationId != Inventory.CurrentGenerationId && IsStored)
+            if (loadedGenerationId != generation.Id && IsStored)
             {
                 hasChangedSinceLoaded = false;
-                loadedGenerationId = Inventory.CurrentGenerationId;
+                loadedGenerationId = generation.Id;
                 tempValue = Read();
             }
             return tempValue;
@@ -29,7 +34,7 @@ public abstract class SavedValue<T>(string name, T defaultValue)
         {
             tempValue = value;
             hasChangedSinceLoaded = true;
-            loadedGenerationId = Inventory.CurrentGenerationId;
+            loadedGenerationId = generation.Id;
             Save();
         }
     }
@@ -41,7 +46,7 @@ public abstract class SavedValue<T>(string name, T defaultValue)
         if (!hasChangedSinceLoaded || !IsStored)
             return;
 
-        loadedGenerationId = Inventory.CurrentGenerationId;
+        loadedGenerationId = generation.Id;
         Write(tempValue);
         hasChangedSinceLoaded = false;
     }

@@ -62,7 +62,8 @@ public sealed partial class Checkpoint
 
         if (GoalFont is not null)
         {
-            isThereAnUnlockAheadOfMe = Unlockable.IsThereAnUnlockAhead(DistanceRequired, out int toGo) && toGo > 0;
+            isThereAnUnlockAheadOfMe =
+                Unlockable.IsThereAnUnlockAhead(Stage, DistanceRequired, out int toGo) && toGo > 0;
             GoalFont.NumberToInsert = toGo;
             GoalFont.Owner.SetActive(false);
         }
@@ -76,8 +77,9 @@ public sealed partial class Checkpoint
 
     void WriteLevelLabel(FontRenderer label)
     {
-        int chunkStart = Utils.SafeDivide(DistanceRequired, Game.LengthPerChunk) * Game.LengthPerChunk;
-        int scoringStart = Utils.SafeDivide(Stage.World.ScoreStartDistance, Game.LengthPerChunk) * Game.LengthPerChunk;
+        int chunkStart = Utils.SafeDivide(DistanceRequired, Stage.World.ChunkLength) * Stage.World.ChunkLength;
+        int scoringStart =
+            Utils.SafeDivide(Stage.World.ScoreStartDistance, Stage.World.ChunkLength) * Stage.World.ChunkLength;
         LayOutLevelLabel(label, forChallenge: Stage.Game.IsChallengeLoaded);
         if (Stage.Game.IsChallengeLoaded)
         {
@@ -150,14 +152,14 @@ public sealed partial class Checkpoint
 
         CollectedFont.NumberToInsert = presents;
         CollectedFont.Transform.Position = at.WithX(CollectedLabelX);
-        CollectedFont.AnimateOutStartingAtUnscaledTime = Game.UnscaledTime + CollectedLabelOutAfter;
-        Show(CollectedFont, Game.UnscaledTime + CollectedLabelInAfter);
+        CollectedFont.AnimateOutStartingAtUnscaledTime = Stage.GameState.UnscaledTime + CollectedLabelOutAfter;
+        Show(CollectedFont, Stage.GameState.UnscaledTime + CollectedLabelInAfter);
     }
 
     // First the word, then, as that leaves, the labels that stay.
     void Announce(float delay)
     {
-        float start = Game.UnscaledTime + delay;
+        float start = Stage.GameState.UnscaledTime + delay;
         Show(CheckPointFont, start);
         CheckPointFont?.AnimateOutStartingAtUnscaledTime = start + AnnouncementShownFor;
 

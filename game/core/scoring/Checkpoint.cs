@@ -133,7 +133,7 @@ public sealed partial class Checkpoint : Component
 
         AwardCoins(world);
         Announce(delay: DeliverPresents(world));
-        Utils.PlayUI(world.CheckpointCompleteOverrideSound ?? (IsGold ? TriggerSoundGold : TriggerSound));
+        Utils.PlayUI(Stage, world.CheckpointCompleteOverrideSound ?? (IsGold ? TriggerSoundGold : TriggerSound));
 
         if (world.AllowSpeedCheckpoints)
             Stage.Game.DoSpeedup();
@@ -188,7 +188,7 @@ public sealed partial class Checkpoint : Component
 
     void SwingUp()
     {
-        UpRightAmount = MathF.Min(1, UpRightAmount + SwingsPerSecond * Game.UnscaledDeltaTime);
+        UpRightAmount = MathF.Min(1, UpRightAmount + SwingsPerSecond * Stage.GameState.UnscaledDeltaTime);
         if (UpRightAmount < 1 || Effect is not { } effect)
             return;
 

@@ -194,7 +194,7 @@ public sealed partial class Game
         PoolableAsset sparkle = SparklePool.InstantiateNewPoolableAsset();
         sparkle.Transform.SetParent(RootTransform, keepWorldPose: false);
         sparkle.Transform.Position = near + Dice.InBall * SparkleScatter;
-        sparkle.Transform.LocalScale = new Vector3(Utils.RandomScalar(SparkleSizeVariance));
+        sparkle.Transform.LocalScale = new Vector3(Utils.RandomScalar(Stage, SparkleSizeVariance));
         sparkle.Owner.SetActive(true);
     }
 
@@ -208,14 +208,14 @@ public sealed partial class Game
         return CoinCollections[^1];
     }
 
-    static Vector3 CoinBurst(bool upOnly, bool forwardsOnly)
+    Vector3 CoinBurst(bool upOnly, bool forwardsOnly)
     {
         Vector3 direction = Dice.OnSphere;
         if (upOnly)
             direction.Y = MathF.Max(MathF.Abs(direction.Y), LeastForcedDirection);
         if (forwardsOnly)
             direction.Z = MathF.Max(MathF.Abs(direction.Z), LeastForcedDirection);
-        return direction.Normalized * (CoinBurstSpeed * Utils.RandomScalar(CoinBurstVariance));
+        return direction.Normalized * (CoinBurstSpeed * Utils.RandomScalar(Stage, CoinBurstVariance));
     }
 
     /// <summary>The flying coins of one worth.</summary>

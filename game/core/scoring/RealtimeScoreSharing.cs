@@ -53,7 +53,7 @@ public sealed class RealtimeScoreSharing : Component
         if (timeSinceGotNewData < 0)
             return;
 
-        timeSinceGotNewData += Game.UnscaledDeltaTime;
+        timeSinceGotNewData += Stage.GameState.UnscaledDeltaTime;
         if (timeSinceGotNewData > NearbyScoreShownFor)
             Output.SetActualText("");
     }

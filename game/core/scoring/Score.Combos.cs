@@ -52,12 +52,12 @@ public sealed partial class Score
         text.TranslationKey = key;
         text.OutlineColor = colour * ComboOutlineShade;
         text.Color = Colour.Lerp(colour, Colour.White, 0.5f);
-        text.AnimateInStartingAtUnscaledTime = Game.UnscaledTime;
-        text.AnimateOutStartingAtUnscaledTime = Game.UnscaledTime + ComboTextShownFor;
+        text.AnimateInStartingAtUnscaledTime = Stage.GameState.UnscaledTime;
+        text.AnimateOutStartingAtUnscaledTime = Stage.GameState.UnscaledTime + ComboTextShownFor;
         text.Owner.Destroy(ComboTextLife);
         SpawnedComboTexts.Add(text);
 
-        Utils.PlayUI(ComboSounds.GetClampedElementOrDefault(soundLevel - 1), ComboSoundVolume);
+        Utils.PlayUI(Stage, ComboSounds.GetClampedElementOrDefault(soundLevel - 1), ComboSoundVolume);
         return text;
     }
 

@@ -108,14 +108,15 @@ public sealed partial class Score
     void SlideCoinCounter(Game game)
     {
         if (game.TotalNumberOfTransientCollectedCoinEntities > 0)
-            coinsLastWantedInAtTime = Game.UnscaledTime;
+            coinsLastWantedInAtTime = Stage.GameState.UnscaledTime;
 
-        bool isRelevant = game.IsPaused || Game.UnscaledTime - coinsLastWantedInAtTime < CoinCounterLingersFor;
+        bool isRelevant =
+            game.IsPaused || Stage.GameState.UnscaledTime - coinsLastWantedInAtTime < CoinCounterLingersFor;
         bool isWanted = isRelevant && game.InGameMenuState == InGameMenuState.None;
         coinCounterInAmount = Utils.MoveUnilateralTowards(
             coinCounterInAmount,
             isWanted,
-            CoinCounterSlidePerSecond * Game.UnscaledDeltaTime
+            CoinCounterSlidePerSecond * Stage.GameState.UnscaledDeltaTime
         );
     }
 
@@ -142,7 +143,8 @@ public sealed partial class Score
 
     void PlaceCounters(Game game, float inMenu)
     {
-        Vector3 inGameSpot = Game.AspectRatio < NarrowScreenAspect ? ScreenPosWhenInGamePortrait : ScreenPosWhenInGame;
+        Vector3 inGameSpot =
+            Stage.GameState.AspectRatio < NarrowScreenAspect ? ScreenPosWhenInGamePortrait : ScreenPosWhenInGame;
         CameraPositioner.OffsetFromCamera = Vector3.Lerp(inGameSpot, ScreenPosWhenInMenu, inMenu);
         CameraPositioner.UpdateTransform();
 
@@ -160,7 +162,8 @@ public sealed partial class Score
             Game.GetDistanceForTimeHalfInverted(coinCounterInAmount)
         );
         Vector3 coinSpot =
-            Vector3.Up * coinHeight + (Game.AspectRatio > WideScreenAspect ? CoinCounterWideScreenShift : Vector3.Zero);
+            Vector3.Up * coinHeight
+            + (Stage.GameState.AspectRatio > WideScreenAspect ? CoinCounterWideScreenShift : Vector3.Zero);
         CoinCounterTransform.LocalPosition = Vector3.Lerp(coinSpot, OffsetInMenu(CoinFinalPosition), inMenu) + push;
     }
 

@@ -26,14 +26,14 @@ public static partial class Utils
     /// <summary>An element of an array that is not empty. One draw.</summary>
     public static T NextArray<T>(this SeededRandom rand, T[] arr) => arr[rand.Next(arr.Length)];
 
-    public static bool RandomBool(float chanceOfTrue) =>
-        chanceOfTrue >= 1 || (chanceOfTrue > 0 && Dice.Value < chanceOfTrue);
+    public static bool RandomBool(Stage stage, float chanceOfTrue) =>
+        chanceOfTrue >= 1 || (chanceOfTrue > 0 && stage.Dice.Value < chanceOfTrue);
 
     /// <summary>An unseeded factor between 1 / variance and variance.</summary>
-    public static float RandomScalar(float variance) => MathF.Pow(variance, 2 * Dice.Value - 1);
+    public static float RandomScalar(Stage stage, float variance) => MathF.Pow(variance, 2 * stage.Dice.Value - 1);
 
-    public static T? RandomElement<T>(this IReadOnlyList<T>? items) =>
-        items is { Count: > 0 } ? items[Dice.Range(0, items.Count)] : default;
+    public static T? RandomElement<T>(Stage stage, IReadOnlyList<T>? items) =>
+        items is { Count: > 0 } ? items[stage.Dice.Range(0, items.Count)] : default;
 
     public static uint Sdbm(uint hash, byte newByte) => unchecked(hash * SdbmMultiplier + newByte);
 

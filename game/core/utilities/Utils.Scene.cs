@@ -4,8 +4,6 @@ public static partial class Utils
 {
     const float FixedJointMass = 5;
 
-    static Removals RemovalsUnderWay => Stage.Current.Services.GetOrAdd(static () => new Removals());
-
     public static Transform? FindDirectChild(this Transform? transform, string name)
     {
         foreach (Transform child in For.EachChildTransform(transform))
@@ -76,7 +74,7 @@ public static partial class Utils
     /// <inheritdoc cref="GetCachedName(SceneObject?)"/>
     public static string GetCachedName(this Asset? asset) => asset is null ? "" : ObjectNames.Of(asset, asset.Name);
 
-    public static bool IsCurrentlySelected(Component? component) =>
+    public static bool IsCurrentlySelected(Stage stage, Component? component) =>
         component.Exists() && EventSystem.Current?.Selected == component.Owner;
 
     public static bool IsWorldPointInView(Camera camera, Vector3 point) =>
@@ -85,12 +83,12 @@ public static partial class Utils
     public static bool IsVisible(MainButtons.ButtonState? state) => state is { Visibility: > 0 };
 
     /// <summary>Removes an object: one that came from a pool goes back there, any other is destroyed.</summary>
-    public static void DestroyObject(SceneObject? target, bool isSafeToChangeParents = true)
+    public static void DestroyObject(Stage stage, SceneObject? target, bool isSafeToChangeParents = true)
     {
         if (!target.Exists())
             return;
 
-        Removals removals = RemovalsUnderWay;
+        Removals removals = stage.Services.GetOrAdd(static () => new Removals());
         removals.Depth++;
         PoolableAsset? poolable = target.Get<PoolableAsset>();
         target.SetActive(false);
@@ -103,21 +101,21 @@ public static partial class Utils
         removals.Depth--;
     }
 
-    /// <inheritdoc cref="DestroyObject(SceneObject?, bool)"/>
-    public static void DestroyObject(Transform? target, bool isSafeToChangeParents = true) =>
-        DestroyObject(target?.Owner, isSafeToChangeParents);
+    /// <inheritdoc cref="DestroyObject(Stage, SceneObject?, bool)"/>
+    public static void DestroyObject(Stage stage, Transform? target, bool isSafeToChangeParents = true) =>
+        DestroyObject(stage, target?.Owner, isSafeToChangeParents);
 
     /// <summary>Pins a point of a body in space, leaving it free to turn about that point.</summary>
-    public static Joint MakeFixedJoint(string name, Body connectedBody, Vector3 connectedAnchor)
+    public static Joint MakeFixedJoint(Stage stage, string name, Body connectedBody, Vector3 connectedAnchor)
     {
-        var pin = new SceneObject(name);
+        var pin = new SceneObject(stage, name);
         pin.Transform.Position = connectedBody.Transform.TransformPoint(connectedAnchor);
         pin.Add(new Body { IsKinematic = true, Mass = FixedJointMass });
         return pin.Add(new Joint { ConnectedBody = connectedBody, ConnectedAnchor = connectedAnchor });
     }
 
     /// <summary>The screen's safe area in fractions of its size.</summary>
-    public static Rect GetRelativeSafeArea()
+    public static Rect GetRelativeSafeArea(Stage stage)
     {
         Rect area = Screen.SafeArea;
         return new Rect(

@@ -13,7 +13,7 @@ public partial class BadgeSelectMenu
     public Transform BadgeView { get; set; } = null!;
     public float DistanceBetweenBadges { get; set; }
 
-    public float ScaledDistanceBetweenBadges => DistanceBetweenBadges * MathF.Max(Game.AspectRatio, 1);
+    public float ScaledDistanceBetweenBadges => DistanceBetweenBadges * MathF.Max(Stage.GameState.AspectRatio, 1);
     public int WillLandAtIndex => Math.Clamp(CurrentSelectedBadge + RestingOffset, 0, MaxScrollIndex);
 
     protected override float FrictionLog => MathF.Log(Friction);
@@ -48,7 +48,7 @@ public partial class BadgeSelectMenu
             return;
         CurrentSelectedBadge += moved;
         AdjustPreviewObjects(moved);
-        Utils.PlayUI(Stage.CharacterTurnTable.TickSound, TickVolume);
+        Utils.PlayUI(Stage, Stage.CharacterTurnTable.TickSound, TickVolume);
     }
 
     void ChooseOpeningBadge()

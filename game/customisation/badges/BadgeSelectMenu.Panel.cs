@@ -40,7 +40,7 @@ public partial class BadgeSelectMenu
     void UpdateFlash()
     {
         bool isAtRest = menuIn == 1 && MathF.Abs(ListPosition) <= 0.001f;
-        flashBadgeTimer = isAtRest ? flashBadgeTimer + Game.UnscaledDeltaTime : 0.9f;
+        flashBadgeTimer = isAtRest ? flashBadgeTimer + Stage.GameState.UnscaledDeltaTime : 0.9f;
     }
 
     void UpdateInfoPanel()

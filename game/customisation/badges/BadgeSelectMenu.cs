@@ -137,7 +137,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         badge.PurchaseBadge(Stage);
         Stage.Inventory.BadgeCount.Value++;
         delayForZoomOut = -1;
-        Utils.PlayUI(PurchaseSound, PurchaseSoundVol);
+        Utils.PlayUI(Stage, PurchaseSound, PurchaseSoundVol);
         playEquipSFX = true;
     }
 
@@ -149,7 +149,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         }
         else if (delayForZoomOut < 0)
         {
-            delayForZoomOut = MathF.Min(0, delayForZoomOut + 2 * Game.UnscaledDeltaTime);
+            delayForZoomOut = MathF.Min(0, delayForZoomOut + 2 * Stage.GameState.UnscaledDeltaTime);
             if (delayForZoomOut == 0)
                 Stage.Game.IsInCharacterSelect = true;
         }
@@ -159,7 +159,7 @@ public partial class BadgeSelectMenu : CarouselMenu
     {
         if (playEquipSFX && menuIn == 0)
         {
-            Utils.PlayUI(EquipSound, EquipSoundVol);
+            Utils.PlayUI(Stage, EquipSound, EquipSoundVol);
             playEquipSFX = false;
         }
 
@@ -170,7 +170,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         else if (menuIn > 0 && Stage.Game.IsInBadgeSelect)
         {
             if (SelectedSliceBadgeIndex != 0)
-                Utils.PlayUI(UnequipSound, UnequipSoundVol);
+                Utils.PlayUI(Stage, UnequipSound, UnequipSoundVol);
             playUnequipSFX = false;
         }
     }

@@ -60,9 +60,10 @@ public class CharacterBadge : CharacterAttachement
         if (info?.BadgeType == BadgeType.Random)
         {
             Stage stage = Stage;
-            info = Array
-                .FindAll(badges, other => other.BadgeType == BadgeType.Normal && other.IsPurchased(stage))
-                .RandomElement();
+            info = Utils.RandomElement(
+                stage,
+                Array.FindAll(badges, other => other.BadgeType == BadgeType.Normal && other.IsPurchased(stage))
+            );
         }
         if (info is not { BadgeType: BadgeType.Normal, ModelTemplate: { } template })
             return;

@@ -99,7 +99,7 @@ public partial class CharacterLauncherMachine
 
         HasClawStoppedMoving = true;
         ClawMovementAudioSource.Enabled = false;
-        Utils.PlayUI(ClawStopMovingSound, 0.7f);
+        Utils.PlayUI(Stage, ClawStopMovingSound, 0.7f);
     }
 
     // Whoever sank in the lava lies inside the machine's floor, which would never let go of them.

@@ -48,7 +48,7 @@ public partial class CharacterLauncherMachine
     }
 
     /// <summary>Called by the animation as the lid comes off.</summary>
-    public void PlayOpenCapsuleSound() => Utils.PlayUI(GotNewPiece ? OpenNewPrizeSound : OpenOldPrizeSound);
+    public void PlayOpenCapsuleSound() => Utils.PlayUI(Stage, GotNewPiece ? OpenNewPrizeSound : OpenOldPrizeSound);
 
     void Award(CharacterSliceProperties prize)
     {

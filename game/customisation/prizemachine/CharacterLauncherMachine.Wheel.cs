@@ -44,7 +44,7 @@ public partial class CharacterLauncherMachine
     /// <summary>Called by the animation: draws the prize and sets the wheel spinning.</summary>
     public void StartLaunch()
     {
-        startLaunchAtTime = Game.UnscaledTime;
+        startLaunchAtTime = Stage.GameState.UnscaledTime;
         landedOnSelectedAtTime = None;
 
         float freeTravel = -LaunchVelocity / MathF.Log(Friction);
@@ -85,7 +85,7 @@ public partial class CharacterLauncherMachine
 
     void SelectWedge()
     {
-        landedOnSelectedAtTime = Game.UnscaledTime;
+        landedOnSelectedAtTime = Stage.GameState.UnscaledTime;
         int wedge = WedgeTypeIndexForRotation(willLandOnSelection);
         LauncherObjects.SelectedType = wedge + 1;
         animator.SetTrigger(wedge == LaunchTypes.Length - 1 ? "GoodLauncherSelected" : "LauncherSelected");
@@ -100,7 +100,7 @@ public partial class CharacterLauncherMachine
         if (Velocity > 0)
             SpinnerTickSound.PlayNextSound(AudioMixerType.UI, 1);
         else
-            Utils.PlayUI(SpinnerFinalTickSound);
+            Utils.PlayUI(Stage, SpinnerFinalTickSound);
     }
 
     void PlayWhirr(float wedgesPerSecond)

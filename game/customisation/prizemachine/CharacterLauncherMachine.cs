@@ -102,7 +102,7 @@ public partial class CharacterLauncherMachine : Component
             return;
 
         if (UnlockedSlice is { } prize)
-            Inventory.GetSelectionValueForSliceType(prize.Properties.TypeIndex)!.Value = prize.CharacterIndex;
+            Stage.Inventory.GetSelectionValueForSliceType(prize.Properties.TypeIndex)!.Value = prize.CharacterIndex;
         Stage.Game.IsInWorldSelect = true;
     }
 

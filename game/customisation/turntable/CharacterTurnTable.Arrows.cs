@@ -58,7 +58,7 @@ public partial class CharacterTurnTable
 
     /// <summary>A pointer reaches everything; a remote only what has the focus.</summary>
     bool IsWithinReach(Selectable? selectable) =>
-        Stage.TVOSInputModule is null || Utils.IsCurrentlySelected(selectable);
+        Stage.TVOSInputModule is null || Utils.IsCurrentlySelected(Stage, selectable);
 
     void DrawArrows()
     {

@@ -68,7 +68,7 @@ public partial class CharacterTurnTable
         slice.UiSelectionOffset = NextBackingWobble(slice, row, position);
 
         Vector3 wobble = slice.UiSelectionOffset;
-        float inset = DistanceBetweenLines / 2 * (Game.IsTV ? 0.6f - 0.6f * wobble.Z : 1);
+        float inset = DistanceBetweenLines / 2 * (Stage.GameState.IsTV ? 0.6f - 0.6f * wobble.Z : 1);
         float sway = 0.3f * DistanceBetweenLines;
         float x = offset * ScaledDistanceBetweenCharacters - sway * wobble.X;
         float y = Rise + RowHeight(slice.Properties.TypeIndex) + sway * wobble.Y;
@@ -133,7 +133,7 @@ public partial class CharacterTurnTable
 
     bool IsRefusalBlinkOn()
     {
-        float since = Game.UnscaledTime - FlashLockedSelectedSlicesFromTime;
+        float since = Stage.GameState.UnscaledTime - FlashLockedSelectedSlicesFromTime;
         return since < RefusalFlashSeconds
             && since % RefusalBlinkSeconds < RefusalBlinkSeconds / 2
             && CharactersAreSettled;
@@ -144,7 +144,8 @@ public partial class CharacterTurnTable
         if (position != row.WillLandAtIndex || Stage.TVOSInputModule is not { } remote)
             return MenuMaths.Relax(slice.UiSelectionOffset);
 
-        bool hasFocus = Utils.IsCurrentlySelected(row.UiSelectable) || Utils.IsCurrentlySelected(UiSetsSelectable);
+        bool hasFocus =
+            Utils.IsCurrentlySelected(Stage, row.UiSelectable) || Utils.IsCurrentlySelected(Stage, UiSetsSelectable);
         if (!hasFocus && !remote.IsButtonPushPressed)
             return MenuMaths.Relax(slice.UiSelectionOffset);
 

@@ -27,7 +27,7 @@ public partial class CharacterTurnTable
     public float AngledAmountWhenForwards { get; set; } = 20;
 
     public float ScaledDistanceBetweenCharacters =>
-        DistanceBetweenCharacters * MathF.Max(Game.AspectRatio, 1) * (Game.IsTV ? 0.65f : 1);
+        DistanceBetweenCharacters * MathF.Max(Stage.GameState.AspectRatio, 1) * (Stage.GameState.IsTV ? 0.65f : 1);
 
     public Vector3 SlicesCameraPosition =>
         GetOutwardAxis(SlicesCameraAxis) * CameraDistance + Vector3.Up * CameraHeight;

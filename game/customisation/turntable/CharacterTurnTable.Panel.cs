@@ -30,7 +30,7 @@ public partial class CharacterTurnTable
         bottomButtonsInAmountOverride = Maths.MoveTowards(
             bottomButtonsInAmountOverride,
             wantsButtons ? 1 : 0,
-            TransitionsPerSecond * Game.UnscaledDeltaTime
+            TransitionsPerSecond * Stage.GameState.UnscaledDeltaTime
         );
         float buttonsIn = MathF.Min(menuIn, MenuMaths.LateAmount(bottomButtonsInAmountOverride));
 
@@ -76,7 +76,7 @@ public partial class CharacterTurnTable
     {
         if (
             Stage.TVOSInputModule is not { } remote
-            || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(UiSetsSelectable))
+            || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(Stage, UiSetsSelectable))
         )
             return MenuMaths.Relax(infoContainerUIOffset);
 
@@ -139,8 +139,8 @@ public partial class CharacterTurnTable
 
         if (hasDoneInitialClickIn && menuIn == 1)
         {
-            Utils.PlayUI(isJoined ? ClickInSound : ClickOutSound, 0.7f);
-            LastPlayedClickOutAtTime = Game.UnscaledTime;
+            Utils.PlayUI(Stage, isJoined ? ClickInSound : ClickOutSound, 0.7f);
+            LastPlayedClickOutAtTime = Stage.GameState.UnscaledTime;
         }
         hasDoneInitialClickIn |= isJoined;
     }

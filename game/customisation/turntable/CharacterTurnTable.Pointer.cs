@@ -59,7 +59,8 @@ public partial class CharacterTurnTable
     float BandTop(SliceScrollState row) => RowHeight((int)row.Type + 0.5f + (row == HeadRow ? OuterBandReach : 0));
 
     // The assembled character stands in front of the boxes and sticks out beyond them.
-    float OuterBandReach => MathF.Abs(pointer.Column) < HalfSlot || Game.AspectRatio < PortraitAspect ? 0.5f : 0;
+    float OuterBandReach =>
+        MathF.Abs(pointer.Column) < HalfSlot || Stage.GameState.AspectRatio < PortraitAspect ? 0.5f : 0;
 
     float RowHeight(float row) => BottomBackingLayerBoxHeight + row * DistanceBetweenBackingLayerBoxes;
 

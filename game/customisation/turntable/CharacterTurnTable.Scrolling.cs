@@ -193,7 +193,7 @@ public partial class CharacterTurnTable
 
     void PlayTick()
     {
-        float now = Game.UnscaledTime;
+        float now = Stage.GameState.UnscaledTime;
         if (
             menuIn != 1
             || now - LastPlayedTickAtTime <= TickSoundThrottle
@@ -201,7 +201,7 @@ public partial class CharacterTurnTable
         )
             return;
 
-        Utils.PlayUI(TickSound, TickVolume);
+        Utils.PlayUI(Stage, TickSound, TickVolume);
         LastPlayedTickAtTime = now;
     }
 

@@ -48,7 +48,7 @@ public partial class CharacterTurnTable
     {
         if (!CanConfirmSelection)
         {
-            FlashLockedSelectedSlicesFromTime = Game.UnscaledTime;
+            FlashLockedSelectedSlicesFromTime = Stage.GameState.UnscaledTime;
             return false;
         }
 
@@ -68,7 +68,7 @@ public partial class CharacterTurnTable
         }
         else
         {
-            FlashLockedSelectedSlicesFromTime = Game.UnscaledTime;
+            FlashLockedSelectedSlicesFromTime = Stage.GameState.UnscaledTime;
         }
     }
 
@@ -96,7 +96,7 @@ public partial class CharacterTurnTable
 
         InventoryItem beFemale = Stage.Inventory.BeFemale;
         beFemale.Bool = !beFemale.Bool;
-        Utils.PlayUI(ChangeGenderSound, 1);
+        Utils.PlayUI(Stage, ChangeGenderSound, 1);
     }
 
     public void CreateSticker()

@@ -50,7 +50,7 @@ public partial class CharacterTurnTable : Component
             if (Stage.Game.CharacterSelectMenuAmount > 0.5f)
             {
                 var references = Stage.References;
-                Utils.PlayUI(value ? references.UiCameraWooshLeft : references.UiCameraWooshRight, 0.3f);
+                Utils.PlayUI(Stage, value ? references.UiCameraWooshLeft : references.UiCameraWooshRight, 0.3f);
             }
             SelectionType = value ? SelectionType.Set : SelectionType.Slice;
         }
@@ -69,7 +69,7 @@ public partial class CharacterTurnTable : Component
     {
         for (int type = 0; type < NumSliceTypes; type++)
         {
-            InventoryItem saved = Inventory.GetSelectionValueForSliceType(type)!;
+            InventoryItem saved = Stage.Inventory.GetSelectionValueForSliceType(type)!;
             ScrollStates[type] = new SliceScrollState
             {
                 Stage = Stage,
@@ -160,7 +160,8 @@ public partial class CharacterTurnTable : Component
     void ReadConfirmKeys()
     {
         var game = Stage.Game;
-        bool isListening = game.IsInCharacterSelect && !Game.BlockInput && game.CharacterSelectMenuAmount == 1;
+        bool isListening =
+            game.IsInCharacterSelect && !Stage.GameState.BlockInput && game.CharacterSelectMenuAmount == 1;
         if (isListening && (Input.WasPressed(Key.Return) || Input.WasPressed(ConfirmControllerButton)))
             PlayPressed();
     }

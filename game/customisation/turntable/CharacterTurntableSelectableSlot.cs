@@ -17,7 +17,7 @@ public class CharacterTurntableSelectableSlot : Selectable, ISubmitHandler, ICan
         }
 
         base.OnMove(move);
-        if (!Utils.IsCurrentlySelected(this))
+        if (!Utils.IsCurrentlySelected(Stage, this))
             TVOSInputModule.LimitExtraVerticalMovement();
     }
 

@@ -30,7 +30,7 @@ public sealed partial class PersistentLevelChunk
         if (mesh is null)
             return;
 
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = stage.References;
         if (material is null || material == references.CharacterMaterial)
             material = references.LevelMaterial;
 
@@ -46,11 +46,15 @@ public sealed partial class PersistentLevelChunk
     public BakedMesh GetBakedMeshForPos(Vector3 pos, Material mat, bool noShadowsCast, bool noShadowsRecieved)
     {
         int across = Math.Clamp(Maths.FloorToInt(pos.X / -CellWidth), 0, MeshesWide - 1);
-        int along = Math.Clamp(Maths.FloorToInt(pos.Z / (Game.LengthPerChunk / (float)MeshesLong)), 0, MeshesLong - 1);
+        int along = Math.Clamp(
+            Maths.FloorToInt(pos.Z / (Stage.Current.World.ChunkLength / (float)MeshesLong)),
+            0,
+            MeshesLong - 1
+        );
 
         bool isFar = across > 0;
         bool isBehindPath = pos.X < -0.1f;
-        noShadowsCast |= isFar || (isBehindPath && Game.Instance.UseLessShadows);
+        noShadowsCast |= isFar || (isBehindPath && stage.Game.UseLessShadows);
         noShadowsRecieved |= isFar;
 
         foreach (BakedMesh group in BakedMeshes)

@@ -38,28 +38,28 @@ public sealed partial class PersistentLevelChunk
     void Pave(PavementPlacer placer, float startZ)
     {
         SeededRandom randForPavers = rand;
-        if (World.Instance.WorldType == WorldType.RaceTrack)
+        if (stage.World.WorldType == WorldType.RaceTrack)
         {
             randForPavers = new SeededRandom(rand.Next());
             for (int opponent = 0; opponent < WendleChallenges.DesiredOpponentCount; opponent++)
                 PaveOpponentLane(placer, startZ, opponent);
         }
-        PlacePavers(randForPavers, placer, 0, Ground.MainPlayerInstance, startZ);
+        PlacePavers(randForPavers, placer, 0, stage.Game.MainPlayerGround, startZ);
     }
 
     /// <summary>An opponent gets the track on which its run was recorded; the computer gets the player's own.</summary>
     void PaveOpponentLane(PavementPlacer placer, float startZ, int opponent)
     {
         int track = WendleChallenges.CurrentChallengeInfo.Opponents is { } opponents
-            ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / Game.LengthPerChunk
+            ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / Stage.Current.World.ChunkLength
             : ChunkIndex;
-        if (track <= 0 || Utils.GetElementOrDefault(Game.Instance.OpponentPlayerGrounds, opponent) is not { } ground)
+        if (track <= 0 || Utils.GetElementOrDefault(stage.Game.OpponentPlayerGrounds, opponent) is not { } ground)
             return;
 
         // Retraces that chunk's draws: first its template was picked, then its pavers were seeded.
         SeededRandom retraced = PersistentLevelChunkPlacer.GetFreshRandForChunkIndex(track);
         Utils.NextUnilateral(retraced);
-        float lane = -(opponent + 1) * World.Instance.OpponentPlayerOffset;
+        float lane = -(opponent + 1) * stage.World.OpponentPlayerOffset;
         PlacePavers(new SeededRandom(retraced.Next()), placer, lane, ground, startZ);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class PersistentLevelChunk
 
             if (crack.CustomObject is { } authored)
                 BuildAuthoredPaver(crack, authored);
-            else if (!World.Instance.NoPaverDrawing)
+            else if (!stage.World.NoPaverDrawing)
                 BuildPlainPaver(crack, placer.PavementMeshIndex);
 
             if (crack.CustomSound is { } speaker)
@@ -110,7 +110,7 @@ public sealed partial class PersistentLevelChunk
             return;
 
         crack.CustomPaverColorIndex = meshIndex;
-        Mesh paver = GlobalReferences.Instance.PavementMesh[meshIndex];
+        Mesh paver = stage.References.PavementMesh[meshIndex];
         AddMesh(paver, crack.LocalChunkTransformMatrix, 0, null, noShadowsCast: false, noShadowsRecieved: false);
     }
 
@@ -125,7 +125,7 @@ public sealed partial class PersistentLevelChunk
 
         if (crack.Obstacle is { Info.Visual: { } template } obstacle)
         {
-            obstacle.Visual = template.Copy(active: false);
+            obstacle.Visual = template.CopyInto(stage, active: false);
             Place(obstacle.Visual, Matrix4x4.CreateTranslation(0, Crack.Height, gapStart + gap / 2));
         }
     }
@@ -139,7 +139,7 @@ public sealed partial class PersistentLevelChunk
     }
 
     Transform? AddPathBox(int layer, Matrix4x4 placement, Vector3 centre, Vector3 size) =>
-        BoxManager.Instance.AddBox(Boxes, layer, PathCollisionTag, placement, centre, size, maxXPos: 0);
+        stage.BoxManager.AddBox(Boxes, layer, PathCollisionTag, placement, centre, size, maxXPos: 0);
 
     void FreeCracks()
     {

@@ -36,7 +36,7 @@ public sealed partial class PersistentLevelChunk
     void WalkOneNode()
     {
         ref CreationStack node = ref creationStack[currentStackDepth];
-        if (node is { Asset: null, AssetToLoad.CanInstantiate: false })
+        if (node is { Asset: null, AssetToLoad: { } waiting } && !waiting.CanInstantiate(stage))
             return;
 
         node.RestrictedTagsCount = restrictedTags.Count;
@@ -53,9 +53,9 @@ public sealed partial class PersistentLevelChunk
     bool ResolveDrawnAsset(ref CreationStack node)
     {
         TaggedAsset drawn = node.AssetToLoad!;
-        if (!drawn.IsDynamic)
-            node.Asset = drawn.LoadedAsset?.Transform;
-        else if (drawn.InstantiateAsset() is { } copy)
+        if (!drawn.IsDynamic(stage))
+            node.Asset = drawn.LoadedAsset(stage)?.Transform;
+        else if (drawn.InstantiateAsset(stage) is { } copy)
             Place(copy, node.Transform);
         return node.Asset is not null;
     }
@@ -69,7 +69,7 @@ public sealed partial class PersistentLevelChunk
             mustBeCopied |= !ReadComponent(source.Components[i], ref node);
 
         if (mustBeCopied)
-            Place(source.Copy(active: false), node.Transform);
+            Place(source.CopyInto(stage, active: false), node.Transform);
         else if (source.Get<MeshRenderer>() is { } renderer)
             CollectMesh(renderer, node.Transform);
         return !mustBeCopied;
@@ -106,9 +106,9 @@ public sealed partial class PersistentLevelChunk
     void AddSceneryBox(BoxCollider box, Matrix4x4 placement)
     {
         if (box.Owner.Tag == PathCollisionTag)
-            Log.Info("Removing collision");
+            stage.Log.Info("Removing collision");
         else
-            BoxManager.Instance.AddBox(
+            stage.BoxManager.AddBox(
                 Boxes,
                 box.Owner.Layer,
                 box.Owner.Tag,
@@ -130,7 +130,7 @@ public sealed partial class PersistentLevelChunk
 
     void AddLandmark(MissionLandmark authored, Matrix4x4 placement)
     {
-        var landmark = new SceneObject("Landmark");
+        var landmark = new SceneObject(stage, "Landmark");
         landmark.SetActive(false);
         landmark.Add(new MissionLandmark { MissionTag = authored.MissionTag });
         Place(landmark, placement);
@@ -197,8 +197,8 @@ public sealed partial class PersistentLevelChunk
         foreach (TagWithIdentifier restriction in environment.RestrictTags)
             restrictedTags.AddTagIdentifier(restriction.Tag, restriction.Identifier, forceOnce: false);
 
-        var matches = TaggedAssets.PotentialTagMatches.ReusableResult;
-        TaggedAssets.Instance.GeneratePotentialMatches(loader.Tags, matches, restrictedTags);
+        var matches = TaggedAssets.PotentialTagMatches.ReusableResult(stage);
+        stage.TaggedAssets.GeneratePotentialMatches(loader.Tags, matches, restrictedTags);
         TaggedAsset? drawn = matches.PickRandom(randomness);
         if (drawn is not null)
             restrictedTags.SettleOn(drawn);

@@ -4,7 +4,7 @@ namespace Wendlestrut.Level;
 /// One length of the level. Copying its template whole would stall a frame and fill the scene with objects, so it is
 /// built a step at a time: the template is walked, its meshes are baked into a few, then the markers are placed.
 /// </summary>
-public sealed partial class PersistentLevelChunk
+public sealed partial class PersistentLevelChunk(Stage stage)
 {
     /// <summary>The tag of the boxes under pavers.</summary>
     public const string PathCollisionTag = "PathCollision";
@@ -38,7 +38,7 @@ public sealed partial class PersistentLevelChunk
         DynamicObjects = baseTransform.Owner.AddChild("DynamicObjects").Transform;
         creationStack[0] = new CreationStack { Transform = Matrix4x4.Identity, Asset = baseAsset };
 
-        if (Game.LoadThingsInstantly)
+        if (Stage.Current.GameState.LoadThingsInstantly)
             CreateAllItems();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class PersistentLevelChunk
         {
             // A background load cannot finish while this frame lasts, so waiting for one would never end.
             if (!IsFullyCreated)
-                creationStack[currentStackDepth].AssetToLoad?.LoadNow();
+                creationStack[currentStackDepth].AssetToLoad?.LoadNow(stage);
         } while (CreateNextItem(ref ignored));
     }
 
@@ -75,26 +75,26 @@ public sealed partial class PersistentLevelChunk
     {
         FreeBakedMeshes();
         for (int i = Boxes.Children.Count - 1; i >= 0; i--)
-            BoxManager.Instance.ReleaseBox(Boxes.Children[i]);
+            stage.BoxManager.ReleaseBox(Boxes.Children[i]);
         for (int i = DynamicObjects.Children.Count - 1; i >= 0; i--)
         {
             // Removing one object can send others back to their pools too.
             if (i < DynamicObjects.Children.Count)
-                Utils.DestroyObject(DynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
+                Utils.DestroyObject(Stage.Current, DynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
         }
         FreeCracks();
-        Utils.DestroyObject(BaseTransform.Owner, isSafeToChangeParents: true);
+        Utils.DestroyObject(Stage.Current, BaseTransform.Owner, isSafeToChangeParents: true);
         BaseTransform = null!;
     }
 
     void PlaceCheckpointMarkers()
     {
         checkUnlocks = false;
-        World world = World.Instance;
-        CrackList range = GetCrackListForGround(Ground.MainPlayerInstance);
+        World world = stage.World;
+        CrackList range = GetCrackListForGround(stage.Game.MainPlayerGround);
         for (Crack? crack = range.FirstCrack; crack is not null; crack = range.After(crack))
         {
-            int distance = Game.Instance.GetDistanceForWorldPosition(crack.MaxPos + Crack.CheckpointTolerance);
+            int distance = stage.Game.GetDistanceForWorldPosition(crack.MaxPos + Crack.CheckpointTolerance);
             if (crack.IsFirstCrackOfCheckpoint && distance >= world.DisableCheckpointSpawnsBeforeDistance)
                 PlaceCheckpointMarker(world, crack);
         }
@@ -103,13 +103,13 @@ public sealed partial class PersistentLevelChunk
     void PlaceCheckpointMarker(World world, Crack crack)
     {
         // This step is never repeated, so it cannot wait for the marker to load.
-        TaggedAsset? asset = TaggedAssets.Instance.FindAssetMatchingTag(0, world.CheckpointAsset, null);
-        if (asset?.LoadNow() is null || asset.InstantiateAsset() is not { } marker)
+        TaggedAsset? asset = stage.TaggedAssets.FindAssetMatchingTag(stage, 0, world.CheckpointAsset, null);
+        if (asset?.LoadNow(stage) is null || asset.InstantiateAsset(stage) is not { } marker)
             return;
 
         Place(marker, Matrix4x4.CreateTranslation(Vector3.Forward * crack.LocalStartPoint + world.CheckpointOffset));
         if (marker.Get<Checkpoint>() is { } checkpoint)
-            Unlockable.ShowUnlockables(BaseTransform, checkpoint);
+            Unlockable.ShowUnlockables(stage, BaseTransform, checkpoint);
     }
 
     /// <summary>Puts an object into the chunk and wakes it there.</summary>

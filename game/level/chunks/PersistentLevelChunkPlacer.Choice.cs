@@ -25,10 +25,10 @@ public sealed partial class PersistentLevelChunkPlacer
         /// <summary>The variants that slots in this style keep to.</summary>
         public TagWithIdentifier[] RestrictTags { get; set; } = [];
 
-        public int GetCameraIndexForChunk(int chunkIndex) =>
+        public int GetCameraIndexForChunk(Game game, int chunkIndex) =>
             PossibleCameras.Length > 0
                 ? Utils.GetWrappedElementOrDefault(PossibleCameras, chunkIndex / ChunksPerCamera)
-                : Utils.Mod(chunkIndex / ChunksPerCamera, Game.Instance.GameplayCameraPositions.Length);
+                : Utils.Mod(chunkIndex / ChunksPerCamera, game.GameplayCameraPositions.Length);
     }
 
     /// <summary>A stage of difficulty. The last one of a world never ends.</summary>
@@ -41,8 +41,7 @@ public sealed partial class PersistentLevelChunkPlacer
 
     public const int ChunksPerEnvironment = 10;
 
-    static TaggedAssets.PotentialTagMatches ReusableTagMatches =>
-        Stage.Current.Services.GetOrAdd(static () => new Reused()).Matches;
+    TaggedAssets.PotentialTagMatches ReusableTagMatches => Stage.Services.GetOrAdd(static () => new Reused()).Matches;
 
     public static SeededRandom GetFreshRandForChunkIndex(int chunkIndex)
     {
@@ -70,7 +69,7 @@ public sealed partial class PersistentLevelChunkPlacer
     }
 
     public int GetGameplayCameraIndexForChunk(int chunkIndex) =>
-        GetEnvironmentTypeForChunkIndex(chunkIndex).GetCameraIndexForChunk(chunkIndex);
+        GetEnvironmentTypeForChunkIndex(chunkIndex).GetCameraIndexForChunk(Stage.Game, chunkIndex);
 
     /// <summary>Draws the template of a chunk; null when the catalogue has none that suits.</summary>
     public TaggedAsset? PickTemplate(int chunkIndex, SeededRandom rand)

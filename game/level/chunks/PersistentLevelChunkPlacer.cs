@@ -88,7 +88,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         for (int index = game.RunTestStartIndex; index < game.RunTestEndIndex; index++)
         {
             SeededRandom rand = GetFreshRandForChunkIndex(index);
-            if (PickTemplate(index, rand)?.LoadNow() is not { } template)
+            if (PickTemplate(index, rand)?.LoadNow(Stage) is not { } template)
                 continue;
 
             Log.Info($"Chunk placed at index {index}");
@@ -101,7 +101,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         game.EnableChunkTest = false;
     }
 
-    static bool IsOfOtherWorld(PersistentLevelChunk chunk) => chunk.MadeForWorldType != Game.Instance.CurrentWorldType;
+    bool IsOfOtherWorld(PersistentLevelChunk chunk) => chunk.MadeForWorldType != Stage.Game.CurrentWorldType;
 
     static void Advance(PersistentLevelChunk chunk)
     {
@@ -113,9 +113,9 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         }
     }
 
-    int NearestChunkTo(float z) => BaseIndex + Utils.RoundToInt(z / Game.LengthPerChunk);
+    int NearestChunkTo(float z) => BaseIndex + Utils.RoundToInt(z / Stage.World.ChunkLength);
 
-    Vector3 PlaceOfChunk(int index) => Vector3.Forward * ((index - BaseIndex) * Game.LengthPerChunk);
+    Vector3 PlaceOfChunk(int index) => Vector3.Forward * ((index - BaseIndex) * Stage.World.ChunkLength);
 
     Window WindowAround(int index)
     {
@@ -150,7 +150,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     void TryCreateChunk(int index)
     {
         SeededRandom rand = GetFreshRandForChunkIndex(index);
-        if (PickTemplate(index, rand)?.LoadedAsset is not { } template)
+        if (PickTemplate(index, rand)?.LoadedAsset(Stage) is not { } template)
             return;
 
         PersistentLevelChunk chunk = NewChunk(index, template);
@@ -162,7 +162,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     {
         Transform root = Owner.AddChild(template.Name).Transform;
         root.LocalPosition = PlaceOfChunk(index);
-        return new PersistentLevelChunk
+        return new PersistentLevelChunk(Stage)
         {
             MadeForWorldType = Stage.Game.CurrentWorldType,
             ChunkIndex = index,

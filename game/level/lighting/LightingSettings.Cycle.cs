@@ -76,8 +76,8 @@ public sealed partial class LightingSettings
         float change = WeatherChangeLength == 0 ? 0 : Maths.Clamp01(intoPeriod / WeatherChangeLength);
 
         return LightingState.Lerp(
-            GetWeather(index).GetState(timeOfDay, sun, shadows),
-            GetWeather(index + 1).GetState(timeOfDay, sun, shadows),
+            GetWeather(index).GetState(Clock.Time, timeOfDay, sun, shadows),
+            GetWeather(index + 1).GetState(Clock.Time, timeOfDay, sun, shadows),
             change
         );
     }

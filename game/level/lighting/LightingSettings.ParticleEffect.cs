@@ -17,15 +17,15 @@ public sealed partial class LightingSettings
         AudioSource? activeAudioSource;
         float soundVolume;
 
-        public void Update(float emmisionRate)
+        public void Update(Stage stage, float emmisionRate)
         {
             if (emmisionRate > 0 && !ActiveEffect.Exists() && template is not null)
-                Create(template);
+                Create(stage, template);
             if (!ActiveEffect.Exists())
                 return;
 
             ActiveEffect.Transform.LocalPosition = ActiveEffect.Transform.LocalPosition.WithZ(MainCamera.InstancePos.Z);
-            soundVolume = Maths.MoveTowards(soundVolume, emmisionRate, Clock.UnscaledDelta / SoundFadeSeconds);
+            soundVolume = Maths.MoveTowards(soundVolume, emmisionRate, stage.Clock.UnscaledDelta / SoundFadeSeconds);
             activeAudioSource?.Volume = soundVolume;
 
             bool hasParticles = false;
@@ -39,7 +39,7 @@ public sealed partial class LightingSettings
                 hasParticles |= system.Count > 0;
             }
 
-            if (emmisionRate <= 0 && (!hasParticles || IsWorldGone))
+            if (emmisionRate <= 0 && (!hasParticles || IsWorldGone(stage.Game)))
                 Clear();
         }
 
@@ -55,8 +55,8 @@ public sealed partial class LightingSettings
         }
 
         // A world's weather goes with it when a menu has sent it away, so that no rain falls over the menu's own place.
-        static bool IsWorldGone =>
-            Game.Instance.WorldPreviewAmonut > PreviewAmountThatClears || Game.Instance.LevelBackAmount >= 1;
+        static bool IsWorldGone(Game game) =>
+            game.WorldPreviewAmonut > PreviewAmountThatClears || game.LevelBackAmount >= 1;
 
         public void Offset(Vector3 offset)
         {
@@ -73,10 +73,10 @@ public sealed partial class LightingSettings
             ActiveEffect.Transform.Position += offset;
         }
 
-        void Create(SceneObject original)
+        void Create(Stage stage, SceneObject original)
         {
-            ActiveEffect = original.Copy(null);
-            ActiveEffect.Transform.SetParent(Game.Instance.RootTransform);
+            ActiveEffect = original.CopyInto(stage);
+            ActiveEffect.Transform.SetParent(stage.Game.RootTransform);
             activeParticleSystems = [.. ActiveEffect.GetAllInChildren<ParticleSystem>(includeInactive: true)];
             activeAudioSource = ActiveEffect.GetInChildren<AudioSource>(includeInactive: true);
             soundVolume = 0;

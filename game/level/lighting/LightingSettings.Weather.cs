@@ -13,18 +13,26 @@ public sealed partial class LightingSettings
         public LightingStateFile? Afternoon { get; set; }
         public LightingStateFile? Night { get; set; }
 
-        /// <summary>The look at a place along midday (0), afternoon (1), night (2) and midday again (3).</summary>
-        public LightingState GetState(float t, Vector3 defaultDirection, float applyShadowStrength)
+        /// <summary>
+        /// The look at a place along midday (0), afternoon (1), night (2) and midday again (3), at a time of the
+        /// game's clock.
+        /// </summary>
+        public LightingState GetState(float time, float t, Vector3 defaultDirection, float applyShadowStrength)
         {
             int index = Maths.FloorToInt(t);
             return LightingState.Lerp(
-                GetStateForIndex(index, defaultDirection, applyShadowStrength),
-                GetStateForIndex(index + 1, defaultDirection, applyShadowStrength),
+                GetStateForIndex(time, index, defaultDirection, applyShadowStrength),
+                GetStateForIndex(time, index + 1, defaultDirection, applyShadowStrength),
                 t - index
             );
         }
 
-        public LightingState GetStateForIndex(int index, Vector3 defaultDirection, float applyShadowStrength)
+        public LightingState GetStateForIndex(
+            float time,
+            int index,
+            Vector3 defaultDirection,
+            float applyShadowStrength
+        )
         {
             LightingStateFile? file = (index % 4) switch
             {
@@ -35,7 +43,7 @@ public sealed partial class LightingSettings
             if (file is null)
                 return default;
 
-            LightingState state = file.Settings;
+            LightingState state = file.SettingsAt(time);
             if (state.Direction.LengthSquared() < NoDirection)
             {
                 state.Direction = defaultDirection;

@@ -44,8 +44,6 @@ public sealed partial class LightingSettings : Component
 
     public static LightingSettings? Instance => Stage.Current.LightingSettings;
 
-    public static Light? MainLight => Instance is { } lighting && lighting.Exists() ? lighting.DirectionalLight : null;
-
     /// <summary>Keeps the weather where it was on screen when the whole level is moved.</summary>
     public void OffsetEffects(Vector3 offset)
     {
@@ -66,15 +64,15 @@ public sealed partial class LightingSettings : Component
         darkenWorldAmount = Utils.MoveTowards(
             darkenWorldAmount,
             DesiredDarkening(game),
-            DarkeningPerSecond * Game.UnscaledDeltaTime
+            DarkeningPerSecond * Stage.GameState.UnscaledDeltaTime
         );
 
         gameplayState = DesiredGameplayState;
         CurrentState = BlendInMenus(gameplayState, game);
-        CurrentState.ApplyState(changeEnvironmentalSettings: true);
+        CurrentState.ApplyState(Stage, changeEnvironmentalSettings: true);
 
         for (int i = 0; i < ParticleEffects.Length; i++)
-            ParticleEffects[i].Update(CurrentState.Effect[i]);
+            ParticleEffects[i].Update(Stage, CurrentState.Effect[i]);
     }
 
     static float DesiredDarkening(Game game)
@@ -86,28 +84,28 @@ public sealed partial class LightingSettings : Component
 
     LightingState BlendInMenus(LightingState state, Game game)
     {
-        state = EaseTowards(state, ShopCharacterSelectSettings, game.AnySelectionMenuInAmount);
-        state = EaseTowards(state, LauncherModeLighting, game.LauncherInAmount);
+        state = EaseTowards(state, ShopCharacterSelectSettings, game.AnySelectionMenuInAmount, Clock.Time);
+        state = EaseTowards(state, LauncherModeLighting, game.LauncherInAmount, Clock.Time);
 
         // The funfair is somewhere else: once the street has flown away, its rain stays with it.
         if (game.LauncherInAmount > 0 && game.LevelBackAmount >= 1 && LauncherModeLighting is not null)
-            state.Effect = LauncherModeLighting.Settings.Effect;
+            state.Effect = LauncherModeLighting.SettingsAt(Clock.Time).Effect;
         if (game.WorldPreviewAmonut > 0)
             state = LightingState.Lerp(state, WorldPreview(game), Game.GetDistanceForTime(game.WorldPreviewAmonut));
         if (game.StickerEditorMenuAmount > 0)
             Whiten(ref state, game.StickerEditorMenuAmount);
-        return EaseTowards(state, StartupSettings, 1 - game.StartupCameraTransitionOutAmount);
+        return EaseTowards(state, StartupSettings, 1 - game.StartupCameraTransitionOutAmount, Clock.Time);
     }
 
-    static LightingState EaseTowards(in LightingState state, LightingStateFile? look, float amount) =>
+    static LightingState EaseTowards(in LightingState state, LightingStateFile? look, float amount, float time) =>
         amount > 0 && look is not null
-            ? LightingState.Lerp(state, look.Settings, Game.GetDistanceForTime(amount))
+            ? LightingState.Lerp(state, look.SettingsAt(time), Game.GetDistanceForTime(amount))
             : state;
 
     // The miniatures share one stage, so only their colours come from their own worlds.
     LightingState WorldPreview(Game game)
     {
-        LightingState stage = ShopCharacterSelectSettings?.Settings ?? gameplayState;
+        LightingState stage = ShopCharacterSelectSettings?.SettingsAt(Clock.Time) ?? gameplayState;
         return game.WorldSelectMenu.LightingState with
         {
             Direction = stage.Direction,

@@ -80,31 +80,33 @@ public partial struct LightingState
     }
 
     /// <summary>Lights the scene this way. The environmental settings are the fog, the sky and the sun's direction.</summary>
-    public readonly void ApplyState(bool changeEnvironmentalSettings)
+    public readonly void ApplyState(Stage stage, bool changeEnvironmentalSettings)
     {
-        Graphics.AmbientSky = SkyColor * Ambience;
-        Graphics.AmbientEquator = EquatorColor * Ambience;
-        Graphics.AmbientGround = GroundColor * Ambience;
-        ShaderGlobals.SetColour("_globalColoring", GlobalColoring);
-        ShaderGlobals.SetFloat("_darkReduction", DarkReduction);
-        ShaderGlobals.SetFloat("_distantShadowness", DistantShadowness);
-        ShaderGlobals.SetFloat("_WindowReflectiveness", WindowReflectiveness);
+        GraphicsState graphics = stage.Graphics;
+        graphics.AmbientSky = SkyColor * Ambience;
+        graphics.AmbientEquator = EquatorColor * Ambience;
+        graphics.AmbientGround = GroundColor * Ambience;
+        ShaderGlobalsState globals = stage.ShaderGlobals;
+        globals.SetColour("_globalColoring", GlobalColoring);
+        globals.SetFloat("_darkReduction", DarkReduction);
+        globals.SetFloat("_distantShadowness", DistantShadowness);
+        globals.SetFloat("_WindowReflectiveness", WindowReflectiveness);
 
         if (changeEnvironmentalSettings)
-            ApplyFogAndSky();
-        if (LightingSettings.Instance.Exists())
-            ApplyLights(LightingSettings.Instance, turnSun: changeEnvironmentalSettings);
+            ApplyFogAndSky(globals);
+        if (stage.LightingSettings is { } lights && lights.Exists())
+            ApplyLights(lights, turnSun: changeEnvironmentalSettings);
     }
 
-    readonly void ApplyFogAndSky()
+    readonly void ApplyFogAndSky(ShaderGlobalsState globals)
     {
-        ShaderGlobals.SetColour("_fogColor", FogColor);
-        ShaderGlobals.SetFloat("_fogStartDistance", FogStartDistance);
-        ShaderGlobals.SetFloat("_fogEndDistance", FogEndDistance);
-        ShaderGlobals.SetColour("_TopSkyboxColor", BackgroundTopGradient);
-        ShaderGlobals.SetColour("_BottomSkyboxColor", BackgroundBottomGradient);
-        ShaderGlobals.SetColour("_GroundColor", BackgroundGroundColor);
-        ShaderGlobals.SetKeyword("_FOG_ON", FogColor.A > 0);
+        globals.SetColour("_fogColor", FogColor);
+        globals.SetFloat("_fogStartDistance", FogStartDistance);
+        globals.SetFloat("_fogEndDistance", FogEndDistance);
+        globals.SetColour("_TopSkyboxColor", BackgroundTopGradient);
+        globals.SetColour("_BottomSkyboxColor", BackgroundBottomGradient);
+        globals.SetColour("_GroundColor", BackgroundGroundColor);
+        globals.SetKeyword("_FOG_ON", FogColor.A > 0);
     }
 
     readonly void ApplyLights(LightingSettings lights, bool turnSun)

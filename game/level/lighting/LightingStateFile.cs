@@ -9,15 +9,13 @@ public sealed class LightingStateFile(LightingState state) : Asset
     public float GradientCycleTime { get; set; }
     public Gradient? BackgroundGroundColorGradient { get; set; }
 
-    public LightingState Settings
+    /// <summary>The look at a time of the game's clock, which decides where the ground colour is in its cycle.</summary>
+    public LightingState SettingsAt(float time)
     {
-        get
-        {
-            if (GradientCycleTime <= 0 || BackgroundGroundColorGradient is null)
-                return settings;
+        if (GradientCycleTime <= 0 || BackgroundGroundColorGradient is null)
+            return settings;
 
-            float phase = Clock.Time % GradientCycleTime / GradientCycleTime;
-            return settings with { BackgroundGroundColor = BackgroundGroundColorGradient.Evaluate(phase) };
-        }
+        float phase = time % GradientCycleTime / GradientCycleTime;
+        return settings with { BackgroundGroundColor = BackgroundGroundColorGradient.Evaluate(phase) };
     }
 }

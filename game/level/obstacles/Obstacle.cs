@@ -5,7 +5,8 @@ public sealed class Obstacle : Asset
 {
     public const string Folder = @"Environments\Obstacles\";
 
-    static Dictionary<string, Obstacle?> InfoMap => Stage.Current.Services.GetOrAdd(static () => new Loaded()).ByName;
+    static Dictionary<string, Obstacle?> InfoMap(Stage stage) =>
+        stage.Services.GetOrAdd(static () => new Loaded()).ByName;
 
     /// <summary>The rhythms that an instance draws from.</summary>
     public ObstacleStats[] Stats { get; set; } = [];
@@ -15,11 +16,11 @@ public sealed class Obstacle : Asset
 
     public SceneObject Visual { get; set; } = null!;
 
-    public static Obstacle? GetLoadInfo(string name)
+    public static Obstacle? GetLoadInfo(Stage stage, string name)
     {
-        Dictionary<string, Obstacle?> loaded = InfoMap;
+        Dictionary<string, Obstacle?> loaded = InfoMap(stage);
         if (!loaded.TryGetValue(name, out Obstacle? info))
-            loaded[name] = info = Assets.Load<Obstacle>(Folder + name);
+            loaded[name] = info = stage.Assets.Load<Obstacle>(Folder + name);
         return info;
     }
 

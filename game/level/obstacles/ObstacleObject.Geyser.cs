@@ -42,8 +42,8 @@ public sealed partial class ObstacleObject
 
     public void FixedUpdate()
     {
-        bool isInPlay = Game.Instance.MenuState == MenuState.Gameplay;
-        if (!IsBlocking || !isInPlay || ParentCrack is null || !Visual.Exists() || BiPed.Instance is not { } walker)
+        bool isInPlay = stage.Game.MenuState == MenuState.Gameplay;
+        if (!IsBlocking || !isInPlay || ParentCrack is null || !Visual.Exists() || stage.Player is not { } walker)
             return;
 
         float z = Visual.Transform.Position.Z;
@@ -56,13 +56,13 @@ public sealed partial class ObstacleObject
     // The phase comes from the clock alone, so geysers of one rhythm erupt together whenever they were laid.
     void UpdateGeyser(Crack crack, Transform vent)
     {
-        Timer = Stats.TimeToBurst(Clock.Time - Clock.Delta + crack.ObstacleTimeOffset) - Clock.Delta;
+        Timer = Stats.TimeToBurst(stage.Clock.Time - stage.Clock.Delta + crack.ObstacleTimeOffset) - stage.Clock.Delta;
         if (Timer <= WarningTime)
             Warn(vent);
         if (Timer <= ClockSlack)
             Burst();
         else
-            BlockTimer = MathF.Max(0, BlockTimer - Clock.Delta);
+            BlockTimer = MathF.Max(0, BlockTimer - stage.Clock.Delta);
         ShowFlame(vent);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class ObstacleObject
 
     void Burst()
     {
-        Timer = Stats.TimeToBurst(Clock.Time + ParentCrack!.ObstacleTimeOffset + 2 * ClockSlack);
+        Timer = Stats.TimeToBurst(stage.Clock.Time + ParentCrack!.ObstacleTimeOffset + 2 * ClockSlack);
         BlockTimer = Stats.ProjectileSpeed;
         Particles(WarningParticles)?.EmissionEnabled = false;
         Particles(BurstParticles)?.Play();
@@ -103,7 +103,7 @@ public sealed partial class ObstacleObject
 
     void Shake(Transform vent, float amount)
     {
-        Vector2 offset = Dice.InDisc * amount;
+        Vector2 offset = stage.Dice.InDisc * amount;
         vent.LocalPosition = originalPosition + new Vector3(offset.X, 0, offset.Y);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class ObstacleObject
     {
         if (Source(index) is not { IsPlaying: false } source)
             return;
-        source.Pitch = Dice.Range(0.9f, 1.1f);
+        source.Pitch = stage.Dice.Range(0.9f, 1.1f);
         source.Play();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class ObstacleObject
         walker.FallOver(DeathType.Burned, walker.CurrentFoot);
     }
 
-    static bool Straddles(BiPed walker, float z)
+    bool Straddles(BiPed walker, float z)
     {
         if (walker.InFrontFoot is not { } frontFoot || walker.BackFoot is not { } backFoot)
             return false;
@@ -133,7 +133,7 @@ public sealed partial class ObstacleObject
             back = Maths.Lerp(
                 back,
                 front - LiftedStance,
-                (Clock.Time - backFoot.AttachedToGroundChangedAtTime) / LiftTime
+                (stage.Clock.Time - backFoot.AttachedToGroundChangedAtTime) / LiftTime
             );
         return front >= z - FlameReach && back <= z + FlameReach;
     }

@@ -29,7 +29,7 @@ public sealed partial class ObstacleObject
 
     bool IsLiveWeb => setup && Visual.Exists() && ParentCrack?.CrackType == CrackType.Web;
 
-    public static float GetRandomWebStepPitch() => 1 + 0.15f * Dice.Range(-1, 2);
+    float GetRandomWebStepPitch() => 1 + 0.15f * stage.Dice.Range(-1, 2);
 
     public void SteppedOn(Foot foot)
     {
@@ -38,9 +38,9 @@ public sealed partial class ObstacleObject
 
         int side = SideOf(foot);
         trackedFeet[side] = foot;
-        attachTime[side] = Clock.Time;
+        attachTime[side] = stage.Clock.Time;
         startPos[side] = attachments[side].Position;
-        Twang(Catch, foot, GlobalReferences.Instance.WebStuckSounds);
+        Twang(Catch, foot, stage.References.WebStuckSounds);
         shakeTime = TotalShakeTime;
     }
 
@@ -50,14 +50,14 @@ public sealed partial class ObstacleObject
             return;
 
         LetGo(SideOf(foot));
-        Twang(Release, foot, GlobalReferences.Instance.WebUnstuckSounds);
+        Twang(Release, foot, stage.References.WebUnstuckSounds);
     }
 
     static int SideOf(Foot foot) => foot.SolePos.X > 0 ? RightSide : LeftSide;
 
     void SetupWeb(Transform holder)
     {
-        Transform web = holder.Find("Web") ?? WebBuilder.CreateWeb(holder).Transform;
+        Transform web = holder.Find("Web") ?? WebBuilder.CreateWeb(stage, holder).Transform;
         baseBone = web.Find("Base")!;
         attachments[RightSide] = web.Find("FootR")!;
         attachments[LeftSide] = web.Find("FootL")!;
@@ -80,8 +80,8 @@ public sealed partial class ObstacleObject
         baseBone.LocalPosition = Vector3.Zero;
         if (shakeTime > 0)
         {
-            baseBone.LocalPosition = Dice.OnSphere.WithY(0) * (ShakeDisplacement * shakeTime / TotalShakeTime);
-            shakeTime -= Game.UnscaledDeltaTime;
+            baseBone.LocalPosition = stage.Dice.OnSphere.WithY(0) * (ShakeDisplacement * shakeTime / TotalShakeTime);
+            shakeTime -= stage.GameState.UnscaledDeltaTime;
         }
     }
 
@@ -92,7 +92,7 @@ public sealed partial class ObstacleObject
         else if (Source(StretchSound) is { IsPlaying: false } stretch)
             stretch.Play();
 
-        float wobble = GlobalReferences.Instance.WebStickWobble.Evaluate(Clock.Time - attachTime[side]);
+        float wobble = stage.References.WebStickWobble.Evaluate(stage.Clock.Time - attachTime[side]);
         Vector3 toe = foot.Transform.TransformPoint(foot.ToeAnchor);
         Vector3 heel = foot.Transform.TransformPoint(foot.HeelAnchor);
         Vector3 lowest = toe.Y < heel.Y ? toe : heel;
@@ -107,7 +107,7 @@ public sealed partial class ObstacleObject
 
     void Slacken(int side)
     {
-        float kept = MathF.Pow(SlackKeptPerStep, Clock.StepsPerSecond * Clock.Delta);
+        float kept = MathF.Pow(SlackKeptPerStep, ClockState.StepsPerSecond * stage.Clock.Delta);
         Transform strand = attachments[side];
         strand.LocalPosition = Vector3.Lerp(origPos[side], strand.LocalPosition, kept);
         strand.LocalRotation = Quaternion.Slerp(Quaternion.Identity, strand.LocalRotation, kept);

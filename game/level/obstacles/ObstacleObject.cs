@@ -3,8 +3,10 @@ namespace Wendlestrut.Level;
 /// <summary>The web or geyser in one crack. Instances are pooled, as the cracks are.</summary>
 public sealed partial class ObstacleObject
 {
-    static Chains Here => Stage.Current.Services.GetOrAdd(static () => new Chains());
+    static Chains In(Stage stage) => stage.Services.GetOrAdd(static () => new Chains());
 
+    // The game whose walkway the obstacle is in; its spares are that game's too.
+    readonly Stage stage;
     ObstacleObject? next;
     public Obstacle? Info { get; set; }
     public Crack? ParentCrack { get; set; }
@@ -20,11 +22,13 @@ public sealed partial class ObstacleObject
     public ObstacleStats Stats =>
         ParentCrack is { ObstacleIndexOverride: >= 0 and var index } ? Info!.Custom[index] : Info!.Stats[StatsIndex];
 
-    public static ObstacleObject GetNewObstacle(string obstacle, SeededRandom random)
+    ObstacleObject(Stage stage) => this.stage = stage;
+
+    public static ObstacleObject GetNewObstacle(Stage stage, string obstacle, SeededRandom random)
     {
-        Chains here = Here;
-        ObstacleObject drawn = here.Spare ?? new ObstacleObject();
-        drawn.Init(Obstacle.GetLoadInfo(obstacle));
+        Chains here = In(stage);
+        ObstacleObject drawn = here.Spare ?? new ObstacleObject(stage);
+        drawn.Init(Obstacle.GetLoadInfo(stage, obstacle));
 
         // No draw without a choice: one more would shift every later paver.
         drawn.StatsIndex = drawn.Info is { Stats.Length: > 1 and var count } ? random.Next(count) : 0;
@@ -39,7 +43,7 @@ public sealed partial class ObstacleObject
         if (obj is null)
             return;
 
-        Chains here = Here;
+        Chains here = In(obj.stage);
         if (here.Alive == obj)
             here.Alive = obj.next;
         else
@@ -95,7 +99,7 @@ public sealed partial class ObstacleObject
         setup = true;
         if (!Visual.Exists())
         {
-            Log.Warning($"Crack, {Info!.Name} no longer has a visual");
+            stage.Log.Warning($"Crack, {Info!.Name} no longer has a visual");
             return;
         }
 

@@ -20,7 +20,7 @@ public sealed class PavementPattern : Asset
     const float BorderMargin = 0.25f;
 
     // Room for one stretch's cracks while they are chosen from, in each game its own.
-    static List<Crack> Candidates => Stage.Current.Services.GetOrAdd(static () => new Scratch()).Cracks;
+    static List<Crack> CandidatesIn(Stage stage) => stage.Services.GetOrAdd(static () => new Scratch()).Cracks;
 
     public bool StartOnPaver { get; set; }
     public Piece[] PieceList { get; set; } = [];
@@ -38,46 +38,47 @@ public sealed class PavementPattern : Asset
     }
 
     /// <summary>Lays the pattern somewhere along a chain; returns where it starts, or null when it does not fit.</summary>
-    public Crack? PlacePattern(SeededRandom random, Crack first, Crack last)
+    public Crack? PlacePattern(Stage stage, SeededRandom random, Crack first, Crack last)
     {
-        FindCandidates(first, last);
-        if (NumOfCracks >= Candidates.Count)
+        List<Crack> candidates = CandidatesIn(stage);
+        FindCandidates(candidates, first, last);
+        if (NumOfCracks >= candidates.Count)
             return null;
 
-        int start = random.Next(Candidates.Count - NumOfCracks + 1);
+        int start = random.Next(candidates.Count - NumOfCracks + 1);
         int at = start;
         bool isPaverPiece = StartOnPaver;
         foreach (Piece piece in PieceList)
         {
             if (isPaverPiece)
-                ApplyToPaver(random, piece, Candidates[at++]);
+                ApplyToPaver(stage, random, piece, candidates[at++]);
             else
-                ApplyToGap(random, piece, Candidates[at]);
+                ApplyToGap(random, piece, candidates[at]);
             isPaverPiece = !isPaverPiece;
         }
-        return Candidates[start];
+        return candidates[start];
     }
 
-    static void FindCandidates(Crack first, Crack last)
+    static void FindCandidates(List<Crack> candidates, Crack first, Crack last)
     {
-        Candidates.Clear();
+        candidates.Clear();
         for (Crack? crack = first; crack is not null && crack != last; crack = crack.Next)
         {
-            float inChunk = crack.LocalStartPoint % Game.LengthPerChunk;
+            float inChunk = crack.LocalStartPoint % Stage.Current.World.ChunkLength;
             if (inChunk < BorderMargin)
                 continue;
-            if (inChunk + crack.Length > Game.LengthPerChunk - BorderMargin)
+            if (inChunk + crack.Length > Stage.Current.World.ChunkLength - BorderMargin)
                 break;
-            Candidates.Add(crack);
+            candidates.Add(crack);
         }
     }
 
-    static void ApplyToPaver(SeededRandom random, in Piece piece, Crack crack)
+    static void ApplyToPaver(Stage stage, SeededRandom random, in Piece piece, Crack crack)
     {
         if (!Utils.NextBoolStrict(random, piece.ChanceOfTimed))
             return;
 
-        TimedPaverHelper[] sizes = GlobalReferences.Instance.TimedPavementObject;
+        TimedPaverHelper[] sizes = stage.References.TimedPavementObject;
         crack.TimedPaverIndex = 0;
         for (int i = 0; i < sizes.Length && crack.Length <= sizes[i].LengthOfPaver + PavementPlacer.SizeTolerance; i++)
             crack.TimedPaverIndex = i;

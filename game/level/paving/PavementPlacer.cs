@@ -13,7 +13,7 @@ public class PavementPlacer : Component
     const float ZeroGap = 0.001f;
 
     // Room for one stretch's cracks while they are chosen from, in each game its own.
-    static List<Crack> PresentCandidates => Stage.Current.Services.GetOrAdd(static () => new Scratch()).Cracks;
+    static List<Crack> PresentCandidates(Stage stage) => stage.Services.GetOrAdd(static () => new Scratch()).Cracks;
 
     // Lengths include the paver's gap.
     public float MinPavingLength { get; set; }
@@ -56,6 +56,8 @@ public class PavementPlacer : Component
         out Crack? lastCrack
     )
     {
+        // Placers are content, which every game shares: the ground being paved says whose game it is.
+        Stage stage = ground.Stage;
         firstCrack = lastCrack = null;
         float meanLength = (MinPavingLength + MaxPavingLength) / 2;
         int count = EnsureConsistentNumberOfCracks ? Utils.RoundToInt(TotalLength / meanLength) : 0;
@@ -71,12 +73,12 @@ public class PavementPlacer : Component
             if (lastCrack is not null)
             {
                 crack.InsertAfterCrack(lastCrack);
-                pos += DrawGapHazards(random, crack, mayExplode: laid >= FirstCrackWithTNT);
-                DrawIce(random, crack, lastCrack);
+                pos += DrawGapHazards(stage, random, crack, mayExplode: laid >= FirstCrackWithTNT);
+                DrawIce(stage, random, crack, lastCrack);
             }
             else if (AllowObstaclesOnFirstCrack)
             {
-                float widening = DrawGapHazards(random, crack, mayExplode: true);
+                float widening = DrawGapHazards(stage, random, crack, mayExplode: true);
                 pos += widening;
                 desiredLength -= widening;
             }
@@ -108,7 +110,8 @@ public class PavementPlacer : Component
         float gaps = SpanOfChain(firstCrack) + lastcrackdist - paved;
         float factor = (desiredLength - gaps) / paved;
 
-        PresentCandidates.Clear();
+        List<Crack> candidates = PresentCandidates(ground.Stage);
+        candidates.Clear();
         float shift = 0;
         for (Crack? crack = firstCrack, following; crack is not null; crack = following)
         {
@@ -117,16 +120,16 @@ public class PavementPlacer : Component
             crack.LocalStartPoint += shift;
             shift += crack.Length * (factor - 1);
             SetLength(crack, crack.Length * factor);
-            Settle(crack, ground, mayCarryPresent: crack != firstCrack);
+            Settle(crack, ground, candidates, mayCarryPresent: crack != firstCrack);
         }
 
         if (MaxPresents >= 1)
-            PlacePresents(random);
+            PlacePresents(random, candidates);
     }
 
     public virtual Crack NewCrack(float pos, float xPos, Ground ground, Transform chunkTransform, float length)
     {
-        Crack crack = Crack.GetNewCrack();
+        Crack crack = Crack.GetNewCrack(ground.Stage);
         crack.Ground = ground;
         crack.ChunkTransform = chunkTransform;
         crack.LocalStartPoint = pos;
@@ -153,24 +156,24 @@ public class PavementPlacer : Component
     }
 
     /// <summary>Coins lie only on new ground, clear of the chunk's borders and of anything else on the paver.</summary>
-    protected static void SettleCoin(Crack crack)
+    protected static void SettleCoin(Stage stage, Crack crack)
     {
-        bool isOldGround = DistanceOf(crack) <= World.Instance.DistanceReached.Value;
+        bool isOldGround = DistanceOf(stage, crack) <= stage.World.DistanceReached.Value;
         bool isAtBorder = Crack.IsCloseToChunkBorder(crack.MinPos) || Crack.IsCloseToChunkBorder(crack.PaverEnd);
         if (isOldGround || isAtBorder || crack.IsSnowPaver || crack.IsPresentPaver || crack.IsSpeedupCrack)
             crack.HasCoin = false;
 
         // Not a seeded draw: whether a coin survives depends on the save, and the layout must not.
-        crack.IsCoinBag = crack.HasCoin && Dice.Value < ChanceOfBag;
+        crack.IsCoinBag = crack.HasCoin && stage.Dice.Value < ChanceOfBag;
     }
 
-    protected static void AddObstacle(Crack crack, string name, SeededRandom random)
+    protected static void AddObstacle(Stage stage, Crack crack, string name, SeededRandom random)
     {
-        crack.Obstacle = ObstacleObject.GetNewObstacle(name, random);
+        crack.Obstacle = ObstacleObject.GetNewObstacle(stage, name, random);
         crack.Obstacle.ParentCrack = crack;
     }
 
-    static int DistanceOf(Crack crack) => Game.Instance.GetDistanceForWorldPosition(crack.MinPos);
+    static int DistanceOf(Stage stage, Crack crack) => stage.Game.GetDistanceForWorldPosition(crack.MinPos);
 
     static Crack.HalfPaverType DrawHalf(SeededRandom random) =>
         Utils.NextBool(random, 0.5f) ? Crack.HalfPaverType.Left : Crack.HalfPaverType.Right;
@@ -187,7 +190,7 @@ public class PavementPlacer : Component
     }
 
     /// <summary>Perhaps puts TNT or a web into a gap; returns by how much that widened it.</summary>
-    float DrawGapHazards(SeededRandom random, Crack crack, bool mayExplode)
+    float DrawGapHazards(Stage stage, SeededRandom random, Crack crack, bool mayExplode)
     {
         float widening = 0;
         if (Utils.NextBool(random, ChanceOfTNT) && mayExplode)
@@ -199,52 +202,54 @@ public class PavementPlacer : Component
         {
             crack.CrackType = CrackType.Web;
             widening += Crack.GeyserSize;
-            AddObstacle(crack, "Web", random);
+            AddObstacle(stage, crack, "Web", random);
         }
         crack.LocalStartPoint += widening;
         return widening;
     }
 
-    void DrawIce(SeededRandom random, Crack crack, Crack previous)
+    void DrawIce(Stage stage, SeededRandom random, Crack crack, Crack previous)
     {
         if (!Utils.NextBoolStrict(random, ChanceOfSnow))
             return;
 
         // Ice alternates sides as feet do, so that a walker who is in step can go on.
         crack.SnowType = previous.IsSnowPaver ? Crack.Opposite(previous.SnowType) : DrawHalf(random);
-        crack.SnowMeshIndex = random.Next(GlobalReferences.Instance.SnowMesh.Length);
+        crack.SnowMeshIndex = random.Next(stage.References.SnowMesh.Length);
     }
 
-    void Settle(Crack crack, Ground ground, bool mayCarryPresent)
+    void Settle(Crack crack, Ground ground, List<Crack> presentCandidates, bool mayCarryPresent)
     {
+        Stage stage = ground.Stage;
         if (FillInCheckpointCracks && Crack.IsCloseToChunkBorder(crack.MinPos))
             crack.CrackType = CrackType.Filled;
 
         if (Crack.IsCloseToChunkBorder(crack.PaverEnd))
             crack.SnowType = crack.PresentType = Crack.HalfPaverType.None;
-        else if (mayCarryPresent && !IsInPassedSection(crack))
-            PresentCandidates.Add(crack);
+        else if (mayCarryPresent && !IsInPassedSection(stage, crack))
+            presentCandidates.Add(crack);
 
-        SettleCoin(crack);
+        SettleCoin(stage, crack);
         ground.AddCrackToListInOrder(crack);
         if (FillInZeroCracks && MathF.Abs(crack.MaxPos - crack.MinPos) <= ZeroGap)
             crack.CrackType = CrackType.Filled;
     }
 
-    static bool IsInPassedSection(Crack crack)
+    static bool IsInPassedSection(Stage stage, Crack crack)
     {
-        World world = World.Instance;
+        World world = stage.World;
         int sectionLength = world.CheckpointLength;
-        return sectionLength != 0 && DistanceOf(crack) / sectionLength < world.DistanceReached.Value / sectionLength;
+        return sectionLength != 0
+            && DistanceOf(stage, crack) / sectionLength < world.DistanceReached.Value / sectionLength;
     }
 
-    void PlacePresents(SeededRandom random)
+    void PlacePresents(SeededRandom random, List<Crack> candidates)
     {
-        for (int left = random.Next(MinPresents, MaxPresents); left > 0 && PresentCandidates.Count > 0; left--)
+        for (int left = random.Next(MinPresents, MaxPresents); left > 0 && candidates.Count > 0; left--)
         {
-            int index = random.Next(PresentCandidates.Count - 1);
-            Crack crack = PresentCandidates[index];
-            PresentCandidates.RemoveAt(index);
+            int index = random.Next(candidates.Count - 1);
+            Crack crack = candidates[index];
+            candidates.RemoveAt(index);
 
             crack.PresentType = DrawPresentHalf(random, crack);
             crack.HasCoin = crack.IsCoinBag = false;

@@ -18,22 +18,24 @@ public sealed partial class PavementPlacerExtra
         if (firstCrack is null)
             return;
 
+        Stage stage = ground.Stage;
+        TimedPaverHelper[] timedSizes = TimedSizes(stage);
         float shortfall = float.MaxValue;
         for (int pass = 0; pass < MostFittingPasses && MathF.Abs(shortfall) > CloseEnough; pass++)
-            shortfall = desiredLength - FitOnce(firstCrack, desiredLength, lastcrackdist);
+            shortfall = desiredLength - FitOnce(timedSizes, firstCrack, desiredLength, lastcrackdist);
         if (MathF.Abs(shortfall) > CloseEnough)
             ShareOut(shortfall, firstCrack);
 
         for (Crack? crack = firstCrack, following; crack is not null; crack = following)
         {
             following = crack.Next;
-            SettleCoin(crack);
+            SettleCoin(stage, crack);
             ground.AddCrackToListInOrder(crack);
         }
     }
 
     /// <summary>One pass over the chain; returns its new span.</summary>
-    float FitOnce(Crack first, float desiredLength, float lastGap)
+    float FitOnce(TimedPaverHelper[] timedSizes, Crack first, float desiredLength, float lastGap)
     {
         float settled = DistanceBetweenCracks + Crack.GeyserSize * CountGeysersAfter(first);
         float span = SpanOfChain(first) + lastGap;
@@ -59,7 +61,7 @@ public sealed partial class PavementPlacerExtra
                 Refit(gap, newGap);
             }
 
-            float newLength = FitLength(crack, ratio * crack.Length);
+            float newLength = FitLength(timedSizes, crack, ratio * crack.Length);
             Refit(crack.Length, newLength);
             SetLength(crack, newLength);
             end = crack.LocalStartPoint + newLength;
@@ -85,15 +87,15 @@ public sealed partial class PavementPlacerExtra
     }
 
     /// <summary>The length nearest to the target within the longest size class that the target reaches.</summary>
-    float FitLength(Crack crack, float target)
+    float FitLength(TimedPaverHelper[] timedSizes, Crack crack, float target)
     {
         float nominal;
         if (crack.IsTimedPaver)
         {
             crack.TimedPaverIndex = 0;
-            for (int i = 0; i < TimedSizes.Length && TimedSizes[i].LengthOfPaver - SizeTolerance < target; i++)
+            for (int i = 0; i < timedSizes.Length && timedSizes[i].LengthOfPaver - SizeTolerance < target; i++)
                 crack.TimedPaverIndex = i;
-            nominal = TimedSizes[crack.TimedPaverIndex].LengthOfPaver;
+            nominal = timedSizes[crack.TimedPaverIndex].LengthOfPaver;
         }
         else
         {

@@ -25,7 +25,7 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     public float ChanceOfPattern { get; set; }
     public PavementPattern[] PatternList { get; set; } = [];
 
-    static TimedPaverHelper[] TimedSizes => GlobalReferences.Instance.TimedPavementObject;
+    static TimedPaverHelper[] TimedSizes(Stage stage) => stage.References.TimedPavementObject;
 
     public static bool FitsInTolerance(float rhs, float lhs) => MathF.Abs(rhs - lhs) <= SizeTolerance;
 
@@ -39,8 +39,10 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         out Crack? lastCrack
     )
     {
-        if (Game.Instance.EnableChunkTest)
-            Log.Info($"Create Cracks for {Name}");
+        // Placers are content, which every game shares: the ground being paved says whose game it is.
+        Stage stage = ground.Stage;
+        if (stage.Game.EnableChunkTest)
+            stage.Log.Info($"Create Cracks for {Name}");
 
         Array.Sort(ObjectSizes, ObjectSize.Compare);
         int minIdx = IndexOfSizeFitting(MinPavingLength);
@@ -54,16 +56,16 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         Fill();
 
         // A pattern can shorten the chain, leaving room for more.
-        if (AttemptPattern(random, first!, last!, ref pos))
+        if (AttemptPattern(stage, random, first!, last!, ref pos))
             Fill();
         (firstCrack, lastCrack) = (first, last);
 
-        float pastCheckpoint = (firstCrack!.MaxPos + TotalLength) % World.Instance.CheckpointLength;
+        float pastCheckpoint = (firstCrack!.MaxPos + TotalLength) % stage.World.CheckpointLength;
         float lastGap = Utils.IsAbout(pastCheckpoint, 0, 0.001f) ? DistanceBetweenCracks : DrawGap(random);
         StretchCracksToLengthAndAddToList(random, ground, firstCrack, xPos, TotalLength, lastGap);
 
         for (Crack? crack = firstCrack; crack is not null; crack = crack == lastCrack ? null : crack.NextCrack)
-            Furnish(random, crack);
+            Furnish(stage, random, crack);
     }
 
     /// <summary>Appends pavers to the chain until the stretch is full; <paramref name="pos"/> is the length laid so far.</summary>
@@ -79,6 +81,8 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         int minIdx
     )
     {
+        Stage stage = ground.Stage;
+        TimedPaverHelper[] timedSizes = TimedSizes(stage);
         float leastRoom = ObjectSizes[minIdx].Min + DistanceBetweenCracks;
         bool isGeyserBefore = false;
         int laid = 0;
@@ -89,8 +93,8 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
             float room = MathF.Min(TotalLength - pos - gap, MaxPavingLength);
 
             bool isTimed = Utils.NextBoolStrict(random, ChanceOfTimer);
-            int timedIndex = isTimed ? DrawTimedSize(random, room) : -1;
-            float nominal = isTimed ? TimedSizes[timedIndex].LengthOfPaver : DrawSize(random, room, minIdx).Length;
+            int timedIndex = isTimed ? DrawTimedSize(timedSizes, random, room) : -1;
+            float nominal = isTimed ? timedSizes[timedIndex].LengthOfPaver : DrawSize(random, room, minIdx).Length;
             float length = DrawLengthNear(random, nominal, room);
 
             Crack crack = NewCrack(pos + startPos, xPos, ground, chunkTransform, length);
@@ -106,18 +110,18 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
             isGeyserBefore = isGeyserAfter && !isTimed;
         }
 
-        if (Game.Instance.EnableChunkTest)
-            Log.Info($"Adding {laid} Cracks");
+        if (stage.Game.EnableChunkTest)
+            stage.Log.Info($"Adding {laid} Cracks");
     }
 
     /// <summary>Perhaps lays a pattern over the chain, moving the pavers after it to make room.</summary>
-    public bool AttemptPattern(SeededRandom random, Crack firstCrack, Crack lastCrack, ref float pos)
+    public bool AttemptPattern(Stage stage, SeededRandom random, Crack firstCrack, Crack lastCrack, ref float pos)
     {
         if (PatternList.Length == 0 || !Utils.NextBoolStrict(random, ChanceOfPattern))
             return false;
 
         PavementPattern pattern = Utils.NextArray(random, PatternList);
-        if (pattern.PlacePattern(random, firstCrack, lastCrack) is not { } start)
+        if (pattern.PlacePattern(stage, random, firstCrack, lastCrack) is not { } start)
             return false;
 
         float shift = 0;
@@ -126,17 +130,17 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         {
             crack.LocalStartPoint += shift;
             if (toReshape-- > 0)
-                shift += ReshapeForPattern(random, crack);
+                shift += ReshapeForPattern(stage, random, crack);
         }
         pos += shift;
 
-        if (Game.Instance.EnableChunkTest)
-            Log.Info($"Adding {pattern.Name} Pattern");
+        if (stage.Game.EnableChunkTest)
+            stage.Log.Info($"Adding {pattern.Name} Pattern");
         return true;
     }
 
     /// <summary>Returns by how much the crack and its paver grew.</summary>
-    float ReshapeForPattern(SeededRandom random, Crack crack)
+    float ReshapeForPattern(Stage stage, SeededRandom random, Crack crack)
     {
         float growth = 0;
         if (crack.CrackType == CrackType.Geyser)
@@ -150,7 +154,11 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
 
         if (crack.IsTimedPaver)
         {
-            float length = DrawLengthNear(random, TimedSizes[crack.TimedPaverIndex].LengthOfPaver, MaxPavingLength);
+            float length = DrawLengthNear(
+                random,
+                TimedSizes(stage)[crack.TimedPaverIndex].LengthOfPaver,
+                MaxPavingLength
+            );
             growth += length - crack.Length;
             SetLength(crack, length);
         }
@@ -167,10 +175,10 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         return Maths.Lerp(shortest, longest, Utils.NextUnilateral(random));
     }
 
-    static int DrawTimedSize(SeededRandom random, float room)
+    static int DrawTimedSize(TimedPaverHelper[] timedSizes, SeededRandom random, float room)
     {
-        int longest = TimedSizes.Length - 1;
-        while (longest >= 0 && !FitsInTolerance(TimedSizes[longest].LengthOfPaver, room))
+        int longest = timedSizes.Length - 1;
+        while (longest >= 0 && !FitsInTolerance(timedSizes[longest].LengthOfPaver, room))
             longest--;
         return random.Next(longest + 1);
     }
@@ -205,34 +213,34 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     }
 
     /// <summary>Gives a laid crack its geyser and its paver's look and sound.</summary>
-    void Furnish(SeededRandom random, Crack crack)
+    void Furnish(Stage stage, SeededRandom random, Crack crack)
     {
         // Runs start at chunk borders, so those are kept safe.
-        float inChunk = crack.LocalStartPoint % Game.LengthPerChunk;
-        if (inChunk < MinPavingLength || inChunk + crack.Length > Game.LengthPerChunk - MinPavingLength)
+        float inChunk = crack.LocalStartPoint % Stage.Current.World.ChunkLength;
+        if (inChunk < MinPavingLength || inChunk + crack.Length > Stage.Current.World.ChunkLength - MinPavingLength)
         {
             crack.CrackType = CrackType.Normal;
             crack.TimedPaverIndex = -1;
         }
         else if (crack.CrackType == CrackType.Geyser)
         {
-            AddObstacle(crack, "Geyser", random);
+            AddObstacle(stage, crack, "Geyser", random);
         }
 
         if (crack.IsTimedPaver)
-            FurnishTimed(crack);
+            FurnishTimed(stage, crack);
         else if (IndexOfSizeFitting(crack.Length) is >= 0 and var index)
             FurnishFromSize(random, crack, ObjectSizes[index]);
     }
 
-    static void FurnishTimed(Crack crack)
+    static void FurnishTimed(Stage stage, Crack crack)
     {
-        TimedPaverHelper template = TimedSizes[crack.TimedPaverIndex];
+        TimedPaverHelper template = TimedSizes(stage)[crack.TimedPaverIndex];
         crack.Scale = new Vector3(crack.Length / template.LengthOfPaver);
         crack.AllowMidgroundCharacters = false;
         crack.MissionTag = "Timed";
 
-        SceneObject speaker = template.Transform.Find("Audio")!.Owner.Copy(null);
+        SceneObject speaker = template.Transform.Find("Audio")!.Owner.CopyInto(stage);
         Utils.SetLocalTransformMatrix(speaker.Transform, Matrix4x4.CreateTranslation(0, 0, crack.PaverMiddle));
         crack.CustomSound = speaker.Get<AudioSource>();
     }

@@ -10,16 +10,16 @@ public sealed class AssetPool : Component
     readonly Queue<PoolableAsset> inactivePool = [];
 
     [return: NotNullIfNotNull(nameof(baseAsset))]
-    public static AssetPool? GetOrCreateAssetPoolForAsset(PoolableAsset? baseAsset)
+    public static AssetPool? GetOrCreateAssetPoolForAsset(Stage stage, PoolableAsset? baseAsset)
     {
         if (baseAsset is null)
             return null;
-        return AssetPoolContainer.Instance.Pools.GetValueOrDefault(baseAsset) ?? CreateAssetPoolForAsset(baseAsset);
+        return stage.AssetPoolContainer.Pools.GetValueOrDefault(baseAsset) ?? CreateAssetPoolForAsset(stage, baseAsset);
     }
 
-    public static AssetPool CreateAssetPoolForAsset(PoolableAsset baseAsset)
+    public static AssetPool CreateAssetPoolForAsset(Stage stage, PoolableAsset baseAsset)
     {
-        AssetPoolContainer container = AssetPoolContainer.Instance;
+        AssetPoolContainer container = stage.AssetPoolContainer;
         SceneObject holder = container.Owner.AddChild(baseAsset.Name + "_Pool");
         holder.SetActive(false);
         // A template is inactive already, and is content that every game shares.
@@ -45,7 +45,7 @@ public sealed class AssetPool : Component
 
         asset.IsActive = false;
         asset.Owner.SetActive(false);
-        AssetPoolContainer.DetatchParent(asset);
+        Stage.AssetPoolContainer.DetatchParent(asset);
         inactivePool.Enqueue(asset);
     }
 
@@ -61,7 +61,7 @@ public sealed class AssetPool : Component
 
     PoolableAsset MakeCopy()
     {
-        PoolableAsset copy = BaseAsset.Owner.Copy(active: false).Get<PoolableAsset>()!;
+        PoolableAsset copy = BaseAsset.Owner.CopyInto(Stage, active: false).Get<PoolableAsset>()!;
         copy.OwnerPool = this;
         copy.Owner.KeepAcrossScenes();
         return copy;

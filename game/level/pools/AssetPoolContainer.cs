@@ -10,10 +10,7 @@ public sealed class AssetPoolContainer : Component
 
     readonly Queue<PoolableAsset> objectsThatHaventDetatchedThereParents = [];
 
-    public static AssetPoolContainer Instance => Stage.Current.AssetPoolContainer;
-
-    public static void DetatchParent(PoolableAsset asset) =>
-        Instance.objectsThatHaventDetatchedThereParents.Enqueue(asset);
+    public void DetatchParent(PoolableAsset asset) => objectsThatHaventDetatchedThereParents.Enqueue(asset);
 
     /// <summary>Moves the released copies under their pools, or leaves that to the end of the frame.</summary>
     public static void AttachObjectsToTherePool(bool now)

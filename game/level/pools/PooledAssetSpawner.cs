@@ -48,7 +48,7 @@ public sealed class PooledAssetSpawner : Component
     protected override void OnEnable()
     {
         CurrentSpawnTimer = 0.75f + 0.25f * Dice.Value;
-        CurrentSpawnTimerVariance = Utils.RandomScalar(SpawnRateVariance);
+        CurrentSpawnTimerVariance = Utils.RandomScalar(Stage, SpawnRateVariance);
     }
 
     protected override void OnFrame()
@@ -75,11 +75,11 @@ public sealed class PooledAssetSpawner : Component
     public bool Spawn()
     {
         if (Asset is null)
-            taggedAssetToSpawn ??= Stage.TaggedAssets.FindAssetMatchingTag(Dice.Value, AssetTags, null);
-        if (taggedAssetToSpawn is { LoadRequest.IsDone: false })
+            taggedAssetToSpawn ??= Stage.TaggedAssets.FindAssetMatchingTag(Stage, Dice.Value, AssetTags, null);
+        if (taggedAssetToSpawn?.LoadRequest(Stage) is { IsDone: false })
             return false;
 
-        AssetPool? pool = taggedAssetToSpawn?.AssetPool ?? AssetPool.GetOrCreateAssetPoolForAsset(Asset);
+        AssetPool? pool = taggedAssetToSpawn?.PoolIn(Stage) ?? AssetPool.GetOrCreateAssetPoolForAsset(Stage, Asset);
         taggedAssetToSpawn = null;
         if (pool is not null)
             Place(pool.InstantiateNewPoolableAsset().Transform);
@@ -92,7 +92,7 @@ public sealed class PooledAssetSpawner : Component
             return false;
 
         CurrentSpawnTimer--;
-        CurrentSpawnTimerVariance = Utils.RandomScalar(SpawnRateVariance);
+        CurrentSpawnTimerVariance = Utils.RandomScalar(Stage, SpawnRateVariance);
         return true;
     }
 
@@ -137,7 +137,7 @@ public sealed class PooledAssetSpawner : Component
         return !feedsSideRoad || sideRoadCars < MostSideRoadCarsPerChunk;
     }
 
-    static int ChunkAt(Vector3 position) => Maths.FloorToInt(position.Z / Game.LengthPerChunk);
+    static int ChunkAt(Vector3 position) => Maths.FloorToInt(position.Z / Stage.Current.World.ChunkLength);
 
     void Place(Transform copy)
     {
@@ -146,7 +146,7 @@ public sealed class PooledAssetSpawner : Component
             : new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f));
         copy.SetParent(Transform, keepWorldPose: false);
         copy.LocalPosition = Bounds.Centre + offset * Bounds.Extents;
-        copy.LocalScale *= Utils.RandomScalar(ScaleVariance);
+        copy.LocalScale *= Utils.RandomScalar(Stage, ScaleVariance);
         if (RandomRotation)
             copy.LocalRotation = Dice.Rotation;
 

@@ -16,9 +16,9 @@ public class RandomisedLevelComponent : Component
 
     public SeededRandom Random => rand ??= new SeededRandom(unchecked((int)Seed));
 
-    public static void ClearTopLevelSeed() => Here.Seed = null;
+    public static void ClearTopLevelSeed(Stage stage) => Here(stage).Seed = null;
 
-    static TopLevel Here => Stage.Current.Services.GetOrAdd(static () => new TopLevel());
+    static TopLevel Here(Stage stage) => stage.Services.GetOrAdd(static () => new TopLevel());
 
     public void RecalcSeedForIndex(int index)
     {
@@ -41,7 +41,7 @@ public class RandomisedLevelComponent : Component
                 return Mix(Mix(Mix(source.Seed, Steps(position.X)), Steps(position.Y)), Steps(position.Z));
             position += ancestor.LocalPosition;
         }
-        return Here.Seed ??= (uint)(WallClock.Now.Ticks & 0xFFFF);
+        return Here(Stage).Seed ??= (uint)(WallClock.Now.Ticks & 0xFFFF);
     }
 
     static int Steps(float coordinate) => Utils.RoundToInt(coordinate * HashResolution);

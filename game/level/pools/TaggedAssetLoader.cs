@@ -62,7 +62,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
         // Drawn even when no slot is forced, so that the option does not shift the later draws.
         int drawnSlot = Random.Next(0, Transform.Children.Count);
         forceOnChild = ForceAtLeastOne ? drawnSlot : -1;
-        LoadNextAsset(Game.LoadThingsInstantly);
+        LoadNextAsset(Stage.GameState.LoadThingsInstantly);
     }
 
     /// <summary>Fills the next slot, or all that are left.</summary>
@@ -77,13 +77,13 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
             }
 
             TaggedAsset asset = nextAssetToSpawn!;
-            if (!instantly && !asset.IsAssetLoaded)
+            if (!instantly && !asset.IsAssetLoaded(Stage))
                 return;
-            if (instantly && asset.LoadNow() is null)
+            if (instantly && asset.LoadNow(Stage) is null)
                 Log.Error("SOMETHING HAS GONE WRONG. Could not load asset " + asset.LoadPath);
 
             nextAssetToSpawn = null;
-            Place(asset.InstantiateAsset(), Transform.Children[currentlySpawningChild++]);
+            Place(asset.InstantiateAsset(Stage), Transform.Children[currentlySpawningChild++]);
             if (!instantly)
                 return;
         }
@@ -117,6 +117,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     {
         nextAssetSpawnState = GetSpawnState(Random);
         nextAssetToSpawn = Stage.TaggedAssets.FindAssetMatchingTag(
+            Stage,
             nextAssetSpawnState.AssetRandomness,
             Tags,
             Transform
@@ -140,7 +141,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
         foreach (Transform slot in For.EachChildTransform(Transform))
         {
             if (slot.Children.Count > 0)
-                Utils.DestroyObject(slot.Children[0].Owner, isSafeToChangeParents: false);
+                Utils.DestroyObject(Stage, slot.Children[0].Owner, isSafeToChangeParents: false);
         }
     }
 }

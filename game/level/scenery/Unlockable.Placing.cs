@@ -13,43 +13,46 @@ public sealed partial class Unlockable
     const float ChanceOfRepeatIfShort = 0.33f;
     const float ChanceOfRepeatIfLong = 0.5f;
 
-    static List<Unlockable> LiveUnlockables => Here.Live;
+    static List<Unlockable> LiveUnlockables(Stage stage) => Here(stage).Live;
 
-    static Stands Here => Stage.Current.Services.GetOrAdd(static () => new Stands());
+    static Stands Here(Stage stage) => stage.Services.GetOrAdd(static () => new Stands());
 
-    public static List<Unlockable> FindUnlockables()
+    public static List<Unlockable> FindUnlockables(Stage stage)
     {
-        Stands here = Here;
+        Stands here = Here(stage);
         if (here.Offered is { } offered)
             return offered;
 
         List<Unlockable> unlockableList = here.Offered = [];
-        foreach (SceneObject template in Assets.LoadAll<SceneObject>(Folder))
+        foreach (SceneObject template in stage.Assets.LoadAll<SceneObject>(Folder))
         {
-            if (template.Get<Unlockable>() is { } unlockable && (unlockable.ShowAfterUnlock || !unlockable.IsEarned))
+            if (
+                template.Get<Unlockable>() is { } unlockable
+                && (unlockable.ShowAfterUnlock || !unlockable.IsEarned(stage))
+            )
                 unlockableList.Add(unlockable);
         }
-        Log.Info($"Found {unlockableList.Count} Unlockables");
+        stage.Log.Info($"Found {unlockableList.Count} Unlockables");
         return unlockableList;
     }
 
     /// <summary>Whether a newly unlocked world should be entered at once, which happens only once for each.</summary>
-    public static bool NewModeSwitch(out WorldType newMode)
+    public static bool NewModeSwitch(Stage stage, out WorldType newMode)
     {
-        foreach (Unlockable template in FindUnlockables())
+        foreach (Unlockable template in FindUnlockables(stage))
         {
-            World world = World.GetWorldForType(template.WorldUnlock);
+            World world = World.GetWorldForType(stage.Worlds, template.WorldUnlock);
             if (
                 !template.SwitchToWorldOnFirstLoad
-                || !template.IsEarned
+                || !template.IsEarned(stage)
                 || world.HasBeenSeen
-                || template.HasSeenUnlockItem.Bool
+                || template.HasSeenUnlockItem(stage).Bool
             )
                 continue;
 
             world.HasBeenSeen = true;
-            template.HasSeenUnlockItem.Bool = true;
-            template.IsUnlockedItem.Bool = true;
+            template.HasSeenUnlockItem(stage).Bool = true;
+            template.IsUnlockedItem(stage).Bool = true;
             newMode = template.WorldUnlock;
             return true;
         }
@@ -58,48 +61,50 @@ public sealed partial class Unlockable
     }
 
     /// <summary>Places at most one stand beside a checkpoint.</summary>
-    public static bool ShowUnlockables(Transform parent, Checkpoint checkpoint)
+    public static bool ShowUnlockables(Stage stage, Transform parent, Checkpoint checkpoint)
     {
-        World world = World.Instance;
+        World world = stage.World;
         int distance = checkpoint.DistanceRequired;
         if (
-            Game.Instance.IsChallengeLoaded
+            stage.Game.IsChallengeLoaded
             || world.WorldType == WorldType.RaceTrack
             || distance < world.MinUpsellDistance
         )
             return false;
 
         float chanceOfRepeat = world.CheckpointLength < LongSection ? ChanceOfRepeatIfShort : ChanceOfRepeatIfLong;
-        bool allowsRepeat = Dice.Value < chanceOfRepeat;
+        bool allowsRepeat = stage.Dice.Value < chanceOfRepeat;
         Vector3 offset =
             Vector3.Forward * (checkpoint.Transform.Position.Z - parent.Position.Z) + world.UnlockableSpawnOffset;
 
-        foreach (Unlockable template in FindUnlockables())
+        foreach (Unlockable template in FindUnlockables(stage))
         {
-            bool isDue = template.DistanceIsCorrect(distance) || (allowsRepeat && template.ShowAsRepeat(distance));
-            if (!isDue || !template.WorldIsMatch() || template.IsPlaced())
+            bool isDue =
+                template.DistanceIsCorrect(stage, distance) || (allowsRepeat && template.ShowAsRepeat(stage, distance));
+            if (!isDue || !template.WorldIsMatch(stage) || template.IsPlaced(stage))
                 continue;
 
             Vector3 place = template.Transform.LocalPosition + offset;
-            if (!Ground.MainPlayerInstance.CanSpawnMidgroundElementAtPos(parent.Position.Z + place.Z, StandSize))
+            Ground ground = stage.Game.MainPlayerGround;
+            if (!ground.CanSpawnMidgroundElementAtPos(parent.Position.Z + place.Z, StandSize))
                 continue;
 
-            template.PlaceCopy(parent, place, distance);
+            template.PlaceCopy(stage, parent, place, distance);
             return true;
         }
         return false;
     }
 
     /// <summary>How far it is to the nearest unlock that belongs to the current world.</summary>
-    public static bool IsThereAnUnlockAhead(float currentDistance, out int distToUlock)
+    public static bool IsThereAnUnlockAhead(Stage stage, float currentDistance, out int distToUlock)
     {
         int nearest = 0;
-        foreach (Unlockable template in FindUnlockables())
+        foreach (Unlockable template in FindUnlockables(stage))
         {
-            if (template.WorldSpawn != World.Instance.WorldType)
+            if (template.WorldSpawn != stage.World.WorldType)
                 continue;
 
-            int distance = template.GetDistance();
+            int distance = template.GetDistance(stage);
             if (distance >= currentDistance && (nearest == 0 || distance < nearest))
                 nearest = distance;
         }
@@ -108,38 +113,38 @@ public sealed partial class Unlockable
     }
 
     /// <summary>Whether a placed stand is within half a checkpoint of a distance.</summary>
-    public static bool HasLiveUnlockAtDistance(int distance)
+    public static bool HasLiveUnlockAtDistance(Stage stage, int distance)
     {
-        foreach (Unlockable stand in LiveUnlockables)
+        foreach (Unlockable stand in LiveUnlockables(stage))
         {
-            int standsAt = Game.Instance.GetDistanceForWorldPosition(stand.Transform.Position.Z);
-            if (Math.Abs(standsAt - distance) < World.Instance.CheckpointLength / 2)
+            int standsAt = stage.Game.GetDistanceForWorldPosition(stand.Transform.Position.Z);
+            if (Math.Abs(standsAt - distance) < stage.World.CheckpointLength / 2)
                 return true;
         }
         return false;
     }
 
     /// <summary>The checkpoint of the current world at which this unlock falls.</summary>
-    public int GetDistance()
+    public int GetDistance(Stage stage)
     {
-        World world = World.Instance;
+        World world = stage.World;
         int here = Distance;
         if (WorldSpawn == WorldType.AllWorlds)
-            here -= Inventory.Instance.TotalDistanceReached.Value - world.DistanceReached.Value;
+            here -= stage.Inventory.TotalDistanceReached.Value - world.DistanceReached.Value;
         return world.GetLastCheckpointAtDistance(here) < here ? world.GetNextCheckpointAtDistance(here) : here;
     }
 
-    public bool WorldIsMatch()
+    public bool WorldIsMatch(Stage stage)
     {
-        WorldType current = World.Instance.WorldType;
+        WorldType current = stage.World.WorldType;
         return (WorldSpawn == WorldType.AllWorlds || WorldSpawn == current) && current != WorldUnlock;
     }
 
     /// <summary>Whether the stand belongs at a checkpoint: its own, or a later one when the player has missed it.</summary>
-    public bool DistanceIsCorrect(int dist)
+    public bool DistanceIsCorrect(Stage stage, int dist)
     {
-        World world = World.Instance;
-        int own = GetDistance();
+        World world = stage.World;
+        int own = GetDistance(stage);
         int start = world.LastCheckpointDistance;
         if (dist < start)
             return false;
@@ -148,22 +153,22 @@ public sealed partial class Unlockable
         if (own >= dist)
             return false;
 
-        bool isEarnedButUnseen = IsEarned && !HasSeenUnlockItem.Bool;
-        return isEarnedButUnseen || (world.AreDistancesInSameCheckpoint(dist, start) && !IsUnlockedItem.Bool);
+        bool isEarnedButUnseen = IsEarned(stage) && !HasSeenUnlockItem(stage).Bool;
+        return isEarnedButUnseen || (world.AreDistancesInSameCheckpoint(dist, start) && !IsUnlockedItem(stage).Bool);
     }
 
     /// <summary>Whether to remind the player of a world that they have unlocked and not yet visited.</summary>
-    public bool ShowAsRepeat(int dist) =>
+    public bool ShowAsRepeat(Stage stage, int dist) =>
         RepeatUntilUsed
-        && dist >= World.Instance.DistanceReached.Value
-        && dist >= GetDistance()
+        && dist >= stage.World.DistanceReached.Value
+        && dist >= GetDistance(stage)
         && WorldUnlock != WorldType.AllWorlds
-        && !IsPlaced()
-        && !World.GetWorldForType(WorldUnlock).HasBeenSeen;
+        && !IsPlaced(stage)
+        && !World.GetWorldForType(stage.Worlds, WorldUnlock).HasBeenSeen;
 
-    bool IsPlaced()
+    bool IsPlaced(Stage stage)
     {
-        foreach (Unlockable stand in LiveUnlockables)
+        foreach (Unlockable stand in LiveUnlockables(stage))
         {
             if (stand.Name == Name && stand.Owner.IsActive)
                 return true;
@@ -171,12 +176,12 @@ public sealed partial class Unlockable
         return false;
     }
 
-    void PlaceCopy(Transform parent, Vector3 place, int atDistance)
+    void PlaceCopy(Stage stage, Transform parent, Vector3 place, int atDistance)
     {
         Unlockable stand = this.Copy(parent);
         stand.Transform.LocalPosition = place;
         stand.spawnedAtDistance = atDistance;
-        LiveUnlockables.Add(stand);
+        LiveUnlockables(stage).Add(stand);
     }
 
     // One game's stands: those in its scene, and the templates its player may still be offered.

@@ -51,41 +51,44 @@ public sealed partial class Unlockable : Component
     [Transient]
     InventoryItem? isUnlockedItem;
 
-    // A stand's name is part of its saved keys, so templates must never be renamed.
-    public InventoryItem HasSeenUnlockItem =>
+    // A stand's name is part of its saved keys, so templates must never be renamed. What follows serves templates
+    // too, which no game runs: they are handed the game that asks.
+    public InventoryItem HasSeenUnlockItem(Stage stage) =>
+        Owner.IsTemplate ? TemplateSeenItem(stage) : seenUnlockItem ??= LookUpSeenItem(stage);
+
+    public InventoryItem IsUnlockedItem(Stage stage) =>
+        Owner.IsTemplate ? TemplateUnlockedItem(stage) : isUnlockedItem ??= LookUpUnlockedItem(stage);
+
+    // Apart, so that a placed stand's frame does not make the closures that only a template's first look-up needs.
+    InventoryItem TemplateSeenItem(Stage stage) =>
+        ContentItems.Of(this, nameof(HasSeenUnlockItem), stand => stand.LookUpSeenItem(stage));
+
+    InventoryItem TemplateUnlockedItem(Stage stage) =>
+        ContentItems.Of(this, nameof(IsUnlockedItem), stand => stand.LookUpUnlockedItem(stage));
+
+    bool IsEarned(Stage stage) => Achievement(stage) is { UnlockedSaveValue.Bool: true };
+
+    Achievement? Achievement(Stage stage) =>
         Owner.IsTemplate
-            ? ContentItems.Of(this, nameof(HasSeenUnlockItem), static stand => stand.LookUpSeenItem())
-            : seenUnlockItem ??= LookUpSeenItem();
+            ? stage.Services.GetOrAdd(static stage => new TemplateAchievements(stage)).Of(this)
+            : achievement ??= LookUpAchievement(stage);
 
-    public InventoryItem IsUnlockedItem =>
-        Owner.IsTemplate
-            ? ContentItems.Of(this, nameof(IsUnlockedItem), static stand => stand.LookUpUnlockedItem())
-            : isUnlockedItem ??= LookUpUnlockedItem();
+    InventoryItem LookUpSeenItem(Stage stage) => stage.Inventory.GetItem("hasSeenUnlock" + Name, 0)!;
 
-    bool IsEarned => Achievement is { UnlockedSaveValue.Bool: true };
+    InventoryItem LookUpUnlockedItem(Stage stage) => stage.Inventory.GetItem(Name, 0)!;
 
-    Achievement? Achievement =>
-        Owner.IsTemplate
-            ? Stage.Current.Services.GetOrAdd(static () => new TemplateAchievements()).Of(this)
-            : achievement ??= LookUpAchievement();
-
-    // These serve templates too, which no game runs: they look in the game that asks, not in the stand's.
-    InventoryItem LookUpSeenItem() => Inventory.Instance.GetItem("hasSeenUnlock" + Name, 0)!;
-
-    InventoryItem LookUpUnlockedItem() => Inventory.Instance.GetItem(Name, 0)!;
-
-    Achievement? LookUpAchievement() => Achievements.Instance.GetAchievementById(AchievementId);
+    Achievement? LookUpAchievement(Stage stage) => stage.Achievements.GetAchievementById(AchievementId);
 
     protected override void OnCreate()
     {
-        if (Game.IsTV)
+        if (Stage.GameState.IsTV)
             WorldButton?.GetInChildren<MeshButton>(includeInactive: true)?.Enabled = false;
 
         SceneObject? stand = LargeStandReq ? Stage.World.CharacterStandLarge : Stage.World.CharacterStandSmall;
         if (stand is null || StandTransform is null)
             return;
 
-        Transform copy = stand.Copy(null).Transform;
+        Transform copy = stand.CopyInto(Stage).Transform;
         copy.SetParent(StandTransform);
         copy.LocalPosition = Vector3.Zero;
     }
@@ -95,33 +98,32 @@ public sealed partial class Unlockable : Component
         Game game = Stage.Game;
         if (KillOnBackOut && game.LevelBackAmount > 0.99f)
         {
-            Utils.DestroyObject(Owner, isSafeToChangeParents: true);
+            Utils.DestroyObject(Stage, Owner, isSafeToChangeParents: true);
             return;
         }
 
         int reached = Stage.World.DistanceReached.Value;
-        bool isReached = reached >= GetDistance();
-        if (isReached && WorldIsMatch() && !IsUnlockedItem.Bool)
-            IsUnlockedItem.Bool = true;
-        if (!IsEarned)
+        bool isReached = reached >= GetDistance(Stage);
+        if (isReached && WorldIsMatch(Stage) && !IsUnlockedItem(Stage).Bool)
+            IsUnlockedItem(Stage).Bool = true;
+        if (!IsEarned(Stage))
             return;
 
-        if (reached >= spawnedAtDistance && game.IsInGameplay && !HasSeenUnlockItem.Bool)
+        if (reached >= spawnedAtDistance && game.IsInGameplay && !HasSeenUnlockItem(Stage).Bool)
         {
             UnlockEffect?.SetActive(true);
-            HasSeenUnlockItem.Bool = true;
+            HasSeenUnlockItem(Stage).Bool = true;
         }
-        if (isReached && HasSeenUnlockItem.Bool && WorldButton is not null)
+        if (isReached && HasSeenUnlockItem(Stage).Bool && WorldButton is not null)
             UpdateButton(WorldButton, game);
     }
 
-    protected override void OnDestroy() => LiveUnlockables.Remove(this);
+    protected override void OnDestroy() => LiveUnlockables(Stage).Remove(this);
 
     /// <summary>What the stand's button does.</summary>
     public void SwitchGameState()
     {
-        // A stand made on its own, in no scene, still works the current game's buttons.
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         switch (GameStateSwitch)
         {
             case GameState.LauncherSelect:
@@ -155,21 +157,21 @@ public sealed partial class Unlockable : Component
         worldButtonInAmount = Maths.MoveTowards(
             worldButtonInAmount,
             shows ? 1 : 0,
-            ButtonSpeed * Game.UnscaledDeltaTime
+            ButtonSpeed * Stage.GameState.UnscaledDeltaTime
         );
         button.SetActive(worldButtonInAmount > 0);
         button.Transform.LocalScale = MainButtons.GetScaleForInAmount(worldButtonInAmount);
     }
 
     /// <summary>The achievements that one game found for the templates of stands.</summary>
-    sealed class TemplateAchievements
+    sealed class TemplateAchievements(Stage stage)
     {
         readonly Dictionary<Unlockable, Achievement?> byTemplate = new(ReferenceEqualityComparer.Instance);
 
         public Achievement? Of(Unlockable template)
         {
             if (!byTemplate.TryGetValue(template, out Achievement? found))
-                byTemplate[template] = found = template.LookUpAchievement();
+                byTemplate[template] = found = template.LookUpAchievement(stage);
             return found;
         }
     }

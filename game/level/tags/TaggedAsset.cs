@@ -16,38 +16,38 @@ public sealed class TaggedAsset
     /// of copies. The catalogue is content that every game shares; when one game has a template must not decide when
     /// another does.
     /// </summary>
-    InGame Mine => Stage.Current.Services.GetOrAdd(static () => new InGames()).Of(this);
+    InGame Mine(Stage stage) => stage.Services.GetOrAdd(static () => new InGames()).Of(this);
 
     /// <summary>Whether it is placed as one live object instead of being baked into its chunk.</summary>
-    public bool IsDynamic => GetAmountForTag(TaggedAssets.Instance.IsDynamicTag) > 0;
+    public bool IsDynamic(Stage stage) => GetAmountForTag(stage.TaggedAssets.IsDynamicTag) > 0;
 
-    public AssetRequest<SceneObject> LoadRequest => Mine.Request ??= Assets.LoadInBackground<SceneObject>(LoadPath);
+    public AssetRequest<SceneObject> LoadRequest(Stage stage) =>
+        Mine(stage).Request ??= stage.Assets.LoadInBackground<SceneObject>(LoadPath);
 
-    public bool IsAssetLoaded => LoadedAsset is not null || LoadRequest.IsDone;
+    public bool IsAssetLoaded(Stage stage) => LoadedAsset(stage) is not null || LoadRequest(stage).IsDone;
 
     /// <summary>The template; null while it is still being built in the background.</summary>
-    public SceneObject? LoadedAsset => Game.LoadThingsInstantly ? LoadNow() : Mine.Loaded ?? AsyncLoadedAsset;
+    public SceneObject? LoadedAsset(Stage stage) =>
+        stage.GameState.LoadThingsInstantly ? LoadNow(stage) : Mine(stage).Loaded ?? AsyncLoadedAsset(stage);
 
-    public SceneObject? AsyncLoadedAsset => LoadRequest.IsDone ? LoadRequest.Result : null;
+    public SceneObject? AsyncLoadedAsset(Stage stage) =>
+        LoadRequest(stage) is { IsDone: true } request ? request.Result : null;
 
-    public bool CanInstantiate => Game.LoadThingsInstantly || IsAssetLoaded;
+    public bool CanInstantiate(Stage stage) => stage.GameState.LoadThingsInstantly || IsAssetLoaded(stage);
 
-    public AssetPool? AssetPool
+    public AssetPool? PoolIn(Stage stage)
     {
-        get
-        {
-            InGame mine = Mine;
-            if (mine.Pool is null && LoadedAsset is { } template)
-                mine.Pool = AssetPool.GetOrCreateAssetPoolForAsset(PoolMarkOf(template));
-            return mine.Pool;
-        }
+        InGame mine = Mine(stage);
+        if (mine.Pool is null && LoadedAsset(stage) is { } template)
+            mine.Pool = AssetPool.GetOrCreateAssetPoolForAsset(stage, PoolMarkOf(template));
+        return mine.Pool;
     }
 
     /// <summary>The template, built on the spot when need be.</summary>
-    public SceneObject? LoadNow() => Mine.Loaded ??= Assets.Load<SceneObject>(LoadPath);
+    public SceneObject? LoadNow(Stage stage) => Mine(stage).Loaded ??= stage.Assets.Load<SceneObject>(LoadPath);
 
     /// <summary>An inactive copy for the caller to place and switch on; null while nothing is loaded.</summary>
-    public SceneObject? InstantiateAsset() => AssetPool?.InstantiateNewPoolableAsset().Owner;
+    public SceneObject? InstantiateAsset(Stage stage) => PoolIn(stage)?.InstantiateNewPoolableAsset().Owner;
 
     public int GetIdentifierForTag(int tag) => IndexOf(tag) is >= 0 and var i ? Tags[i].Identifier : 0;
 

@@ -12,8 +12,8 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
         public int CurrentlyChosenIdentifier { get; set; }
     }
 
-    static RestrictedTagIdentifiers SingleRestrictionsResult =>
-        Stage.Current.Services.GetOrAdd(static () => new Reused()).Result;
+    static RestrictedTagIdentifiers SingleRestrictionsResult(Stage stage) =>
+        stage.Services.GetOrAdd(static () => new Reused()).Result;
 
     public TagRestriction[] EnsureIdentifiersAreSameForTags { get; set; } = [];
 
@@ -35,9 +35,9 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
     }
 
     /// <summary>The restrictions in force at a place in the scene; valid until the next call.</summary>
-    public static RestrictedTagIdentifiers GetActiveTagRestrictions(Transform? transform)
+    public static RestrictedTagIdentifiers GetActiveTagRestrictions(Stage stage, Transform? transform)
     {
-        RestrictedTagIdentifiers result = SingleRestrictionsResult;
+        RestrictedTagIdentifiers result = SingleRestrictionsResult(stage);
         result.Clear();
         for (var scope = Nearest(transform); scope is not null; scope = scope.ParentRestrictions)
         {

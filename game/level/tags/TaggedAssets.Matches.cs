@@ -7,8 +7,8 @@ public sealed partial class TaggedAssets
     /// <summary>The candidates of one draw with their weights. Reused, so that drawing makes no garbage.</summary>
     public sealed class PotentialTagMatches
     {
-        public static PotentialTagMatches ReusableResult =>
-            Stage.Current.Services.GetOrAdd(static () => new ReusedForWalks()).Matches;
+        public static PotentialTagMatches ReusableResult(Stage stage) =>
+            stage.Services.GetOrAdd(static () => new ReusedForWalks()).Matches;
 
         readonly List<PotentialTagMatch> potentialAssets = [];
 

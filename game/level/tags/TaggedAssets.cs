@@ -8,8 +8,8 @@ public sealed partial class TaggedAssets : Asset
 
     public const string Path = "TaggedAssets";
 
-    static PotentialTagMatches ReusableTagMatches =>
-        Stage.Current.Services.GetOrAdd(static () => new ReusedForDraws()).Matches;
+    static PotentialTagMatches ReusableTagMatches(Stage stage) =>
+        stage.Services.GetOrAdd(static () => new ReusedForDraws()).Matches;
 
     public int IsDynamicTag { get; set; }
 
@@ -21,6 +21,7 @@ public sealed partial class TaggedAssets : Asset
 
     /// <summary>One weighted draw, under the identifier restrictions in force at a place in the scene.</summary>
     public TaggedAsset? FindAssetMatchingTag(
+        Stage stage,
         float randUnilateral,
         TagConditionsSerialized? tagMatch,
         Transform? forTransform
@@ -29,12 +30,12 @@ public sealed partial class TaggedAssets : Asset
         if (tagMatch is null)
             return null;
 
-        var restrictions = TaggedAssetIdentifierRestrictions.GetActiveTagRestrictions(forTransform);
-        PotentialTagMatches matches = ReusableTagMatches;
+        var restrictions = TaggedAssetIdentifierRestrictions.GetActiveTagRestrictions(stage, forTransform);
+        PotentialTagMatches matches = ReusableTagMatches(stage);
         GeneratePotentialMatches(tagMatch, matches, restrictions);
         if (matches.PickRandom(randUnilateral) is not { } asset)
         {
-            Log.Info("Whaaaaaa");
+            stage.Log.Info("Whaaaaaa");
             return null;
         }
 

@@ -22,11 +22,11 @@ public sealed partial class Car
     const float GiveWayBehind = 16;
     const float GiveWayAhead = 4;
 
-    static readonly float SpeedKeptWhileHalting = MathF.Pow(0.98f, 120 * Clock.FixedDelta);
+    static readonly float SpeedKeptWhileHalting = MathF.Pow(0.98f, 120 * ClockState.FixedDelta);
 
     /// <summary>The z of the crossing in the chunk that holds <paramref name="z"/>.</summary>
     public static float CrossingFor(float z) =>
-        MathF.Floor(z / Game.LengthPerChunk) * Game.LengthPerChunk + CrossingOffset;
+        MathF.Floor(z / Stage.Current.World.ChunkLength) * Stage.Current.World.ChunkLength + CrossingOffset;
 
     Line ChooseLine()
     {

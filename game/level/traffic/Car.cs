@@ -38,11 +38,11 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
 
     public bool HasDecidedToCrossCrossing { get; private set; }
 
-    public static void RemoveAllCars()
+    public static void RemoveAllCars(Stage stage)
     {
-        Transform root = Game.Instance.CarsRoot;
+        Transform root = stage.Game.CarsRoot;
         for (int i = root.Children.Count - 1; i >= 0; i--)
-            Utils.DestroyObject(root.Children[i]);
+            Utils.DestroyObject(Stage.Current, root.Children[i]);
     }
 
     protected override void OnCreate()
@@ -75,7 +75,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
         Drive(ChooseLine());
 
         if (HasLeftTheScene())
-            Utils.DestroyObject(Owner);
+            Utils.DestroyObject(Stage, Owner);
         stuckBehindCar = null;
         isBehindPlayerCorpse = false;
     }
@@ -119,7 +119,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
             return;
         nextRumbleTime = Dice.Range(0, 0.25f);
         Body.AddForceAt(
-            Vector3.Down * (RumbleImpulse * Utils.RandomScalar(1.5f)),
+            Vector3.Down * (RumbleImpulse * Utils.RandomScalar(Stage, 1.5f)),
             controller.FrontAxisCenter,
             ForceKind.Impulse
         );

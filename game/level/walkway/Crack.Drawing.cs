@@ -11,7 +11,7 @@ public sealed partial class Crack
     static readonly PropertyBlock FailColorPropertyBlock = Tint(new Colour(1, 0, 0));
     static readonly PropertyBlock TntFontColorPropertyBlock = Tint(new Colour(1, 235 / 255f, 4 / 255f));
     static readonly PropertyBlock FilledInColorPropertyBlock = Tint(new Colour(0.9f, 0.9f, 0.9f));
-    static PresentShades Shades => Stage.Current.Services.GetOrAdd(static () => new PresentShades());
+    PresentShades Shades => stage.Services.GetOrAdd(static () => new PresentShades());
 
     /// <summary>Flashes on and off for a moment after the walker's death.</summary>
     public bool FailFlashTimerCheck =>
@@ -24,7 +24,7 @@ public sealed partial class Crack
     /// <summary>The frame step.</summary>
     public void Update()
     {
-        World world = World.Instance;
+        World world = stage.World;
         bool drawsWalkway = !world.NoPaverDrawing || world.EverIncreasingCheckpointSize || world.AlwaysDrawCracks;
 
         DrawOutline(world);
@@ -45,7 +45,7 @@ public sealed partial class Crack
     /// <summary>Draws a tinted box, placed from the middle of the crack line at the height of the walkway.</summary>
     public void DrawMesh(Vector3 pos, Vector3 scale, PropertyBlock? color)
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = stage.References;
         Draw(references.PavementMesh[0], references.LevelMaterial, pos, scale, color);
     }
 
@@ -67,10 +67,10 @@ public sealed partial class Crack
         return block;
     }
 
-    static PropertyBlock? PresentTint(int index)
+    PropertyBlock? PresentTint(int index)
     {
         PresentShades shades = Shades;
-        shades.Blocks ??= Array.ConvertAll(GlobalReferences.Instance.PresentShadowColors, Tint);
+        shades.Blocks ??= Array.ConvertAll(stage.References.PresentShadowColors, Tint);
         return Utils.GetElementOrDefault(shades.Blocks, index);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class Crack
 
     void DrawWarningLabel(PropertyBlock tint)
     {
-        if (Translations.Instance.CurrentLanguage == SupportedLanguage.ChineseSimplified)
+        if (stage.Translations.CurrentLanguage == SupportedLanguage.ChineseSimplified)
         {
             const float Size = 0.023f;
             DrawGlyph('危', -LabelGlyphSpacing, Size, tint);
@@ -129,7 +129,7 @@ public sealed partial class Crack
 
     void DrawGlyph(char letter, float sideways, float size, PropertyBlock tint)
     {
-        PCFFont font = PCFFont.Instance;
+        PCFFont font = stage.PCFFont;
         if (font.ReferenceMesh(letter) is not { } glyph)
             return;
 
@@ -168,10 +168,10 @@ public sealed partial class Crack
         }
         else if (!IsCollapsed)
         {
-            GlobalReferences tuning = GlobalReferences.Instance;
-            float progress = 1 - (CollapsePaverAtTime - Clock.Time) / tuning.TimedPaverTimeToCollapse;
+            GlobalReferences tuning = stage.References;
+            float progress = 1 - (CollapsePaverAtTime - stage.Clock.Time) / tuning.TimedPaverTimeToCollapse;
             float strength = tuning.TimedPaverShakeCurve.Evaluate(progress) * tuning.TimedPaverShakeAmount;
-            CollapseShake = Dice.InBall.WithY(0) * strength;
+            CollapseShake = stage.Dice.InBall.WithY(0) * strength;
         }
     }
 
@@ -181,8 +181,8 @@ public sealed partial class Crack
         if (CollapsePaverAtTime <= 0)
             return 0;
 
-        GlobalReferences tuning = GlobalReferences.Instance;
-        float fallingFor = Clock.Time - CollapsePaverAtTime + headStart * tuning.TimedPaverTimeToCollapse;
+        GlobalReferences tuning = stage.References;
+        float fallingFor = stage.Clock.Time - CollapsePaverAtTime + headStart * tuning.TimedPaverTimeToCollapse;
         return MathF.Max(0, fallingFor) * tuning.TimedPaverFallSpeed;
     }
 
@@ -207,7 +207,7 @@ public sealed partial class Crack
     float ChallengeFillAmount()
     {
         const float FillSeconds = 0.2f;
-        Game game = Game.Instance;
+        Game game = stage.Game;
         float spawn = game.CharacterSpawnOffsetInChunk;
         if (MaxPos < spawn - 0.3f || (game.PlayerHasDiedThisRound && !FailFlashTimerCheck))
             return 0;
@@ -216,7 +216,7 @@ public sealed partial class Crack
         if (Utils.IsAbout(MaxPos, spawn - 0.2f, 0.1f))
             elapsed = (game.UnscaledTimeSinceReset - 0.1f) * 0.6f;
         else if (PrevCrack is { StepCount: > 0, HasSpawnedExplosionParticle: false } previous)
-            elapsed = Clock.Time - previous.FirstSteppedOnAtTime;
+            elapsed = stage.Clock.Time - previous.FirstSteppedOnAtTime;
         return Game.GetDistanceForTime(elapsed / FillSeconds);
     }
 

@@ -11,9 +11,9 @@ public sealed partial class Crack
     const float BlastLift = 0.5f;
 
     /// <summary>Unscaled seconds since the fuse was lit; 0 before that.</summary>
-    float FuseTime => ExplosionStartedAtTime < 0 ? 0 : Game.UnscaledTime - ExplosionStartedAtTime;
+    float FuseTime => ExplosionStartedAtTime < 0 ? 0 : stage.GameState.UnscaledTime - ExplosionStartedAtTime;
 
-    TimedPaverHelper TimedPaver => GlobalReferences.Instance.TimedPavementObject[TimedPaverIndex];
+    TimedPaverHelper TimedPaver => stage.References.TimedPavementObject[TimedPaverIndex];
 
     /// <summary>Lights the fuse; the blast follows in the frame step.</summary>
     public void Explode()
@@ -21,9 +21,9 @@ public sealed partial class Crack
         if (ExplosionStartedAtTime >= 0)
             return;
 
-        ExplosionStartedAtTime = Game.UnscaledTime;
+        ExplosionStartedAtTime = stage.GameState.UnscaledTime;
         if (CrackType == CrackType.Explosive)
-            Utils.PlayUI(GlobalReferences.Instance.TntBuzz, FuseVolume);
+            Utils.PlayUI(stage, stage.References.TntBuzz, FuseVolume);
     }
 
     /// <summary>Starts a timed paver wobbling.</summary>
@@ -33,7 +33,7 @@ public sealed partial class Crack
             return;
 
         CollectCoin();
-        CollapsePaverAtTime = Clock.Time + GlobalReferences.Instance.TimedPaverTimeToCollapse;
+        CollapsePaverAtTime = stage.Clock.Time + stage.References.TimedPaverTimeToCollapse;
         TimedPaver.PlaySound(wobble: true, CustomSound);
     }
 
@@ -50,8 +50,8 @@ public sealed partial class Crack
         if (IsCollapsed && Collision is { Owner.ActiveSelf: true })
             Collision.Owner.SetActive(false);
 
-        float soundLead = GlobalReferences.Instance.TimedPaverTimeToOffsetSound;
-        if (!TimePaverSoundPlayed && CollapsePaverAtTime < Clock.Time + soundLead)
+        float soundLead = stage.References.TimedPaverTimeToOffsetSound;
+        if (!TimePaverSoundPlayed && CollapsePaverAtTime < stage.Clock.Time + soundLead)
         {
             TimedPaver.PlaySound(wobble: false, CustomSound);
             TimePaverSoundPlayed = true;
@@ -64,8 +64,8 @@ public sealed partial class Crack
             return;
 
         // The blast is the punch line: it waits until the slow motion of the fall is over.
-        if (Game.Instance.IsDoingDeathSlowdown)
-            ExplosionStartedAtTime = Game.UnscaledTime - (FuseSeconds + FlashPeriod);
+        if (stage.Game.IsDoingDeathSlowdown)
+            ExplosionStartedAtTime = stage.GameState.UnscaledTime - (FuseSeconds + FlashPeriod);
         else
             Blast();
     }
@@ -74,9 +74,9 @@ public sealed partial class Crack
     {
         HasSpawnedExplosionParticle = true;
         var centre = new Vector3(0, 0, CenterOfCrackHole.Z);
-        PlaceEffect(GlobalReferences.Instance.ExplosionParticle, centre);
+        PlaceEffect(stage.References.ExplosionParticle, centre);
 
-        if (BiPed.Instance is not { } walker)
+        if (stage.Player is not { } walker)
             return;
 
         foreach (CharacterRigidbody part in walker.AllBodies)
@@ -90,9 +90,9 @@ public sealed partial class Crack
         }
     }
 
-    static SceneObject? PlaceEffect(SceneObject? template, Vector3 position)
+    SceneObject? PlaceEffect(SceneObject? template, Vector3 position)
     {
-        SceneObject? effect = template?.Copy(null);
+        SceneObject? effect = template?.CopyInto(stage);
         effect?.Transform.Position = position;
         return effect;
     }

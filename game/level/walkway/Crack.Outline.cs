@@ -34,10 +34,10 @@ public sealed partial class Crack
             Crack? following = NextCrack is { StepCount: > 0 } ? NextCrack : null;
             float amount = DrawnInAmount(FirstSteppedOnAtTime, following?.FirstSteppedOnAtTime);
             if (IsInMyCombo(following))
-                amount = Ease(amount, Whole, following.FirstSteppedOnAtTime, Clock.Time);
+                amount = Ease(amount, Whole, following.FirstSteppedOnAtTime, stage.Clock.Time);
             if (LoseComboAtTime > 0)
                 amount = Ease(amount, Gone, LoseComboAtTime, TimeFrozenAtCashIn);
-            return CashInAtTime > 0 ? Ease(amount, Whole, CashInAtTime, Clock.Time) : amount;
+            return CashInAtTime > 0 ? Ease(amount, Whole, CashInAtTime, stage.Clock.Time) : amount;
         }
     }
 
@@ -51,21 +51,21 @@ public sealed partial class Crack
             Crack? following = NextCrack is { StepCount: > 0 } ? NextCrack : null;
             float amount = DrawnInAmount(PresentCollectedAtTime, following?.PresentCollectedAtTime);
             if (following is not null)
-                amount = Ease(amount, Whole, following.PresentCollectedAtTime, Clock.Time);
+                amount = Ease(amount, Whole, following.PresentCollectedAtTime, stage.Clock.Time);
             if (CollectedComboFailed)
                 return Ease(amount, Gone, CashInAtTime, TimeFrozenAtCashIn);
-            return CashInAtTime > 0 ? Ease(amount, Whole, CashInAtTime, Clock.Time) : amount;
+            return CashInAtTime > 0 ? Ease(amount, Whole, CashInAtTime, stage.Clock.Time) : amount;
         }
     }
 
-    float TimeFrozenAtCashIn => CashInAtTime > 0 ? CashInAtTime : Clock.Time;
+    float TimeFrozenAtCashIn => CashInAtTime > 0 ? CashInAtTime : stage.Clock.Time;
 
     /// <summary>A cashed-in outline blinks from a quarter of a second on and is gone after one.</summary>
     bool IsBlinkedOut
     {
         get
         {
-            float elapsed = Clock.Time - CashInAtTime;
+            float elapsed = stage.Clock.Time - CashInAtTime;
             return CashInAtTime > 0 && elapsed > 0.25f && (elapsed > 1 || elapsed * 3 % 1 > 0.5f);
         }
     }
@@ -88,7 +88,7 @@ public sealed partial class Crack
         info = default;
         info.TransitionAmount = CollectedComboTransitionAmount;
         info.Number = (int)CollectedComboState;
-        info.Color = Game.Instance.GetColorForCombo(CollectedComboNumber * StepsPerBonus);
+        info.Color = stage.Game.GetColorForCombo(CollectedComboNumber * StepsPerBonus);
         info.ComboNum = CollectedComboNumber;
         info.IsFirstPartOfCombo = true;
         info.IsLastPartOfCombo = true;
@@ -98,7 +98,7 @@ public sealed partial class Crack
         Maths.Lerp(from, to, Maths.InverseLerp(startTime, startTime + OutlineSeconds, time));
 
     float DrawnInAmount(float startTime, float? stopTime) =>
-        StepCount > 0 ? -Maths.Clamp01(1 - ((stopTime ?? Clock.Time) - startTime) / OutlineSeconds) : Gone;
+        StepCount > 0 ? -Maths.Clamp01(1 - ((stopTime ?? stage.Clock.Time) - startTime) / OutlineSeconds) : Gone;
 
     void DrawOutline(World world)
     {
@@ -123,7 +123,8 @@ public sealed partial class Crack
 
     void DrawOutlineBars(in ComboDrawInfo info, bool aroundPresent)
     {
-        float bar = CashInAtTime > 0 ? Ease(OutlineBarWidth, Width / 2, CashInAtTime, Clock.Time) : OutlineBarWidth;
+        float bar =
+            CashInAtTime > 0 ? Ease(OutlineBarWidth, Width / 2, CashInAtTime, stage.Clock.Time) : OutlineBarWidth;
         float endBar = MathF.Min(bar, Length / 2);
         float drawnLength = Length;
         if (info.TransitionAmount < 0)

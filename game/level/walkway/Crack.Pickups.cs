@@ -10,7 +10,7 @@ public sealed partial class Crack
 
     void DrawWhatLiesOnThePaver(World world)
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = stage.References;
         if (IsSnowPaver && !IsSafePaver)
             DrawIce(references);
         if (IsPresentPaver)
@@ -44,14 +44,14 @@ public sealed partial class Crack
             DrawMesh(new Vector3(x, OutlineHeight, 0), new Vector3(Width / 2, OutlineHeight, Length), shade);
         }
 
-        float flown = IsPresentWaiting ? 0 : 4 * (Clock.Time - PresentCollectedAtTime);
+        float flown = IsPresentWaiting ? 0 : 4 * (stage.Clock.Time - PresentCollectedAtTime);
         if (flown >= 1)
             return;
 
         // The position shifts the phase, so that neighbouring presents do not bob as one.
-        float phase = MaxPos + Clock.Time;
+        float phase = MaxPos + stage.Clock.Time;
         var position = new Vector3(x, 0.1f + 0.025f * MathF.Sin(phase * 3), PaverMiddle);
-        if (flown > 0 && BiPed.Instance is { } walker)
+        if (flown > 0 && stage.Player is { } walker)
             position = Vector3.Lerp(position, walker.PelvisCenter, flown);
 
         var turn = Quaternion.Euler(0, 30 * MathF.Sin(phase * 2.5f), 0);
@@ -64,15 +64,16 @@ public sealed partial class Crack
     {
         // Every chunk has a place for a cup. One that is not on offer counts as drunk long ago.
         if (CollectedSpeedupAtTime < 0 && !IsCoffeeOnOffer(world))
-            CollectedSpeedupAtTime = MathF.Max(Game.Instance.PlayerLastDiedAtTime, 0.01f);
+            CollectedSpeedupAtTime = MathF.Max(stage.Game.PlayerLastDiedAtTime, 0.01f);
 
-        float sinceDrunk = CollectedSpeedupAtTime < 0 ? 0 : Game.UnscaledTime - CollectedSpeedupAtTime;
+        float sinceDrunk =
+            CollectedSpeedupAtTime < 0 ? 0 : Stage.Current.GameState.UnscaledTime - CollectedSpeedupAtTime;
         if (sinceDrunk >= CupShrinkSeconds)
             return;
 
         var placement = Matrix4x4.Trs(
             CoffeePos,
-            Quaternion.Euler(0, Clock.Time * CupDegreesPerSecond, 0),
+            Quaternion.Euler(0, stage.Clock.Time * CupDegreesPerSecond, 0),
             MainButtons.GetScaleForInAmount(Maths.Clamp01(1 - sinceDrunk / CupShrinkSeconds))
         );
         Material material = references.FlybackCharacterMaterial;
@@ -85,11 +86,11 @@ public sealed partial class Crack
         if (spacing < 1)
             return false;
 
-        Game game = Game.Instance;
+        Game game = stage.Game;
         int runStart = game.PlayerHasDiedThisRound
             ? Utils.RoundedFloor(world.DistanceReached.Value, world.CheckpointLength)
             : game.GetDistanceForWorldPosition(0);
-        int chunksIntoRun = (game.GetDistanceForWorldPosition(MaxPos) - runStart) / Game.LengthPerChunk;
+        int chunksIntoRun = (game.GetDistanceForWorldPosition(MaxPos) - runStart) / Stage.Current.World.ChunkLength;
         return chunksIntoRun >= spacing && chunksIntoRun % spacing == 0;
     }
 }

@@ -3,22 +3,19 @@ namespace Wendlestrut.Level;
 // Records live in rings around a sentinel: a ground's list, or the free list that spares streaming its garbage.
 public sealed partial class Crack
 {
-    static Crack FreeList => Stage.Current.Services.GetOrAdd(static () => new Spares()).Ring;
+    static Crack FreeList(Stage stage) => stage.Services.GetOrAdd(static stage => new Spares(stage)).Ring;
 
-    public static Crack NewSentinel
+    public static Crack NewSentinel(Stage stage)
     {
-        get
-        {
-            var sentinel = new Crack();
-            sentinel.Prev = sentinel.Next = sentinel;
-            return sentinel;
-        }
+        var sentinel = new Crack(stage);
+        sentinel.Prev = sentinel.Next = sentinel;
+        return sentinel;
     }
 
-    public static Crack GetNewCrack()
+    public static Crack GetNewCrack(Stage stage)
     {
-        Crack free = FreeList;
-        Crack crack = free.Next == free ? new Crack() : free.Next!;
+        Crack free = FreeList(stage);
+        Crack crack = free.Next == free ? new Crack(stage) : free.Next!;
         crack.RemoveFromList();
         crack.Ground = null;
         crack.CrackType = CrackType.Normal;
@@ -39,7 +36,7 @@ public sealed partial class Crack
 
         crack.RemoveFromList();
         crack.ForgetPaver();
-        crack.InsertAfterCrack(FreeList);
+        crack.InsertAfterCrack(FreeList(crack.stage));
     }
 
     public void InsertAfterCrack(Crack? afterCrack)
@@ -94,8 +91,8 @@ public sealed partial class Crack
     }
 
     // One game's spare records, in a ring of their own.
-    sealed class Spares
+    sealed class Spares(Stage stage)
     {
-        public Crack Ring { get; } = NewSentinel;
+        public Crack Ring { get; } = NewSentinel(stage);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class Crack
 
     bool IsPresentWaiting => IsPresentPaver && PresentCollectedAtTime < 0;
 
-    int Section => (int)(MaxPos / World.Instance.CheckpointLength);
+    int Section => (int)(MaxPos / stage.World.CheckpointLength);
 
     /// <summary>Judges the present just collected here; true when it completes its section's set.</summary>
     public bool CheckCollectedCombo()
@@ -64,10 +64,10 @@ public sealed partial class Crack
 
     void CollectPresent()
     {
-        GlobalReferences references = GlobalReferences.Instance;
-        PresentCollectedAtTime = Clock.Time;
+        GlobalReferences references = stage.References;
+        PresentCollectedAtTime = stage.Clock.Time;
         references.PresentCollectSounds.PlayNextSound(AudioMixerType.Foley, 1);
-        Score.Instance.CollectedScore++;
+        stage.Score.CollectedScore++;
         bool completedSet = CheckCollectedCombo();
 
         SceneObject? sparkle = PlaceEffect(references.PresentCollectParticle, new Vector3(PresentSide, 0, PaverMiddle));
@@ -75,7 +75,7 @@ public sealed partial class Crack
         if (setsInARow != 0 && sparkle?.GetInChildren<ParticleSystem>() is { } particles)
         {
             int thisSet = completedSet ? setsInARow : setsInARow + 1;
-            particles.Colours = [Game.Instance.GetColorForCombo(StepsPerBonus * thisSet)];
+            particles.Colours = [stage.Game.GetColorForCombo(StepsPerBonus * thisSet)];
         }
     }
 
@@ -109,12 +109,12 @@ public sealed partial class Crack
     {
         CollectedComboState = CollectComboState.Last;
         for (Crack? paver = first; paver is not null && paver != NextCrack; paver = paver.NextCrack)
-            paver.CashInAtTime = Clock.Time;
+            paver.CashInAtTime = stage.Clock.Time;
         Ground!.LastCollectedComboNumber = CollectedComboNumber;
 
-        int bonus = Score.Instance.CollectedComboScore;
-        Score.Instance.ShowComboText(Ground, bonus, new Vector3(2 * PresentSide, Height, PaverEnd));
-        Game.Instance.AddHolidayPresents(
+        int bonus = stage.Score.CollectedComboScore;
+        stage.Score.ShowComboText(Ground, bonus, new Vector3(2 * PresentSide, Height, PaverEnd));
+        stage.Game.AddHolidayPresents(
             Math.Min(bonus, MostPresentsFlownToPlayer),
             gotoPlayer: true,
             pos: new Vector3(PresentSide, 0, PaverMiddle),

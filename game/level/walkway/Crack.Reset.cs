@@ -9,7 +9,7 @@ public sealed partial class Crack
     /// <summary>Clears what a run left here. Coins and coffee stay taken and a filled gap stays filled.</summary>
     public void ResetCrack(bool revive)
     {
-        World world = World.Instance;
+        World world = stage.World;
         IsFirstCrackOfCheckpoint = StartsCheckpoint(world);
         IsSpeedupCrack = world.AllowCoffee && IsFirstPastMidChunk();
         if (IsSpeedupCrack)
@@ -36,13 +36,14 @@ public sealed partial class Crack
         if (MathF.Abs(Utils.DeltaRepeat(MaxPos, 0, 1)) > CheckpointTolerance)
             return false;
 
-        int lineDistance = Game.Instance.GetDistanceForWorldPosition(MaxPos + CheckpointTolerance);
+        int lineDistance = stage.Game.GetDistanceForWorldPosition(MaxPos + CheckpointTolerance);
         return Utils.Repeat(lineDistance, world.CheckpointLength) == 0;
     }
 
     bool IsFirstPastMidChunk() =>
         PrevCrack is { } previous
-        && Utils.RoundToInt(previous.MaxPos / Game.LengthPerChunk) != Utils.RoundToInt(MaxPos / Game.LengthPerChunk);
+        && Utils.RoundToInt(previous.MaxPos / Stage.Current.World.ChunkLength)
+            != Utils.RoundToInt(MaxPos / Stage.Current.World.ChunkLength);
 
     void ResetCollecting()
     {

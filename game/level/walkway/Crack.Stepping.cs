@@ -42,7 +42,7 @@ public sealed partial class Crack
         }
     }
 
-    public Colour CurrentComboColor => Game.Instance.GetColorForCombo(CurrentComboNumber);
+    public Colour CurrentComboColor => stage.Game.GetColorForCombo(CurrentComboNumber);
 
     /// <summary>Rivals walk grounds of their own, and what they do there is not the player's achievement.</summary>
     bool IsPlayersPaver => Ground is not { IsForOpponent: not 0 };
@@ -64,14 +64,14 @@ public sealed partial class Crack
     public void StartedLiftingNextFoot()
     {
         if (FirstStartedLiftedNextFootAtTime <= 0)
-            FirstStartedLiftedNextFootAtTime = Clock.Time;
+            FirstStartedLiftedNextFootAtTime = stage.Clock.Time;
     }
 
     /// <summary>A foot landed on the paver.</summary>
     public void SteppedInBetween(Foot foot)
     {
         BiPed walker = foot.BiPed;
-        World world = World.Instance;
+        World world = stage.World;
         if (IsIcyUnder(foot) || SkipsAPaver(world))
         {
             walker.FootTouchDangerPaver(foot, this);
@@ -97,7 +97,7 @@ public sealed partial class Crack
             PassCheckpoint(foot, world, checkpointBefore);
         if (IsPlayersPaver)
         {
-            Game.Instance.OtherPlayers?.CheckShouldSpawnNextDancer();
+            stage.Game.OtherPlayers?.CheckShouldSpawnNextDancer();
             DrinkCoffee();
         }
         Collapse();
@@ -109,7 +109,7 @@ public sealed partial class Crack
             return;
 
         int count = IsCoinBag ? CoinsInABag : 1;
-        Game.Instance.AddCollectedCoin(
+        stage.Game.AddCollectedCoin(
             CoinPos,
             CoinRotation,
             CoinDestination.CoinCounterMainMenu,
@@ -129,7 +129,7 @@ public sealed partial class Crack
         world.EverIncreasingCheckpointSize
         && CrackType != CrackType.Filled
         && PrevCrack is { StepCount: 0 }
-        && MinPos >= Game.Instance.CharacterSpawnOffsetInChunk;
+        && MinPos >= stage.Game.CharacterSpawnOffsetInChunk;
 
     void Blame(Foot foot)
     {
@@ -140,15 +140,15 @@ public sealed partial class Crack
     void Report(MissionInfo.ActionType action, float amount, string tag = "")
     {
         if (IsPlayersPaver)
-            Mission.Instance.OnAction(action, amount, tag);
+            stage.Mission.OnAction(action, amount, tag);
     }
 
     void CountStep(Foot foot)
     {
-        LastSteppedOnAtTime = Clock.Time;
+        LastSteppedOnAtTime = stage.Clock.Time;
         Report(MissionInfo.ActionType.Step, 1);
         if (IsPlayersPaver)
-            Inventory.Instance.TotalStepCount.Value++;
+            stage.Inventory.TotalStepCount.Value++;
 
         if (NextCrack is not null)
             foot.BiPed.CurrentDistanceReached = DistanceReachedForCrack;
@@ -157,11 +157,11 @@ public sealed partial class Crack
 
     void LandFirstTime(BiPed walker, World world)
     {
-        FirstSteppedOnAtTime = Clock.Time;
+        FirstSteppedOnAtTime = stage.Clock.Time;
         if (walker.LastCrackSteppedOver is { } cameFrom)
         {
             IndexOfTheNextSteppedOnCrack = cameFrom.CrackIndex;
-            cameFrom.FirstSteppedOnNextCrackAtTime = Clock.Time;
+            cameFrom.FirstSteppedOnNextCrackAtTime = stage.Clock.Time;
         }
 
         bool isStanding = !walker.HasFallenOver;
@@ -191,7 +191,7 @@ public sealed partial class Crack
 
     void ScoreLanding(BiPed walker, World world)
     {
-        Score score = Score.Instance;
+        Score score = stage.Score;
         int scoreBefore = score.CurrentScore;
         if (CurrentPointsValueNumber > 1)
             CashIn(walker, world);
@@ -204,17 +204,17 @@ public sealed partial class Crack
     void CashIn(BiPed walker, World world)
     {
         for (Crack? paver = this; IsInMyCombo(paver) && paver.CashInAtTime == 0; paver = paver.PrevCrack)
-            paver.CashInAtTime = Clock.Time;
+            paver.CashInAtTime = stage.Clock.Time;
 
         int combo = CurrentComboNumber;
         if (world.ComboType == ComboType.SpeedUp)
         {
             walker.CurrentSpeedMultiplier = MathF.Pow(SpeedupPerBonus, Math.Max(0, combo / StepsPerBonus));
-            Score.Instance.ShowSpeedupComboText(Ground!, combo, new Vector3(XPos, 0, PaverEnd));
+            stage.Score.ShowSpeedupComboText(Ground!, combo, new Vector3(XPos, 0, PaverEnd));
         }
         else if (IsPlayersPaver)
         {
-            Score.Instance.GiveCombo(CurrentPointsValueNumber - 1, combo, PaverEnd);
+            stage.Score.GiveCombo(CurrentPointsValueNumber - 1, combo, PaverEnd);
         }
     }
 
@@ -222,7 +222,7 @@ public sealed partial class Crack
 
     void PassCheckpoint(Foot foot, World world, int sectionStart)
     {
-        Game game = Game.Instance;
+        Game game = stage.Game;
         if (IsPlayersPaver)
         {
             if (ComboIndexOnStep >= 2)
@@ -248,9 +248,9 @@ public sealed partial class Crack
         return first.PrevCrack is not { } before || before.DistanceReachedForCrack <= sectionStart;
     }
 
-    static void RateCheckpoint(bool isGold)
+    void RateCheckpoint(bool isGold)
     {
-        Inventory saved = Inventory.Instance;
+        Inventory saved = stage.Inventory;
         saved.LastLevelRank.Bool = isGold;
         saved.CurrentGoldCheckpointsInARow.Value = isGold ? saved.CurrentGoldCheckpointsInARow.Value + 1 : 0;
         saved.BestGoldCheckpointsInARow.SetMax(saved.CurrentGoldCheckpointsInARow.Value);
@@ -261,9 +261,9 @@ public sealed partial class Crack
         if (!IsSpeedupCrack || CollectedSpeedupAtTime >= 0)
             return;
 
-        Game.Instance.DoSpeedup();
-        CollectedSpeedupAtTime = Game.UnscaledTime;
-        SceneObject? splash = PlaceEffect(GlobalReferences.Instance.CoffeeCollectParticle, CoffeePos);
+        stage.Game.DoSpeedup();
+        CollectedSpeedupAtTime = stage.GameState.UnscaledTime;
+        SceneObject? splash = PlaceEffect(stage.References.CoffeeCollectParticle, CoffeePos);
         splash?.Transform.Rotation = Quaternion.Euler(-90, 0, 0);
         Report(MissionInfo.ActionType.Coffee, 1);
     }

@@ -40,6 +40,11 @@ public sealed partial class Crack
     const float PickupHeight = 0.0875f;
     const float ChunkBorderMargin = 0.25f;
 
+    // The game whose walkway this record is part of; its spares are that game's too.
+    readonly Stage stage;
+
+    Crack(Stage stage) => this.stage = stage;
+
     // Where the paver lies.
     public Transform? ChunkTransform { get; set; }
     public float LocalStartPoint { get; set; }
@@ -139,7 +144,7 @@ public sealed partial class Crack
 
     public Quaternion CoinRotation => Quaternion.Identity;
 
-    public Vector3 CoffeePos => CoinPos + Vector3.Up * (0.3f + 0.03125f * MathF.Cos(Clock.Time * MathF.PI));
+    public Vector3 CoffeePos => CoinPos + Vector3.Up * (0.3f + 0.03125f * MathF.Cos(stage.Clock.Time * MathF.PI));
 
     /// <summary>The paver's placement inside its chunk.</summary>
     public Matrix4x4 LocalChunkTransformMatrix =>
@@ -157,7 +162,7 @@ public sealed partial class Crack
 
     public bool IsPresentPaver => PresentType != HalfPaverType.None;
 
-    public bool IsCollapsed => CollapsePaverAtTime > 0 && CollapsePaverAtTime <= Clock.Time;
+    public bool IsCollapsed => CollapsePaverAtTime > 0 && CollapsePaverAtTime <= stage.Clock.Time;
 
     /// <summary>The part of a foot's length, either side of its middle, that can touch this gap.</summary>
     public float OverlapLenience => CrackType == CrackType.Web ? 0.25f : 0.5f;
@@ -167,16 +172,16 @@ public sealed partial class Crack
     {
         get
         {
-            if (World.Instance.EverIncreasingCheckpointSize)
+            if (stage.World.EverIncreasingCheckpointSize)
                 return CrackIndex - StartCrackIndexOffset + 1;
 
             // Nudged past the line, so that rounding never leaves a checkpoint a hair short.
             float nextLine = NextCrack?.MaxPos ?? PaverEnd + DefaultCrackSize;
-            return Game.Instance.GetDistanceForWorldPosition(nextLine + 0.05f);
+            return stage.Game.GetDistanceForWorldPosition(nextLine + 0.05f);
         }
     }
 
-    public BiPed? ActiveBiped => FootThatSteppedOnMe?.BiPed ?? Ground?.ActiveBiPed ?? BiPed.Instance;
+    public BiPed? ActiveBiped => FootThatSteppedOnMe?.BiPed ?? Ground?.ActiveBiPed ?? stage.Player;
 
     /// <summary>Whether a foot of that length, centred at that z, touches the gap.</summary>
     public bool IsOverlapping(float pos, float width)
@@ -187,9 +192,9 @@ public sealed partial class Crack
 
     public static bool IsCloseToChunkBorder(float position)
     {
-        float chunks = position / Game.LengthPerChunk;
+        float chunks = position / Stage.Current.World.ChunkLength;
         float fraction = chunks - MathF.Floor(chunks);
-        float margin = ChunkBorderMargin / Game.LengthPerChunk;
+        float margin = ChunkBorderMargin / Stage.Current.World.ChunkLength;
         return fraction > 1 - margin || fraction < margin;
     }
 

@@ -6,8 +6,10 @@ public sealed class Ground : Component
     /// <summary>The number of the last completed set of presents; 0 when the chain was broken.</summary>
     public int LastCollectedComboNumber { get; set; }
 
-    [field: Transient]
-    public Crack CrackListSentinel { get; } = Crack.NewSentinel;
+    [Transient]
+    Crack? crackListSentinel;
+
+    public Crack CrackListSentinel => crackListSentinel ??= Crack.NewSentinel(Stage);
     public bool AllowCoins { get; set; }
 
     /// <summary>0 for the player's ground; k for that of opponent k - 1.</summary>
@@ -16,7 +18,7 @@ public sealed class Ground : Component
     /// <summary>Counts the combos started on this ground, across runs.</summary>
     public int ComboIndex { get; set; }
 
-    public static Ground MainPlayerInstance => Game.Instance.MainPlayerGround;
+    public static Ground MainPlayerInstance => Stage.Current.Game.MainPlayerGround;
 
     public BiPed? ActiveBiPed =>
         IsForOpponent == 0

@@ -24,7 +24,10 @@ public sealed class TimedPaverHelper : Component
 
     public void PlaySound(bool wobble, AudioSource? source)
     {
-        if (!source.Exists() || Utils.RandomElement(wobble ? WobbleSounds : CollapseSounds) is not { } clip)
+        if (
+            !source.Exists()
+            || Utils.RandomElement(Stage.Current, wobble ? WobbleSounds : CollapseSounds) is not { } clip
+        )
             return;
 
         source.Clip = clip;

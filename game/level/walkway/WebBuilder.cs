@@ -23,19 +23,19 @@ public static class WebBuilder
 
     static readonly Lock Building = new();
 
-    public static SceneObject CreateWeb(Transform parent)
+    public static SceneObject CreateWeb(Stage stage, Transform parent)
     {
         SceneObject web = parent.Owner.AddChild("Web");
         web.Transform.LocalPosition = new Vector3(0, WebLocalHeight, 0);
         Transform[] bones = [Bone(web, "Base", 0), Bone(web, "FootL", -FootBoneX), Bone(web, "FootR", FootBoneX)];
 
-        int u = Dice.Value > 0.5f ? 1 : 0;
-        int v = Dice.Value > 0.5f ? 1 : 0;
+        int u = stage.Dice.Value > 0.5f ? 1 : 0;
+        int v = stage.Dice.Value > 0.5f ? 1 : 0;
         web.Add(
             new SkinnedMeshRenderer
             {
                 Mesh = MeshFor(u, v, bones),
-                Material = GlobalReferences.Instance.WebMaterial,
+                Material = stage.References.WebMaterial,
                 Bones = bones,
                 CastShadows = ShadowMode.Off,
             }

@@ -12,10 +12,9 @@ public sealed partial class World
     /// <summary>The world of that type; the first world for a marker or an unknown value.</summary>
     public static World GetWorldForType(WorldType type) => GetWorldForType(Worlds, type);
 
-    internal static World GetWorldForType(World[] all, WorldType type) =>
+    /// <summary>The world of that type among a game's worlds; the first one for a marker or an unknown value.</summary>
+    public static World GetWorldForType(World[] all, WorldType type) =>
         (uint)type < all.Length ? all[(int)type] : all[0];
-
-    public static World? GetWorldByName(string name) => Array.Find(Worlds, world => world.Name == name);
 
     public static int NumberOfUnlockedWorlds()
     {
@@ -31,16 +30,15 @@ public sealed partial class World
     /// <summary>Where the definition of a world is kept among the assets.</summary>
     public static string PathFor(WorldType type) => $"Environments/{type}/{type}";
 
-    internal static World[] LoadWorlds()
+    internal static World[] LoadWorlds(Stage stage)
     {
         var loaded = new List<World>();
         foreach (WorldType type in Enum.GetValues<WorldType>())
         {
-            if (Assets.Load<World>(PathFor(type)) is not { } world)
+            if (stage.Assets.Load<World>(PathFor(type)) is not { } world)
                 continue;
 
-            world.BindSavedValues(keySuffix: type == WorldType.City ? "" : type.ToString());
-            loaded.Add(world);
+            loaded.Add(world.ForOneGame(stage, keySuffix: type == WorldType.City ? "" : type.ToString()));
         }
         return [.. loaded];
     }

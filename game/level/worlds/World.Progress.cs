@@ -16,10 +16,16 @@ public sealed partial class World
     public InventoryItem DistanceReachedBaseValue => Mine.DistanceReached!;
 
     /// <summary>
-    /// The running game's progress in this world. The world itself is content that any game may share, so what a
-    /// player achieved in it is kept by the game.
+    /// The game's progress in this world. The world itself is content that any game may share, so each game lists
+    /// copies of its own, which keep what its player achieved there.
     /// </summary>
-    Progress Mine => Stage.Current.Services.GetOrAdd(static () => new ProgressByWorld()).Of(this);
+    Progress? progress;
+
+    Progress Mine =>
+        progress
+        ?? throw new InvalidOperationException(
+            $"\"{Name}\" is the content's world: a game's progress is kept in its own copy, among the stage's worlds."
+        );
 
     /// <summary>The checkpoint from which a new run in this world starts.</summary>
     public int LastCheckpointDistance => GetLastCheckpointAtDistance(DistanceReached.Value);
@@ -31,7 +37,7 @@ public sealed partial class World
     public InventoryItem? HasBeenSeenInvetoryItem =>
         string.IsNullOrEmpty(HasSeenItemName)
             ? null
-            : Mine.HasBeenSeen ??= Inventory.Instance.GetItem(HasSeenItemName, 0);
+            : Mine.HasBeenSeen ??= Mine.Stage.Inventory.GetItem(HasSeenItemName, 0);
 
     /// <summary>A world without a has-seen name always counts as seen.</summary>
     public bool HasBeenSeen
@@ -41,8 +47,8 @@ public sealed partial class World
     }
 
     public bool ShouldShowNewIndicator =>
-        Inventory.Instance.Games.Value > GamesBeforeNewIndicator
-        && GetWorldForType(WorldType.City).DistanceReached.Value >= CityDistanceBeforeNewIndicator
+        Mine.Stage.Inventory.Games.Value > GamesBeforeNewIndicator
+        && GetWorldForType(Mine.Stage.Worlds, WorldType.City).DistanceReached.Value >= CityDistanceBeforeNewIndicator
         && IsUnlocked()
         && !HasBeenSeen;
 
@@ -67,11 +73,20 @@ public sealed partial class World
     public bool AreDistancesInSameCheckpoint(int a, int b) =>
         GetLastCheckpointAtDistance(a) == GetLastCheckpointAtDistance(b);
 
+    /// <summary>A copy of this world for one game, bound to that game's saved values.</summary>
+    World ForOneGame(Stage stage, string keySuffix)
+    {
+        var copy = (World)MemberwiseClone();
+        copy.progress = new Progress(stage);
+        copy.BindSavedValues(keySuffix);
+        return copy;
+    }
+
     void BindSavedValues(string keySuffix)
     {
-        InventoryItem Saved(string key) => Inventory.Instance.GetItem(key + keySuffix, 0)!;
-
         Progress mine = Mine;
+        InventoryItem Saved(string key) => mine.Stage.Inventory.GetItem(key + keySuffix, 0)!;
+
         mine.BestScore ??= Saved(nameof(BestScore));
         mine.BestScoreWithoutRevive ??= Saved(nameof(BestScoreWithoutRevive));
         mine.MissionDistance ??= Saved(nameof(MissionDistance));
@@ -83,28 +98,17 @@ public sealed partial class World
 
         mine.UnlockedAchievement = AchievementId is null
             ? null
-            : Achievements.Instance.GetAchievementById(AchievementId);
+            : mine.Stage.Achievements.GetAchievementById(AchievementId);
     }
 
-    sealed class Progress
+    sealed class Progress(Stage stage)
     {
+        public Stage Stage { get; } = stage;
         public InventoryItem? BestScore { get; set; }
         public InventoryItem? BestScoreWithoutRevive { get; set; }
         public InventoryItem? MissionDistance { get; set; }
         public InventoryItem? DistanceReached { get; set; }
         public InventoryItem? HasBeenSeen { get; set; }
         public Achievement? UnlockedAchievement { get; set; }
-    }
-
-    sealed class ProgressByWorld
-    {
-        readonly Dictionary<World, Progress> byWorld = [];
-
-        public Progress Of(World world)
-        {
-            if (!byWorld.TryGetValue(world, out Progress? progress))
-                byWorld[world] = progress = new Progress();
-            return progress;
-        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Wendlestrut.Level;
 
-/// <summary>The playable worlds, in the order of <see cref="World.Worlds"/>, and two markers that are no worlds.</summary>
+/// <summary>The playable worlds, in the order of a game's worlds, and two markers that are no worlds.</summary>
 public enum WorldType
 {
     City = 0,

@@ -230,7 +230,7 @@ public partial class ChallengerBiped
     /// <summary>Keeps the display on screen, and returns the alignment that keeps its text there too.</summary>
     float PlaceAboveLane(Transform display, float nameWidth)
     {
-        float height = Game.AspectRatio < TallScreenAspect ? LabelHeightOnTallScreens : LabelHeight;
+        float height = Stage.GameState.AspectRatio < TallScreenAspect ? LabelHeightOnTallScreens : LabelHeight;
         float left = ZAtScreenColumn(ScreenMargin, height);
         float right = ZAtScreenColumn(1 - ScreenMargin, height);
         float z = currentNameTagWorldX;

@@ -171,7 +171,7 @@ public partial class ChallengerBiped : Component
         float nearest = plantedZ + ShortestStride;
         float furthest = plantedZ + LongestStride;
         float point = Dice.Range(nearest, furthest);
-        if (Utils.RandomBool(ChanceToMindTheCracks) && ground != null)
+        if (Utils.RandomBool(Stage, ChanceToMindTheCracks) && ground != null)
             point += ground.MovementNeededToAvoidAnyCracks(point, FootClearance, nearest, furthest);
         return point;
     }

@@ -115,7 +115,9 @@ public static partial class WendleChallenges
         StartChallengePlaySession(
             new ChallengeInfo
             {
-                World = World.Worlds[Math.Clamp(DebugOptions.WorldTypeForChallengeTest, 0, World.Worlds.Length - 1)],
+                World = World.Worlds[
+                    Math.Clamp(Stage.Current.DebugOptions.WorldTypeForChallengeTest, 0, World.Worlds.Length - 1)
+                ],
                 Opponents =
                 [
                     new()

@@ -120,7 +120,7 @@ public static partial class WendleChallenges
         }
         else if (Now.EnterGameWhenWorldIsLoaded)
         {
-            Now.ChallengePrepareTimer += Game.UnscaledDeltaTime;
+            Now.ChallengePrepareTimer += Stage.Current.GameState.UnscaledDeltaTime;
             if (Now.ChallengePrepareTimer <= MinPrepareSeconds || !game.LevelChunks.AllChunksAreLoaded)
                 return;
 

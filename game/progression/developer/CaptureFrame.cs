@@ -31,8 +31,8 @@ public class CaptureFrame : Component
     IEnumerator<Wait> Capture()
     {
         IsCapturing = true;
-        bool wasStopped = Game.IsTimeStopped;
-        Game.IsTimeStopped = true;
+        bool wasStopped = Stage.GameState.IsTimeStopped;
+        Stage.GameState.IsTimeStopped = true;
         yield return Wait.EndOfFrame;
 
         int stamp = (int)WallClock.Now.TimeOfDay.TotalSeconds;
@@ -57,7 +57,7 @@ public class CaptureFrame : Component
             }
         }
 
-        Game.IsTimeStopped = wasStopped;
+        Stage.GameState.IsTimeStopped = wasStopped;
         IsCapturing = false;
     }
 }

@@ -21,108 +21,108 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public bool ForceAlwaysShowAdIfAvailable
     {
-        get => DebugOptions.ForceAlwaysShowAdIfAvailable;
-        set => DebugOptions.ForceAlwaysShowAdIfAvailable = value;
+        get => stage.DebugOptions.ForceAlwaysShowAdIfAvailable;
+        set => stage.DebugOptions.ForceAlwaysShowAdIfAvailable = value;
     }
 
     public bool ForceDontDrawBackground
     {
-        get => DebugOptions.ForceDontDrawBackground;
-        set => DebugOptions.ForceDontDrawBackground = value;
+        get => stage.DebugOptions.ForceDontDrawBackground;
+        set => stage.DebugOptions.ForceDontDrawBackground = value;
     }
 
     public int ForcedCameraAngle
     {
-        get => DebugOptions.ForcedCameraAngle;
-        set => DebugOptions.ForcedCameraAngle = value;
+        get => stage.DebugOptions.ForcedCameraAngle;
+        set => stage.DebugOptions.ForcedCameraAngle = value;
     }
 
     public bool Force9x16AspectRatio
     {
-        get => DebugOptions.Force9x16AspectRatio;
-        set => DebugOptions.Force9x16AspectRatio = value;
+        get => stage.DebugOptions.Force9x16AspectRatio;
+        set => stage.DebugOptions.Force9x16AspectRatio = value;
     }
 
     public bool AllowFirstPerson
     {
-        get => DebugOptions.AllowFirstPerson;
-        set => DebugOptions.AllowFirstPerson = value;
+        get => stage.DebugOptions.AllowFirstPerson;
+        set => stage.DebugOptions.AllowFirstPerson = value;
     }
 
     public bool ForceAlwaysShowReviveOption
     {
-        get => DebugOptions.ForceAlwaysShowReviveOption;
-        set => DebugOptions.ForceAlwaysShowReviveOption = value;
+        get => stage.DebugOptions.ForceAlwaysShowReviveOption;
+        set => stage.DebugOptions.ForceAlwaysShowReviveOption = value;
     }
 
     public bool PoorDevice
     {
-        get => DebugOptions.PoorDevice;
-        set => DebugOptions.PoorDevice = value;
+        get => stage.DebugOptions.PoorDevice;
+        set => stage.DebugOptions.PoorDevice = value;
     }
 
     public bool PostProcessing
     {
-        get => DebugOptions.PostProcessing;
-        set => DebugOptions.PostProcessing = value;
+        get => stage.DebugOptions.PostProcessing;
+        set => stage.DebugOptions.PostProcessing = value;
     }
 
     public bool AllowCameraChange
     {
-        get => DebugOptions.AllowCameraChange;
-        set => DebugOptions.AllowCameraChange = value;
+        get => stage.DebugOptions.AllowCameraChange;
+        set => stage.DebugOptions.AllowCameraChange = value;
     }
 
     public bool AllowMusic
     {
-        get => DebugOptions.AllowMusic;
-        set => DebugOptions.AllowMusic = value;
+        get => stage.DebugOptions.AllowMusic;
+        set => stage.DebugOptions.AllowMusic = value;
     }
 
     public bool Invincible
     {
-        get => DebugOptions.Invincible;
-        set => DebugOptions.Invincible = value;
+        get => stage.DebugOptions.Invincible;
+        set => stage.DebugOptions.Invincible = value;
     }
 
     public bool Slomo
     {
-        get => DebugOptions.Slomo;
-        set => DebugOptions.Slomo = value;
+        get => stage.DebugOptions.Slomo;
+        set => stage.DebugOptions.Slomo = value;
     }
 
     public bool SuperSlomo
     {
-        get => DebugOptions.SuperSlomo;
-        set => DebugOptions.SuperSlomo = value;
+        get => stage.DebugOptions.SuperSlomo;
+        set => stage.DebugOptions.SuperSlomo = value;
     }
 
     public bool ShowMusicDebug
     {
-        get => DebugOptions.ShowMusicDebug;
-        set => DebugOptions.ShowMusicDebug = value;
+        get => stage.DebugOptions.ShowMusicDebug;
+        set => stage.DebugOptions.ShowMusicDebug = value;
     }
 
     public bool NoEndGameButtons
     {
-        get => DebugOptions.NoEndGameButtons;
-        set => DebugOptions.NoEndGameButtons = value;
+        get => stage.DebugOptions.NoEndGameButtons;
+        set => stage.DebugOptions.NoEndGameButtons = value;
     }
 
     public int ForceDeathText
     {
-        get => DebugOptions.ForceDeathText;
+        get => stage.DebugOptions.ForceDeathText;
         set
         {
-            DebugOptions.ForceDeathText = value;
+            stage.DebugOptions.ForceDeathText = value;
             PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(nameof(CurrentForcedDeathText)));
         }
     }
 
     public int WorldTypeForChallengeTest
     {
-        get => DebugOptions.WorldTypeForChallengeTest;
-        set => DebugOptions.WorldTypeForChallengeTest = Math.Clamp(value, 0, Leaderboards.WorldCount);
+        get => stage.DebugOptions.WorldTypeForChallengeTest;
+        set => stage.DebugOptions.WorldTypeForChallengeTest = Math.Clamp(value, 0, Leaderboards.WorldCount);
     }
 
     public string CurrentForcedDeathText =>
@@ -141,7 +141,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
             )
             .OfType<CharacterSliceProperties>();
 
-    public void ResetProgress() => Inventory.DeleteAll();
+    public void ResetProgress() => stage.Inventory.DeleteAll();
 
     public void Give100Coins() => Saved.Coins.Value += 100;
 

@@ -54,7 +54,7 @@ public class DeliveryTruck : Component
         int coins = OverrideCoinAmount > 0 ? OverrideCoinAmount : Stage.Inventory.CoinsToAwardNextGift.Value;
         CoinsEarnedText.NumberToInsert = coins * CoinValue;
 
-        Car.RemoveAllCars();
+        Car.RemoveAllCars(Stage);
         MoveCorpseOutOfTheWay(menuZ);
 
         bool isHoliday = Stage.World.WorldType == WorldType.Holiday;
@@ -125,13 +125,13 @@ public class DeliveryTruck : Component
             Pay(OverrideCoinAmount);
             OverrideCoinAmount = 0;
         }
-        else if (Inventory.CanOpenNextFreeGift)
+        else if (Stage.Inventory.CanOpenNextFreeGift)
         {
             var saved = Stage.Inventory;
             int waitIndex = Math.Clamp(saved.GiftsOpened.Value, 0, MinutesToWaitByGiftsOpened.Length - 1);
             Pay(saved.CoinsToAwardNextGift.Value);
             saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromMinutes(MinutesToWaitByGiftsOpened[waitIndex]);
-            saved.CoinsToAwardNextGift.Value = Utils.RandomElement(GiftCoins);
+            saved.CoinsToAwardNextGift.Value = Utils.RandomElement(Stage, GiftCoins);
             saved.FreeGiftSeenCountSinceAvaiable.Value = 0;
         }
     }

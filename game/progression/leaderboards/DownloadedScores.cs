@@ -33,7 +33,7 @@ public class DownloadedScores(
         if (DownloadInTime < 0)
             return;
 
-        DownloadInTime -= Game.UnscaledDeltaTime;
+        DownloadInTime -= Stage.Current.GameState.UnscaledDeltaTime;
         if (DownloadInTime >= 0)
             return;
 

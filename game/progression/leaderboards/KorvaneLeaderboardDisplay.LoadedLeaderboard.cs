@@ -33,13 +33,13 @@ public partial class KorvaneLeaderboardDisplay
             lastAttemptedDownloadAtTime is not { } attemptedAt
             || (
                 State != ResultState.Attempting
-                && Game.UnscaledTime
+                && Stage.Current.GameState.UnscaledTime
                     > attemptedAt + (State == ResultState.Succeeded ? SecondsFresh : SecondsBeforeRetry)
             );
 
         public void LoadScores(int pageDirection, int numScores)
         {
-            lastAttemptedDownloadAtTime = Game.UnscaledTime;
+            lastAttemptedDownloadAtTime = Stage.Current.GameState.UnscaledTime;
             if (LeaderboardName.Length == 0 || !Leaderboards.TryGetSystem(out var hub))
                 return;
 

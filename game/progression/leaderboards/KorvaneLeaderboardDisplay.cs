@@ -96,7 +96,7 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     string Title()
     {
-        string world = World.GetWorldForType(DesiredKey.WorldType).Title.Translation;
+        string world = World.GetWorldForType(Stage.Worlds, DesiredKey.WorldType).Title.Translation;
         if (Stage.Translations.CurrentLanguage == SupportedLanguage.English)
             world = world.ToUpperInvariant();
 

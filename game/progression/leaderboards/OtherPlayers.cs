@@ -35,7 +35,7 @@ public class OtherPlayers : Component
         if (!Stage.World.AllowOtherPlayers || Stage.Player == null || LeaderboardsForCurrentWorld is not { } boards)
             return;
 
-        int chunkLength = (int)Game.LengthPerChunk;
+        int chunkLength = (int)Stage.World.ChunkLength;
         int reached = Stage.Inventory.DistanceReached.Value;
         int chunk = (reached + LookAhead) / chunkLength;
         if (boards.TakePlayerFor(chunk, chunkLength, reached) is { } player)

@@ -39,7 +39,7 @@ public static class PlayerNames
             foreach (var record in unnamed)
             {
                 string name = profiles.Find(profile => profile.UserId == record.OwnerId)?.Username ?? record.Username;
-                Now.GlobalUserIdToUsername[record.Username] = (name, Game.UnscaledTime);
+                Now.GlobalUserIdToUsername[record.Username] = (name, Stage.Current.GameState.UnscaledTime);
             }
             done();
         }
@@ -47,7 +47,7 @@ public static class PlayerNames
 
     static bool HasFreshName(string username) =>
         Now.GlobalUserIdToUsername.TryGetValue(username, out var known)
-        && Game.UnscaledTime - known.StoredAt < SecondsNameIsFresh;
+        && Stage.Current.GameState.UnscaledTime - known.StoredAt < SecondsNameIsFresh;
 
     static Names Now => Stage.Current.Services.GetOrAdd(static () => new Names());
 

@@ -51,7 +51,7 @@ public partial class MissionStand
         int distance = spawnAtNextCP ? world.NextCheckpointDistance : world.LastCheckpointDistance;
         if (distance < (world.WorldType == WorldType.City ? MinDistanceInCity : MinDistance))
             return "Haven't travelled far enough in the world.";
-        if (Unlockable.HasLiveUnlockAtDistance(distance))
+        if (Unlockable.HasLiveUnlockAtDistance(stage, distance))
             return "An unlockable is in the next chunk";
         if (distance < world.MinUpsellDistance)
             return "Haven't reached min distance for this world.";

@@ -96,7 +96,7 @@ public partial class MissionStand : Component
 
     void Animate(bool isNear, bool isOpen)
     {
-        float step = Game.UnscaledDeltaTime * TransitionSpeed;
+        float step = Stage.GameState.UnscaledDeltaTime * TransitionSpeed;
         MenuTransitionAmount = Maths.MoveTowards(MenuTransitionAmount, isOpen ? 1 : 0, step);
         WorldButtonInAmount = Maths.MoveTowards(WorldButtonInAmount, isNear ? 1 : 0, step * 2);
         Gradients.Alpha = Utils.MoveUnilateralTowards(Gradients.Alpha, MenuTransitionAmount == 1, step * 2, step * 6);

@@ -134,7 +134,9 @@ public class RecordGameplay : Component
         float progress = this.progress;
         float shown = ConvertProgressBar.AnchorMin.X;
         shown =
-            progress < shown ? progress : Maths.Lerp(progress, shown, MathF.Pow(0.85f, Game.UnscaledDeltaTime * 60));
+            progress < shown
+                ? progress
+                : Maths.Lerp(progress, shown, MathF.Pow(0.85f, Stage.GameState.UnscaledDeltaTime * 60));
         if (shown > 0.995f)
             shown = 1;
         ConvertProgressBar.AnchorMin = ConvertProgressBar.AnchorMin with { X = shown };

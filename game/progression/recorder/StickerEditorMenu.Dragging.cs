@@ -169,7 +169,7 @@ public partial class StickerEditorMenu
             new BoxCollider { Size = new Vector3(WallSize), Centre = Vector3.Up * WallSize / 2 }
         );
 
-        var square = Vimora.Recorder.CentreSquare(Game.AspectRatio);
+        var square = Vimora.Recorder.CentreSquare(Stage.GameState.AspectRatio);
         Ray RayThrough(Vector2 corner) =>
             camera.ViewportRay(new Vector2(square.X + square.Width * corner.X, square.Y + square.Height * corner.Y));
 

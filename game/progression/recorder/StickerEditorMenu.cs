@@ -30,7 +30,7 @@ public partial class StickerEditorMenu : Component
         ClipTime > RecordTime - HoldStartsBefore && ClipTime < RecordTime + HoldEndsAfter;
 
     /// <summary>Seconds since the clip began; negative during the count-in.</summary>
-    float ClipTime => Game.UnscaledTime - StartedRecordingAtUnscaledTime;
+    float ClipTime => Stage.GameState.UnscaledTime - StartedRecordingAtUnscaledTime;
 
     bool IsClipOver => HasStartedRecording && ClipTime >= RecordTime;
 
@@ -44,7 +44,7 @@ public partial class StickerEditorMenu : Component
             return;
 
         HasStartedRecording = false;
-        StartedRecordingAtUnscaledTime = Game.UnscaledTime + RecordPrewarmTime;
+        StartedRecordingAtUnscaledTime = Stage.GameState.UnscaledTime + RecordPrewarmTime;
 
         // The editor may have been left before the last clip was done with.
         Animator.ResetTrigger("StickerComplete");

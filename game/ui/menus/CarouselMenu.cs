@@ -52,7 +52,8 @@ public abstract class CarouselMenu : Component
 
     // A row that is still on its way to the centre has already been moved on, and would skip an item.
     bool IsFlickingOn =>
-        ListPosition * Velocity > 0 && MathF.Abs(Velocity) > MinVelocityThreshold / MathF.Max(Game.AspectRatio, 1);
+        ListPosition * Velocity > 0
+        && MathF.Abs(Velocity) > MinVelocityThreshold / MathF.Max(Stage.GameState.AspectRatio, 1);
 
     int PointerSide =>
         previousMousePosition.X switch

@@ -41,10 +41,10 @@ static class MenuMaths
 
     /// <summary>One frame of a remote's wobble closing in on its target.</summary>
     public static Vector3 Follow(Vector3 wobble, Vector3 target) =>
-        target + (wobble - target) * MathF.Min(1, Decay(0.5f, Game.UnscaledDeltaTime));
+        target + (wobble - target) * MathF.Min(1, Decay(0.5f, Stage.Current.GameState.UnscaledDeltaTime));
 
     /// <summary>One frame of a remote's wobble dying away.</summary>
-    public static Vector3 Relax(Vector3 wobble) => wobble * Decay(0.85f, Game.UnscaledDeltaTime);
+    public static Vector3 Relax(Vector3 wobble) => wobble * Decay(0.85f, Stage.Current.GameState.UnscaledDeltaTime);
 
     /// <summary>-1 for a move to the left, 1 for one to the right, else 0.</summary>
     public static int SidewaysStep(MoveEvent move) =>

@@ -27,7 +27,8 @@ public partial class FontRenderer
 
     bool IsAnimatingOut => AnimateOutStartingAtUnscaledTime > 0;
 
-    public void AnimateOut(float timeOffset = 0) => AnimateOutStartingAtUnscaledTime = Game.UnscaledTime + timeOffset;
+    public void AnimateOut(float timeOffset = 0) =>
+        AnimateOutStartingAtUnscaledTime = Stage.GameState.UnscaledTime + timeOffset;
 
     public float EstimateAnimateTime() => AnimateInTimePerLetter * (TranslationKey?.Translation.Length ?? 0);
 
@@ -103,9 +104,9 @@ public partial class FontRenderer
             return new LetterPose(Rise: 0, Vector3.One, IsOut: true);
 
         float outLength = MathF.Max(Length(YPosAnimateOut ?? YPosAnimateIn), scaleLength);
-        float now = Game.UnscaledTime - MathF.Abs(AnimateInTimePerLetter) * letter;
+        float now = Stage.GameState.UnscaledTime - MathF.Abs(AnimateInTimePerLetter) * letter;
         float timeIn = Math.Clamp(now - AnimateInStartingAtUnscaledTime, 0, inLength);
-        float leaving = LeavesAsOne ? Game.UnscaledTime : now;
+        float leaving = LeavesAsOne ? Stage.GameState.UnscaledTime : now;
         float timeOut = IsAnimatingOut ? Math.Clamp(leaving - AnimateOutStartingAtUnscaledTime, 0, outLength) : 0;
 
         // Without a curve of its own, leaving is arriving played backwards.

@@ -132,7 +132,7 @@ public partial class FontRenderer : Component, ILayoutElement
     {
         if (!AnimateInOnEnable)
             return;
-        AnimateInStartingAtUnscaledTime = Game.UnscaledTime;
+        AnimateInStartingAtUnscaledTime = Stage.GameState.UnscaledTime;
         AnimateOutStartingAtUnscaledTime = -1;
     }
 

@@ -129,7 +129,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
         float reach = MaxSpeed * SmoothTime;
         float target = Math.Clamp(MathF.Max(DesiredValue, 0), CurrentValue - reach, CurrentValue + reach);
         CurrentValue = MathF.Max(
-            Maths.SmoothDamp(CurrentValue, target, ref vel, SmoothTime, Game.UnscaledDeltaTime),
+            Maths.SmoothDamp(CurrentValue, target, ref vel, SmoothTime, Stage.GameState.UnscaledDeltaTime),
             0
         );
     }

@@ -12,7 +12,7 @@ public sealed class YouDiedAnimator : Component
             return;
 
         headline.TranslationKey = ChooseHeadline();
-        headline.AnimateInStartingAtUnscaledTime = Game.UnscaledTime;
+        headline.AnimateInStartingAtUnscaledTime = Stage.GameState.UnscaledTime;
         headline.AnimateOut(HoldTime);
         Transform.LocalScale = Vector3.One;
     }
@@ -31,7 +31,7 @@ public sealed class YouDiedAnimator : Component
     static string? ChooseDeathPhrase()
     {
         List<string> keys = Translations.Instance.TranslatedKeysStartingWith("DeathPhrase");
-        int forced = DebugOptions.ForceDeathText;
+        int forced = Stage.Current.DebugOptions.ForceDeathText;
         if (forced < 0 && Now.LastChosenKey is not null)
             keys.Remove(Now.LastChosenKey);
         if (keys.Count == 0)

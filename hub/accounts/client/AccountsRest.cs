@@ -24,12 +24,12 @@ public sealed class AccountsRest : IDisposable
     readonly Stage stage;
 
     /// <summary>A client for the running game, whose time its time-outs run on.</summary>
-    public AccountsRest(string accountsAddress, string apiKey, TimeSpan? timeout = null)
+    public AccountsRest(Stage stage, string accountsAddress, string apiKey, TimeSpan? timeout = null)
     {
         root = RootOf(accountsAddress);
         this.apiKey = apiKey;
         this.timeout = timeout ?? BackendClient.RequestTimeout;
-        stage = Stage.Current;
+        this.stage = stage;
         http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
         http.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Wendlestrut", App.Version));
     }

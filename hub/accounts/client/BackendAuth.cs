@@ -26,17 +26,19 @@ public sealed class BackendAuth : IDisposable
     /// <summary>An ID token lives an hour; one this close to its end is renewed before it is handed out.</summary>
     static readonly TimeSpan EarlyRefresh = TimeSpan.FromMinutes(5);
 
+    readonly Stage stage;
     readonly AccountsRest rest;
     Tokens? tokens;
     Task<string>? refreshing;
 
-    public BackendAuth(BackendApp app)
-        : this(app.Name, AppSettings.Get(AccountsSetting), app.Options.ApiKey) => App = app;
+    public BackendAuth(Stage stage, BackendApp app)
+        : this(stage, app.Name, stage.Settings.Get(AccountsSetting), app.Options.ApiKey) => App = app;
 
-    public BackendAuth(string appName, string accountsAddress, string apiKey)
+    public BackendAuth(Stage stage, string appName, string accountsAddress, string apiKey)
     {
+        this.stage = stage;
         AppName = appName;
-        rest = new AccountsRest(accountsAddress, apiKey);
+        rest = new AccountsRest(stage, accountsAddress, apiKey);
         Restore();
     }
 
@@ -121,8 +123,8 @@ public sealed class BackendAuth : IDisposable
         CurrentUser.Auth = null;
         CurrentUser = null;
         tokens = null;
-        Preferences.Delete(KeptKey);
-        Preferences.Save();
+        stage.Preferences.Delete(KeptKey);
+        stage.Preferences.Save();
         StateChanged?.Invoke(this, EventArgs.Empty);
     }
 
@@ -286,16 +288,16 @@ public sealed class BackendAuth : IDisposable
             tokens.ExpiresAt.ToUnixTimeMilliseconds()
         );
         // Without a key the sign-in lasts this run only: a token is never kept in the clear.
-        CredentialsCipher.Keep(KeptKey, JsonSerializer.Serialize(kept, HubJson.Default.KeptSignIn));
-        Preferences.Save();
+        CredentialsCipher.Keep(stage, KeptKey, JsonSerializer.Serialize(kept, HubJson.Default.KeptSignIn));
+        stage.Preferences.Save();
     }
 
     void Restore()
     {
-        if (Preferences.GetString(KeptKey).Length == 0)
+        if (stage.Preferences.GetString(KeptKey).Length == 0)
             return;
         KeptSignIn? kept = null;
-        if (CredentialsCipher.ReadKept(KeptKey) is { } json)
+        if (CredentialsCipher.ReadKept(stage, KeptKey) is { } json)
         {
             try
             {
@@ -308,10 +310,10 @@ public sealed class BackendAuth : IDisposable
         }
         if (kept is not { Uid.Length: > 0, RefreshToken.Length: > 0 })
         {
-            Log.Warning(
+            stage.Log.Warning(
                 "The kept sign-in could not be read (damaged, or kept under another key); nobody is signed in."
             );
-            Preferences.Delete(KeptKey);
+            stage.Preferences.Delete(KeptKey);
             return;
         }
         CurrentUser = new BackendUser(kept.Uid, kept.Email, kept.EmailVerified, kept.DisplayName) { Auth = this };

@@ -26,7 +26,8 @@ public static class CredentialsCipher
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>This install's key; none when its data folder cannot keep one, and then nothing is kept sealed.</summary>
-    public static byte[]? InstallKey() => InstallSecret.TryGet(InstallSecret.SealingKeyFile);
+    public static byte[]? InstallKey(Stage stage) =>
+        InstallSecret.TryGet(stage.Host.DataFolder, InstallSecret.SealingKeyFile);
 
     /// <summary>Whether a stored text is in the form <see cref="Encrypt"/> makes, whatever key made it.</summary>
     public static bool IsSealed(string stored) => stored.StartsWith(Version, StringComparison.Ordinal);
@@ -70,36 +71,36 @@ public static class CredentialsCipher
     /// the key it shipped, is read this once and sealed again under this install's key. None when nobody can read it,
     /// or when this install has no key.
     /// </summary>
-    public static string? ReadKept(string preferenceKey)
+    public static string? ReadKept(Stage stage, string preferenceKey)
     {
-        string stored = Preferences.GetString(preferenceKey);
-        if (stored.Length == 0 || InstallKey() is not { } key)
+        string stored = stage.Preferences.GetString(preferenceKey);
+        if (stored.Length == 0 || InstallKey(stage) is not { } key)
             return null;
         if (IsSealed(stored))
             return TryDecrypt(key, stored);
-        if (TryDecryptOld(stored) is not { } plain)
+        if (TryDecryptOld(stage, stored) is not { } plain)
             return null;
-        Preferences.SetString(preferenceKey, Encrypt(key, plain));
-        Preferences.Save();
+        stage.Preferences.SetString(preferenceKey, Encrypt(key, plain));
+        stage.Preferences.Save();
         return plain;
     }
 
     /// <summary>Keeps a text sealed under a saved value; without a key for this install it is not kept at all.</summary>
-    public static bool Keep(string preferenceKey, string plain)
+    public static bool Keep(Stage stage, string preferenceKey, string plain)
     {
-        if (InstallKey() is not { } key)
+        if (InstallKey(stage) is not { } key)
         {
-            Preferences.Delete(preferenceKey);
+            stage.Preferences.Delete(preferenceKey);
             return false;
         }
-        Preferences.SetString(preferenceKey, Encrypt(key, plain));
+        stage.Preferences.SetString(preferenceKey, Encrypt(key, plain));
         return true;
     }
 
     /// <summary>A text an earlier build sealed (AES-128-CBC, no tag) under one of the keys it may have used; none else.</summary>
-    public static string? TryDecryptOld(string stored)
+    public static string? TryDecryptOld(Stage stage, string stored)
     {
-        foreach (byte[] key in OldKeys())
+        foreach (byte[] key in OldKeys(stage))
         {
             if (TryDecryptCbc(key, stored) is { } plain)
                 return plain;
@@ -107,9 +108,9 @@ public static class CredentialsCipher
         return null;
     }
 
-    static IEnumerable<byte[]> OldKeys()
+    static IEnumerable<byte[]> OldKeys(Stage stage)
     {
-        string setting = AppSettings.Get(OldKeySetting).Trim();
+        string setting = stage.Settings.Get(OldKeySetting).Trim();
         if (setting.Length > 0)
         {
             // As earlier builds read it: 32 hexadecimal digits are the key itself, any other text a phrase for one.

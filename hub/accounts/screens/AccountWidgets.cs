@@ -66,7 +66,7 @@ public sealed class CreditsScreen : Component
     {
         if (Input.Touches.Count == 0 && !Input.IsHeld(MouseButton.Left))
             ScrollContent.AnchoredPosition += new Vector2(0, ScrollSpeed);
-        if (ScreenParts.BackPressed)
+        if (ScreenParts.BackPressed(Stage))
             CloseScreen();
     }
 }

@@ -20,9 +20,9 @@ public sealed class LandingScreen : Component
     public Button? InboxButton { get; set; }
     public Button? BackButton { get; set; }
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     /// <summary>The inbox of the current orientation.</summary>
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
@@ -98,7 +98,7 @@ public sealed class LandingScreen : Component
         if (GiveWayOnceSignedIn())
             return;
         // The inbox over this screen takes the back key itself.
-        if (ScreenParts.BackPressed && ScreenParts.IsShown(BackButton) && PopupInbox?.IsActive != true)
+        if (ScreenParts.BackPressed(Stage) && ScreenParts.IsShown(BackButton) && PopupInbox?.IsActive != true)
             BackButtonAction();
     }
 }

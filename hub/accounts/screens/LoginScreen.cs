@@ -143,7 +143,7 @@ public sealed class LoginScreen : Component
     // Escape leaves the screen, as on every hub screen, even while the address is being typed: nothing long is lost.
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed)
+        if (ScreenParts.BackPressed(Stage))
             BtnActionBack();
     }
 

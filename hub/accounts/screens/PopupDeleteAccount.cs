@@ -56,7 +56,7 @@ public sealed class PopupDeleteAccount : Component
         ButtonOk.Interactable = matches;
         EmailCorrect?.SetActive(matches);
         EmailIncorrect?.SetActive(!matches);
-        if (ScreenParts.BackPressed)
+        if (ScreenParts.BackPressed(Stage))
             OnCancel();
     }
 

@@ -81,7 +81,7 @@ public sealed class PopupFeedbackLRScreen : Component
 
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed && !FeedbackText.IsFocused)
+        if (ScreenParts.BackPressed(Stage) && !FeedbackText.IsFocused)
             OnCancel();
     }
 

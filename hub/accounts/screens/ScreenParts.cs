@@ -47,7 +47,7 @@ static class ScreenParts
     }
 
     /// <summary>The back key, as the hub's screens read it once per frame.</summary>
-    public static bool BackPressed => Input.WasPressed(Key.Escape);
+    public static bool BackPressed(Stage stage) => stage.Input.WasPressed(Key.Escape);
 
     /// <summary>The main menu's error banner of the current orientation, when the hub has one.</summary>
     public static ErrorNotification? Banner(KorvanePlusSystem hub) => hub.Menu?.ErrorPopup;

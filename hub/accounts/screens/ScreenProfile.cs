@@ -42,9 +42,9 @@ public sealed class ScreenProfile : Component
     /// <summary>One of the screen's questions is up; the screen leaves the back key to it.</summary>
     public bool IsPopupShowing { get; set; }
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     /// <summary>The application's version and, in brackets, the hub's.</summary>
     public static string VersionLine => App.Version + " (" + KorvanePlusSystem.GetVersionNumber() + ")";
@@ -202,7 +202,7 @@ public sealed class ScreenProfile : Component
     }
 
     /// <summary>Whether an address is one of the shared test accounts that are kept whatever happens.</summary>
-    public static bool IsProtected(string? email)
+    public bool IsProtected(string? email)
     {
         if (string.IsNullOrEmpty(email))
             return false;
@@ -286,7 +286,7 @@ public sealed class ScreenProfile : Component
     protected override void OnFrame()
     {
         if (
-            ScreenParts.BackPressed
+            ScreenParts.BackPressed(Stage)
             && Hub.Menu?.PopupInbox?.IsActive != true
             && !IsPopupShowing
             // A popup over the profile, such as where the help is, takes the back key itself.
@@ -307,7 +307,7 @@ public sealed class ScreenProfile : Component
             hub.Screens.ShowFaqsCallback?.Invoke();
             return false;
         }
-        App.OpenUrl(hub.Identity.SupportLink);
+        hub.Stage.App.OpenUrl(hub.Identity.SupportLink);
         return ShowWhereHelpIs(hub, hub.Identity.SupportLink, closed);
     }
 
@@ -338,7 +338,7 @@ public sealed class ScreenProfile : Component
             hub.Texts.GetTranslation("accounts/BACK"),
             () =>
             {
-                Clipboard.Text = address;
+                hub.Stage.Clipboard.Text = address;
                 hub.Screens.PopScreen();
                 closed?.Invoke();
             },
@@ -373,7 +373,7 @@ public sealed class ScreenProfile : Component
         public const string FileName = "build-manifest.json";
 
         /// <summary>The manifest, or none when the build has none or it cannot be read.</summary>
-        public static CloudBuildManifest? Load()
+        public static CloudBuildManifest? Load(LogBook log)
         {
             string path = Path.Combine(AppContext.BaseDirectory, FileName);
             if (!File.Exists(path))
@@ -384,7 +384,7 @@ public sealed class ScreenProfile : Component
             }
             catch (Exception unreadable) when (unreadable is JsonException or IOException)
             {
-                Log.Warning("The build manifest could not be read: " + unreadable.Message);
+                log.Warning("The build manifest could not be read: " + unreadable.Message);
                 return null;
             }
         }

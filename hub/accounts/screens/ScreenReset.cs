@@ -77,7 +77,7 @@ public sealed class ScreenReset : Component
     protected override void OnFrame()
     {
         // A running request cannot be left.
-        if (ScreenParts.BackPressed && Hub.Menu?.IsSpinningWheelActive() != true)
+        if (ScreenParts.BackPressed(Stage) && Hub.Menu?.IsSpinningWheelActive() != true)
             OnBack();
     }
 }
@@ -103,9 +103,9 @@ public sealed class ScreenTrySignUp : Component
     public Button? AgreementButton { get; set; }
     public Button? InboxButton { get; set; }
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 
@@ -154,7 +154,7 @@ public sealed class ScreenTrySignUp : Component
 
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed && Hub.Calls.IsForceRegistration() != true)
+        if (ScreenParts.BackPressed(Stage) && Hub.Calls.IsForceRegistration() != true)
             OnBack();
     }
 }

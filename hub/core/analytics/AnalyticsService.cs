@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub.Analytics;
 /// goes to the backend's sink in batches once the backend is known. The sink is best effort: while it cannot be
 /// reached, batches wait and are tried again later, up to a limit, so that a long time offline costs little memory.
 /// </summary>
-public sealed class AnalyticsService
+public sealed class AnalyticsService(Stage stage)
 {
     const string UserPropertyLine = "user_property";
     const int MostWaitingEvents = 1000;
@@ -43,17 +43,18 @@ public sealed class AnalyticsService
         var values = new Dictionary<string, object>(parameters.Count);
         foreach ((string parameter, object value) in parameters)
             values[parameter] = value;
-        Wendlestrut.Engine.Analytics.Record(name, values);
+        Wendlestrut.Engine.Analytics.Record(stage, name, values);
 
         if (waitingEvents.Count == MostWaitingEvents)
             waitingEvents.RemoveAt(0);
         WaitForTheBurst();
-        waitingEvents.Add(new WaitingEvent(name, parameters, (WallClock.UtcNow - DateTime.UnixEpoch).Ticks / 10));
+        waitingEvents.Add(new WaitingEvent(name, parameters, (stage.WallClock.UtcNow - DateTime.UnixEpoch).Ticks / 10));
     }
 
     public void SetUserProperty(string name, string value)
     {
         Wendlestrut.Engine.Analytics.Record(
+            stage,
             UserPropertyLine,
             new Dictionary<string, object> { ["name"] = name, ["value"] = value }
         );
@@ -68,13 +69,13 @@ public sealed class AnalyticsService
     void WaitForTheBurst()
     {
         if (waitingEvents.Count == 0 && waitingProperties.Count == 0)
-            nextBatchAt = MathF.Max(nextBatchAt, Clock.RealTime + SecondsForABurst);
+            nextBatchAt = MathF.Max(nextBatchAt, stage.Clock.RealTime + SecondsForABurst);
     }
 
     /// <summary>Sends a batch when one is due. Called every frame; the answer comes back on the main thread.</summary>
     public void Pump()
     {
-        if (backend is null || sending is { IsCompleted: false } || Clock.RealTime < nextBatchAt)
+        if (backend is null || sending is { IsCompleted: false } || stage.Clock.RealTime < nextBatchAt)
             return;
         if (waitingEvents.Count == 0 && waitingProperties.Count == 0)
             return;
@@ -102,7 +103,7 @@ public sealed class AnalyticsService
         if (answer.Succeeded)
         {
             lastBatchFailed = false;
-            nextBatchAt = Clock.RealTime + SecondsBetweenBatches;
+            nextBatchAt = stage.Clock.RealTime + SecondsBetweenBatches;
             return;
         }
 
@@ -113,9 +114,9 @@ public sealed class AnalyticsService
         foreach ((string name, string value) in properties)
             waitingProperties.TryAdd(name, value);
         if (!lastBatchFailed)
-            Log.Warning($"Analytics wait on this device for now: {answer.Problem}");
+            stage.Log.Warning($"Analytics wait on this device for now: {answer.Problem}");
         lastBatchFailed = true;
-        nextBatchAt = Clock.RealTime + SecondsAfterFailure;
+        nextBatchAt = stage.Clock.RealTime + SecondsAfterFailure;
     }
 
     // A parameter holds a whole number, a floating-point number or a text; anything else goes as its text.

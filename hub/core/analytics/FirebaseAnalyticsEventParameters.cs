@@ -4,7 +4,8 @@ namespace Wendlestrut.Hub.Analytics;
 public readonly record struct AnalyticsParameter(string Name, object Value);
 
 /// <summary>Builds one event's parameters, in the order they are added.</summary>
-public sealed class FirebaseAnalyticsEventParameters
+/// <param name="log">Where a text cut short is told.</param>
+public sealed class FirebaseAnalyticsEventParameters(LogBook log)
 {
     public List<AnalyticsParameter> Parameters { get; } = [];
 
@@ -30,11 +31,11 @@ public sealed class FirebaseAnalyticsEventParameters
 
     void Add(string name, object value) => Parameters.Add(new AnalyticsParameter(name, value));
 
-    static string Limited(string value)
+    string Limited(string value)
     {
         if (value.Length <= FirebaseAnalyticsManager.MaxStringParameterLength)
             return value;
-        Log.Warning(
+        log.Warning(
             "Attempted to log a string parameter over length 100, the parameter will be limited to 100 characters. "
                 + "Parameter value was "
                 + value

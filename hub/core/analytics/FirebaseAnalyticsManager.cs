@@ -28,7 +28,7 @@ public sealed class FirebaseAnalyticsManager : Component
     Func<string?> userEmail = () => null;
 
     /// <summary>Where sent events and properties go: the local log, and the backend once it is known.</summary>
-    public AnalyticsService Service { get; } = new();
+    public AnalyticsService Service => field ??= new(Stage);
 
     /// <summary>The game's manager; the first use makes one, kept across scenes.</summary>
     public static FirebaseAnalyticsManager Instance => Stage.Current.FirebaseAnalyticsManager;
@@ -44,13 +44,13 @@ public sealed class FirebaseAnalyticsManager : Component
 
     protected override void OnCreate()
     {
-        FirebaseAnalyticsManager? kept = Stage.Current.Services.Find<FirebaseAnalyticsManager>();
+        FirebaseAnalyticsManager? kept = Stage.Services.Find<FirebaseAnalyticsManager>();
         if (kept.Exists() && kept != this)
         {
             Owner.Destroy();
             return;
         }
-        Stage.Current.Services.Keep(this);
+        Stage.Services.Keep(this);
         Owner.KeepAcrossScenes();
     }
 
@@ -58,9 +58,9 @@ public sealed class FirebaseAnalyticsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Stage.Current.Services.Find<FirebaseAnalyticsManager>() != this)
+        if (Stage.Services.Find<FirebaseAnalyticsManager>() != this)
             return;
-        Stage.Current.Services.Remove<FirebaseAnalyticsManager>();
+        Stage.Services.Remove<FirebaseAnalyticsManager>();
     }
 
     /// <summary>The backend is ready: what waited is sent now, events first.</summary>
@@ -83,7 +83,7 @@ public sealed class FirebaseAnalyticsManager : Component
                 return;
         }
 
-        var parameters = new FirebaseAnalyticsEventParameters();
+        var parameters = new FirebaseAnalyticsEventParameters(Stage.Log);
         foreach (Parameter parameter in schema)
         {
             PropertyInfo property = parameter.Property;

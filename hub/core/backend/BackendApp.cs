@@ -10,14 +10,14 @@ public sealed record BackendAppOptions(
     string StorageBucket
 )
 {
-    public static BackendAppOptions FromSettings() =>
+    public static BackendAppOptions FromSettings(RunSettings settings) =>
         new(
-            AppSettings.Get("backendApiKey"),
-            AppSettings.Get("backendAppId"),
-            AppSettings.Get("backendDatabaseUrl"),
-            AppSettings.Get("backendProjectId"),
-            AppSettings.Get("backendMessagingSenderId"),
-            AppSettings.Get("backendStorageBucket")
+            settings.Get("backendApiKey"),
+            settings.Get("backendAppId"),
+            settings.Get("backendDatabaseUrl"),
+            settings.Get("backendProjectId"),
+            settings.Get("backendMessagingSenderId"),
+            settings.Get("backendStorageBucket")
         );
 
     /// <summary>Whether the settings give what requests need: the key they carry and the project they name.</summary>
@@ -29,12 +29,12 @@ public sealed class BackendApp : IDisposable
 {
     const string InstallationIdKey = "backend.appInstanceId";
 
-    public BackendApp(string name, BackendAppOptions options, BackendClient client)
+    public BackendApp(string name, BackendAppOptions options, BackendClient client, Stage stage)
     {
         Name = name;
         Options = options;
         Client = client;
-        InstallationId = KeptInstallationId();
+        InstallationId = KeptInstallationId(stage);
         Crashes = new CrashReporter(client, () => InstallationId);
     }
 
@@ -52,13 +52,13 @@ public sealed class BackendApp : IDisposable
         Client.Dispose();
     }
 
-    static string KeptInstallationId()
+    static string KeptInstallationId(Stage stage)
     {
-        string kept = Preferences.GetString(InstallationIdKey);
+        string kept = stage.Preferences.GetString(InstallationIdKey);
         if (kept.Length > 0)
             return kept;
-        string made = Dice.NewId().ToString("N");
-        Preferences.SetString(InstallationIdKey, made);
+        string made = stage.Dice.NewId().ToString("N");
+        stage.Preferences.SetString(InstallationIdKey, made);
         return made;
     }
 }

@@ -42,11 +42,11 @@ public sealed class BackendClient : IDisposable
     readonly Stage stage;
 
     /// <summary>A client for the running game, whose time its time-outs run on.</summary>
-    public BackendClient(string baseAddress, TimeSpan? timeout = null)
+    public BackendClient(Stage stage, string baseAddress, TimeSpan? timeout = null)
     {
         BaseAddress = baseAddress.TrimEnd('/');
         this.timeout = timeout ?? RequestTimeout;
-        stage = Stage.Current;
+        this.stage = stage;
         // The time-out is the game's own, so that a test stepping the game by hand times out only on its frames.
         http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
         http.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Wendlestrut", App.Version));

@@ -30,17 +30,17 @@ public readonly record struct FetchInfo(LastFetchStatus LastFetchStatus, DateTim
 /// the fetched and the current values are kept in the saved values, so a start without the backend reads what the
 /// last one activated.
 /// </summary>
-public sealed class RemoteConfig
+public sealed class RemoteConfig(Stage stage)
 {
     const string ActiveKey = "remoteConfig.active";
     const string FetchedKey = "remoteConfig.fetched";
     const string FetchTimeKey = "remoteConfig.fetchTime";
 
-    Dictionary<string, string> active = Read(ActiveKey) ?? [];
-    Dictionary<string, string>? fetched = Read(FetchedKey);
+    Dictionary<string, string> active = Read(stage, ActiveKey) ?? [];
+    Dictionary<string, string>? fetched = Read(stage, FetchedKey);
     readonly Dictionary<string, string> defaults = [];
 
-    public FetchInfo Info { get; private set; } = new(LastFetchStatus.Pending, KeptFetchTime());
+    public FetchInfo Info { get; private set; } = new(LastFetchStatus.Pending, KeptFetchTime(stage));
 
     /// <summary>Values that keys read as while the backend has given none.</summary>
     public void SetDefaults(IReadOnlyDictionary<string, string> values)
@@ -77,8 +77,8 @@ public sealed class RemoteConfig
 
         fetched = entries;
         Write(FetchedKey, fetched);
-        DateTime now = WallClock.UtcNow;
-        Preferences.SetString(FetchTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        DateTime now = stage.WallClock.UtcNow;
+        stage.Preferences.SetString(FetchTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
         Info = new FetchInfo(LastFetchStatus.Success, now);
     }
 
@@ -90,8 +90,8 @@ public sealed class RemoteConfig
         active = fetched;
         fetched = null;
         Write(ActiveKey, active);
-        Preferences.Delete(FetchedKey);
-        Preferences.Save();
+        stage.Preferences.Delete(FetchedKey);
+        stage.Preferences.Save();
         return Task.FromResult(true);
     }
 
@@ -132,9 +132,9 @@ public sealed class RemoteConfig
         return entries;
     }
 
-    static Dictionary<string, string>? Read(string key)
+    static Dictionary<string, string>? Read(Stage stage, string key)
     {
-        string kept = Preferences.GetString(key);
+        string kept = stage.Preferences.GetString(key);
         if (kept.Length == 0)
             return null;
         try
@@ -143,17 +143,17 @@ public sealed class RemoteConfig
         }
         catch (JsonException)
         {
-            Log.Warning($"The kept remote configuration under \"{key}\" is damaged and is set aside.");
+            stage.Log.Warning($"The kept remote configuration under \"{key}\" is damaged and is set aside.");
             return null;
         }
     }
 
-    static void Write(string key, Dictionary<string, string> values) =>
-        Preferences.SetString(key, JsonSerializer.Serialize(values, HubJson.Default.DictionaryStringString));
+    void Write(string key, Dictionary<string, string> values) =>
+        stage.Preferences.SetString(key, JsonSerializer.Serialize(values, HubJson.Default.DictionaryStringString));
 
-    static DateTime KeptFetchTime() =>
+    static DateTime KeptFetchTime(Stage stage) =>
         DateTime.TryParse(
-            Preferences.GetString(FetchTimeKey),
+            stage.Preferences.GetString(FetchTimeKey),
             CultureInfo.InvariantCulture,
             DateTimeStyles.RoundtripKind,
             out DateTime kept

@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 /// <param name="auth">
 /// The hub's accounts service as it stands when a mail link comes in; without it, no mail link signs anybody in.
 /// </param>
-public sealed class DesktopPlugin(Func<BackendAuth?>? auth = null) : INativePlugin
+public sealed class DesktopPlugin(Stage stage, Func<BackendAuth?>? auth = null) : INativePlugin
 {
     const string VendorIdKey = "hub.vendorId";
     const string InstalledKeyPrefix = "hub.installed.";
@@ -20,22 +20,22 @@ public sealed class DesktopPlugin(Func<BackendAuth?>? auth = null) : INativePlug
         // Made here, on the main thread, which the engine's dice belong to; answered as a plug-in does, on a thread
         // of its own and never inside the request.
         string id = VendorId();
-        Stage.Current.Pending.OnPool(() => callback.OnSuccess(id));
+        stage.Pending.OnPool(() => callback.OnSuccess(id));
     }
 
     public int GetVendorIdScope() => KeptOnThisDevice;
 
     // A desktop is never installed from a store, so nothing referred the player.
-    public void CheckReferral(Action<string> answer) => MainThread.Post(() => answer(""));
+    public void CheckReferral(Action<string> answer) => stage.MainThread.Post(() => answer(""));
 
-    public string GetLocale() => App.SystemLanguage;
+    public string GetLocale() => stage.Host.Language;
 
-    public bool IsInstalled(string packageName) => Preferences.GetInt(InstalledKeyPrefix + packageName) == 1;
+    public bool IsInstalled(string packageName) => stage.Preferences.GetInt(InstalledKeyPrefix + packageName) == 1;
 
     public void WriteInstalled(string packageName)
     {
-        Preferences.SetInt(InstalledKeyPrefix + packageName, 1);
-        Preferences.Save();
+        stage.Preferences.SetInt(InstalledKeyPrefix + packageName, 1);
+        stage.Preferences.Save();
     }
 
     public bool ProcessEmailLink(string email, string link, IPluginCallback callback, bool isGame)
@@ -44,13 +44,13 @@ public sealed class DesktopPlugin(Func<BackendAuth?>? auth = null) : INativePlug
             return false;
         if (!BackendAuth.IsSignInWithEmailLink(link))
         {
-            Stage.Current.Pending.OnPool(() => callback.OnError(PluginError.Of(AuthErrorCode.InvalidActionCode)));
+            stage.Pending.OnPool(() => callback.OnError(PluginError.Of(AuthErrorCode.InvalidActionCode)));
             return true;
         }
         // The accounts service signs the player in on the main thread, so the hub's listener has seen the new user
         // before the answer goes out; whatever happens, exactly one answer does. It goes out on the pool, counted as
         // the game's work from the moment the sign-in ends.
-        Pending pending = Stage.Current.Pending;
+        Pending pending = stage.Pending;
         accounts
             .SignInWithEmailLinkAsync(email, link)
             .ContinueWith(
@@ -75,14 +75,14 @@ public sealed class DesktopPlugin(Func<BackendAuth?>? auth = null) : INativePlug
         return true;
     }
 
-    static string VendorId()
+    string VendorId()
     {
-        string kept = Preferences.GetString(VendorIdKey);
+        string kept = stage.Preferences.GetString(VendorIdKey);
         if (kept.Length > 0)
             return kept;
-        string made = Dice.NewId().ToString("D");
-        Preferences.SetString(VendorIdKey, made);
-        Preferences.Save();
+        string made = stage.Dice.NewId().ToString("D");
+        stage.Preferences.SetString(VendorIdKey, made);
+        stage.Preferences.Save();
         return made;
     }
 }

@@ -55,7 +55,7 @@ public class MusicTests
     [Fact]
     public void PauseMutesEffectsAndASavedSwitchMutesMusic()
     {
-        using var driver = new Driver(new Setup { Prepare = () => Preferences.SetInt("MusicVolume", 0) });
+        using var driver = new Driver(new Setup { Prepare = stage => stage.Preferences.SetInt("MusicVolume", 0) });
         AudioMixer mixer = GlobalReferences.Instance.MasterMixer;
         driver.Walk(3);
         Assert.Equal((MixerGroup.Silence, 0f), (mixer.GetDecibels("MusicVol"), mixer.GetDecibels("SFXVol")));

@@ -28,7 +28,7 @@ public class DamagedSaveTests
     public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission)
     {
         string[] everyKey = EveryKey.Value;
-        using var driver = new Driver(new Setup { IsEverythingUnlocked = true, Prepare = Damage });
+        using var driver = new Driver(new Setup { IsEverythingUnlocked = true, Prepare = _ => Damage() });
         Inventory saved = Inventory.Instance;
         int coins = saved.Coins;
         Assert.False(saved.TimeOfLastAdWatch.TimeUntil > TimeSpan.Zero, "A wait would never end.");

@@ -79,7 +79,7 @@ public class RunTests
         driver.Wait(1.5f);
         driver.Walk(3);
         Assert.True(Score.Instance.CurrentScore > score);
-        Assert.Equal(0, Game.SceneReloads);
+        Assert.Equal(0, driver.Stage.GameState.SceneReloads);
     }
 
     [Fact]

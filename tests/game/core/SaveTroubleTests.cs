@@ -40,7 +40,7 @@ public class SaveTroubleTests
             {
                 DataFolder = folder.Path,
                 Coins = 5,
-                Prepare = Preferences.Save,
+                Prepare = static stage => stage.Preferences.Save(),
             }
         );
         Assert.True(Preferences.IsFailingToSave);

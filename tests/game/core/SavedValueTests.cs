@@ -18,7 +18,7 @@ public class SavedValueTests
         saved.Reload();
         Assert.Equal(revived, saved.TimeOfLastRevive.Value);
 
-        Inventory.DeleteAll();
+        host.Stage.Inventory.DeleteAll();
         Assert.Equal(100, saved.MusicVolume.Value);
         Assert.False(saved.TimeOfLastRevive.HasBeenSet);
         Assert.True(saved.StartedPlayingAtTime.HasBeenSet);
@@ -52,9 +52,9 @@ public class SavedValueTests
         using var host = new HeadlessHost();
         SavedDate next = Inventory.Instance.TimeOfNextFreeGift;
         next.TimeUntil = TimeSpan.FromDays(400);
-        Assert.False(Inventory.CanOpenNextFreeGift);
+        Assert.False(host.Stage.Inventory.CanOpenNextFreeGift);
 
         WallClock.Override = WallClock.Now.AddHours(7.1);
-        Assert.True(Inventory.CanOpenNextFreeGift);
+        Assert.True(host.Stage.Inventory.CanOpenNextFreeGift);
     }
 }

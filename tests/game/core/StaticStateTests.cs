@@ -56,7 +56,6 @@ public class StaticStateTests
         ["AuthOutcome.IosErrors"] = "a table that is only read",
         ["AuthOutcome.PluginErrors"] = "a table that is only read",
         ["HubTexts.LanguageNames"] = "a table that is only read",
-        ["HubTexts.Missing"] = "the texts of no table, which has nothing to change",
         ["UtilManager.ZozoveNamesDictionary"] = "a table that is only read",
         ["DebugMenu.CrashWhens"] = "a table that is only read",
         ["CredentialsCipher.StrictUtf8"] = "an encoding with no state, safe on any thread",

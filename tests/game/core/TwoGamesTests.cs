@@ -10,27 +10,27 @@ public class TwoGamesTests
     public void ASecondGameInTheProcessSharesNoneOfTheFirstsWorld()
     {
         using var first = new HeadlessHost(seed: 1);
-        Game.IsTimeStopped = true;
-        Game.BlockInputUntilTime = 9;
-        Game.SceneReloads = 3;
+        first.Stage.GameState.IsTimeStopped = true;
+        first.Stage.GameState.BlockInputUntilTime = 9;
+        first.Stage.GameState.SceneReloads = 3;
         MainCamera.OverrideCameraState = CameraState.LookingAt(Vector3.One, Vector3.Zero, 60);
         CutHoleIfInFrontOfCamera.LastIntersectionAtTime = 5;
         Inventory inventory = Inventory.Instance;
-        Inventory.CurrentGenerationId = 7;
+        first.Stage.SaveGeneration.Id = 7;
         CoroutineUtil? runner = CoroutineUtil.Instance;
         Assert.NotNull(runner);
 
-        using (new HeadlessHost(seed: 1))
+        using (var second = new HeadlessHost(seed: 1))
         {
             Assert.Equal(
                 (false, 0f, 0, false, -100f, 1),
                 (
-                    Game.IsTimeStopped,
-                    Game.BlockInputUntilTime,
-                    Game.SceneReloads,
+                    second.Stage.GameState.IsTimeStopped,
+                    second.Stage.GameState.BlockInputUntilTime,
+                    second.Stage.GameState.SceneReloads,
                     MainCamera.OverrideCameraState.IsValid,
                     CutHoleIfInFrontOfCamera.LastIntersectionAtTime,
-                    Inventory.CurrentGenerationId
+                    second.Stage.SaveGeneration.Id
                 )
             );
             Assert.NotSame(inventory, Inventory.Instance);
@@ -40,12 +40,12 @@ public class TwoGamesTests
         Assert.Equal(
             (true, 9f, 3, true, 5f, 7),
             (
-                Game.IsTimeStopped,
-                Game.BlockInputUntilTime,
-                Game.SceneReloads,
+                first.Stage.GameState.IsTimeStopped,
+                first.Stage.GameState.BlockInputUntilTime,
+                first.Stage.GameState.SceneReloads,
                 MainCamera.OverrideCameraState.IsValid,
                 CutHoleIfInFrontOfCamera.LastIntersectionAtTime,
-                Inventory.CurrentGenerationId
+                first.Stage.SaveGeneration.Id
             )
         );
         Assert.Same(inventory, Inventory.Instance);

@@ -89,7 +89,9 @@ public class BadgeTests
     [Fact]
     public void TheCarouselListsOwnedThenForSaleThenLocked()
     {
-        using var driver = new Driver(new Setup { Coins = 200, Prepare = () => Preferences.SetInt("badge.Ruby", 1) });
+        using var driver = new Driver(
+            new Setup { Coins = 200, Prepare = stage => stage.Preferences.SetInt("badge.Ruby", 1) }
+        );
         BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
         menu.SortBadgeOrder();
         CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.BadgeResortOrder.Select(index => Table.Badges[index])];

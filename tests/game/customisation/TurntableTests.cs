@@ -10,7 +10,7 @@ public class TurntableTests
     static CharacterTurnTable Turntable => CharacterTurnTable.Instance;
     static int[] Positions => [.. Turntable.ScrollStates.Select(row => row.SelectedIndex)];
     static int[] Saved =>
-        [.. Enumerable.Range(0, 3).Select(type => Inventory.GetSelectionValueForSliceType(type)!.Value)];
+        [.. Enumerable.Range(0, 3).Select(type => Stage.Current.Inventory.GetSelectionValueForSliceType(type)!.Value)];
 
     static int[] Worn =>
         [
@@ -106,7 +106,9 @@ public class TurntableTests
     [Fact]
     public void BackingOutWithASavedCharacterThatIsGoneReturnsToTheFirst()
     {
-        using Driver driver = AtTurntable(new Setup { Prepare = () => Preferences.SetInt("SelectedHead", 999) });
+        using Driver driver = AtTurntable(
+            new Setup { Prepare = stage => stage.Preferences.SetInt("SelectedHead", 999) }
+        );
         driver.Click("Back");
         driver.Click("WorldSelect");
         driver.OpenCharacterSelect();
@@ -130,11 +132,16 @@ public class TurntableTests
             driver.Stage,
             Turntable.CharacterOrder[Position]
         )!;
-        var stand = new Unlockable
-        {
-            GameStateSwitch = Unlockable.GameState.CharacterSelect,
-            PremiumProductName = offered.BaseProductName,
-        };
+        // Held switched off, so that it is only the button's owner and no stand of its own.
+        var holder = new SceneObject(driver.Stage, "Stand");
+        holder.SetActive(false);
+        var stand = holder.Add(
+            new Unlockable
+            {
+                GameStateSwitch = Unlockable.GameState.CharacterSelect,
+                PremiumProductName = offered.BaseProductName,
+            }
+        );
 
         stand.SwitchGameState();
         driver.WaitForTurntable();

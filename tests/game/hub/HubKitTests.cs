@@ -16,7 +16,7 @@ public class HubKitTests
     {
         using var host = new HeadlessHost();
         host.Resize(width, height);
-        HubStage stage = HubStage.Build();
+        HubStage stage = HubStage.Build(host.Stage);
         host.Step();
 
         Vector2 room = HubKit.Sizes(Screen.IsLandscape).Room;
@@ -30,7 +30,7 @@ public class HubKitTests
     public void AShakenCardComesBackToWhereItStood()
     {
         using var host = new HeadlessHost();
-        HubStage stage = HubStage.Build();
+        HubStage stage = HubStage.Build(host.Stage);
         UIRect card = HubKit.Card(stage.Popups, new Vector2(600, 400));
         host.Step();
         float rest = card.Transform.LocalPosition.X;
@@ -48,7 +48,7 @@ public class HubKitTests
         using var host = new HeadlessHost();
         // The lettering needs the game's font, which comes with its content.
         Content.GameContent.Register();
-        HubStage stage = HubStage.Build();
+        HubStage stage = HubStage.Build(host.Stage);
         UIRect row = stage.Popups.Lineup("Row", LayoutFlow.Row, spacing: 20, width: 1400, height: 150);
         // A hub that is not in the scene: its buttons are silent, as the test's screen has no hub sounds.
         var hub = new KorvanePlusSystem();

@@ -73,7 +73,7 @@ public class StartUpTests
             new Setup
             {
                 StaysInHub = true,
-                Prepare = () =>
+                Prepare = _ =>
                     Scenes.ActiveSceneChanged += (_, next) =>
                     {
                         if (next == 0)

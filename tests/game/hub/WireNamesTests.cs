@@ -129,7 +129,7 @@ static partial class FullRun
                     Coins = 345,
                     IsEverythingUnlocked = true,
                     HasSeenEveryWorld = true,
-                    Prepare = () => (started, recorder) = StartServices(folder),
+                    Prepare = stage => (started, recorder) = StartServices(stage, folder),
                 }
             );
             EmbeddedServer server = started!;
@@ -141,7 +141,7 @@ static partial class FullRun
             Inbox(driver);
             Profile(driver);
             Preferences.Save();
-            expected = WhatTheSaveHolds();
+            expected = WhatTheSaveHolds(driver.Stage);
         }
         finally
         {
@@ -170,7 +170,7 @@ static partial class FullRun
             new Setup
             {
                 DataFolder = folder,
-                Prepare = () =>
+                Prepare = _ =>
                 {
                     foreach (string service in (string[])["gameServer", "accounts"])
                         AppSettings.SetForRun(service, nowhere);
@@ -180,12 +180,12 @@ static partial class FullRun
             }
         );
         driver.WaitUntilReady();
-        return WhatTheSaveHolds();
+        return WhatTheSaveHolds(driver.Stage);
     }
 
-    static (EmbeddedServer, WireRecorder) StartServices(string folder)
+    static (EmbeddedServer, WireRecorder) StartServices(Stage stage, string folder)
     {
-        Dictionary<string, string> shared = EmbeddedServices.SharedSettings();
+        Dictionary<string, string> shared = EmbeddedServices.SharedSettings(stage.Settings);
         // Off the test's thread, whose awaits would wait for frames.
         EmbeddedServer server = Task.Run(() =>
             EmbeddedServer.StartAsync(folder, "http://127.0.0.1:0", shared, message => Log.Warning(message))
@@ -328,7 +328,7 @@ static partial class FullRun
     }
 
     /// <summary>The save's values that a returning player sees, one a line.</summary>
-    static string WhatTheSaveHolds()
+    static string WhatTheSaveHolds(Stage stage)
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         MissionController? mission = Mission.Instance.ActiveMission;
@@ -336,7 +336,7 @@ static partial class FullRun
         [
             $"coins {Inventory.Instance.Coins.Value}",
             $"achievements {Achievements.Instance.AllAchievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
-            $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
+            $"unlocked {Unlockable.FindUnlockables(stage).Count(stand => stand.IsUnlockedItem(stage).Bool)}",
             $"world {Game.Instance.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",
             $"account {hub.Backend.Auth?.CurrentUser?.Email} verified {hub.Backend.Auth?.CurrentUser?.IsEmailVerified}",

@@ -59,7 +59,7 @@ public class ChunkTests
             for (int index = 0; index < 200; index++)
                 Assert.NotNull(driver.Game.LevelChunks.PickTemplate(index, new SeededRandom(index)));
         }
-        Assert.All(TaggedAssets.Instance.Assets, asset => Assert.NotNull(asset.LoadNow()));
+        Assert.All(TaggedAssets.Instance.Assets, asset => Assert.NotNull(asset.LoadNow(driver.Stage)));
     }
 
     [Fact]
@@ -204,10 +204,13 @@ public class ChunkTests
     public void APooledCopyHandedOutAgainInTheFrameOfItsReleaseStaysWithItsNewUser()
     {
         using var host = new HeadlessHost();
-        AssetPool pool = AssetPool.GetOrCreateAssetPoolForAsset(SceneObject.Template("Lamp").Add<PoolableAsset>());
+        AssetPool pool = AssetPool.GetOrCreateAssetPoolForAsset(
+            host.Stage,
+            SceneObject.Template("Lamp").Add<PoolableAsset>()
+        );
         PoolableAsset first = pool.InstantiateNewPoolableAsset();
         first.Owner.SetActive(true);
-        Utils.DestroyObject(first.Owner, isSafeToChangeParents: false);
+        Utils.DestroyObject(host.Stage, first.Owner, isSafeToChangeParents: false);
 
         PoolableAsset second = pool.InstantiateNewPoolableAsset();
         second.Owner.SetActive(true);
@@ -226,7 +229,7 @@ public class ChunkTests
         using var driver = new Driver();
         GlobalReferences references = GlobalReferences.Instance;
         Material level = references.LevelMaterial;
-        var chunk = new PersistentLevelChunk();
+        var chunk = new PersistentLevelChunk(driver.Stage);
 
         PersistentLevelChunk.BakedMesh far = chunk.GetBakedMeshForPos(new(-13, 0, 9), level, false, false);
         Assert.Equal((1, 2, true, true), (far.XPos, far.YPos, far.NoShadowsCast, far.NoShadowsRecieved));
@@ -267,7 +270,7 @@ public class ChunkTests
 
             Mesh[] Baked(Action<Scenery> lay, params TagWithIdentifier[] keepsTo)
             {
-                var chunk = new PersistentLevelChunk();
+                var chunk = new PersistentLevelChunk(driver.Stage);
                 chunk.StartEnviron = chunk.EndEnviron = new() { RestrictTags = keepsTo };
                 chunk.Init(
                     new SceneObject("Chunk").Transform,

@@ -16,7 +16,7 @@ public class LightingTests
         return new Driver(
             new Setup
             {
-                Prepare = () =>
+                Prepare = _ =>
                 {
                     World shared = Assets.Load<World>(path)!;
                     Stage.Current.Assets.Register(path, () => ShallowCopy(shared));
@@ -39,7 +39,7 @@ public class LightingTests
             Midday = new(new LightingState { ShadowStrength = 1, LightStrength = 1 }),
             Night = new(new LightingState { ShadowStrength = 1, Direction = Vector3.UnitZ }),
         };
-        LightingState At(float time) => weather.GetState(time, -Vector3.UnitY, applyShadowStrength: 0.5f);
+        LightingState At(float time) => weather.GetState(0, time, -Vector3.UnitY, applyShadowStrength: 0.5f);
 
         Assert.Equal((-Vector3.UnitY, 0.5f), (At(0).Direction, At(0).ShadowStrength));
         Assert.Equal((Vector3.UnitZ, 1), (At(2).Direction, At(2).ShadowStrength));
@@ -75,7 +75,7 @@ public class LightingTests
         LightingSettings.Weather[] weathers = World.Instance.Weathers;
         LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
 
-        World.Instance.Weathers = [weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
+        World.Instance.Weathers = [weathers.First(weather => weather.Midday!.SettingsAt(0).Effect.Rain > 0)];
         driver.Wait(1);
         ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
         Assert.NotEqual(0, drops.Count);
@@ -96,7 +96,10 @@ public class LightingTests
         using var driver = WithAWorldOfItsOwn();
         driver.WaitUntilReady();
         LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
-        World.Instance.Weathers = [World.Instance.Weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
+        World.Instance.Weathers =
+        [
+            World.Instance.Weathers.First(weather => weather.Midday!.SettingsAt(0).Effect.Rain > 0),
+        ];
         driver.Wait(1);
         ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
         AudioSource sound = rain.ActiveEffect.GetInChildren<AudioSource>()!;

@@ -28,7 +28,7 @@ public class UnlockStandTests
     public void DistanceWalkedInOtherWorldsBringsAStandOfAnyWorldNearer()
     {
         using var driver = new Driver(
-            new Setup { Distance = 160, Prepare = () => Preferences.SetInt("DistanceReachedLava", 45) }
+            new Setup { Distance = 160, Prepare = stage => stage.Preferences.SetInt("DistanceReachedLava", 45) }
         );
         driver.WaitUntilReady();
 
@@ -36,8 +36,8 @@ public class UnlockStandTests
         Unlockable stand = Scenes
             .FindAll<Unlockable>()
             .Single(each => each.WorldUnlock == WorldType.CheckpointChallenge);
-        Assert.Equal(200, stand.GetDistance());
-        Assert.True(Unlockable.HasLiveUnlockAtDistance(200));
+        Assert.Equal(200, stand.GetDistance(driver.Stage));
+        Assert.True(Unlockable.HasLiveUnlockAtDistance(driver.Stage, 200));
     }
 
     [Fact]

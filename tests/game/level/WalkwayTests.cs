@@ -127,11 +127,11 @@ public class WalkwayTests
     public void ARecycledPaverHasForgottenItsMissionTag()
     {
         using var host = new HeadlessHost();
-        Crack crumbling = Crack.GetNewCrack();
+        Crack crumbling = Crack.GetNewCrack(host.Stage);
         crumbling.MissionTag = "Timed";
         Crack.Destroy(crumbling);
 
-        Crack plain = Crack.GetNewCrack();
+        Crack plain = Crack.GetNewCrack(host.Stage);
         Assert.Same(crumbling, plain);
         Assert.Equal("", plain.MissionTag);
     }

@@ -50,7 +50,7 @@ public class AchievementTests
     public void OneEarnedOnAWalkIsNewsUntilTheNextWalkEnds()
     {
         using var driver = new Driver(
-            new Setup { Distance = 60, Prepare = () => Preferences.SetInt("TotalStepCount", 998) }
+            new Setup { Distance = 60, Prepare = stage => stage.Preferences.SetInt("TotalStepCount", 998) }
         );
         Assert.Equal(2, Achievements.Instance.RemainingAcheivementValue(driver.Stage, "Steps1000"));
 
@@ -66,7 +66,7 @@ public class AchievementTests
     [Fact]
     public void AWholeSetAndTheCreditsEachEarnOne()
     {
-        using var driver = new Driver(new Setup { Distance = 100, Prepare = WearSecondCharacter });
+        using var driver = new Driver(new Setup { Distance = 100, Prepare = _ => WearSecondCharacter() });
         driver.WaitUntil(() => Named("EquipWholeSet").UnlockedSaveValue.Bool);
 
         driver.Fall();

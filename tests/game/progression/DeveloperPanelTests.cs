@@ -27,7 +27,7 @@ public class DeveloperPanelTests
         using var driver = new Driver();
         driver.Tap(Key.F1);
         driver.Tap(Key.S);
-        Assert.False((bool)(DeveloperPanel.IsVisible(driver.Stage) || Game.IsTimeStopped));
+        Assert.False((bool)(DeveloperPanel.IsVisible(driver.Stage) || driver.Stage.GameState.IsTimeStopped));
     }
 
     [Fact]
@@ -38,11 +38,11 @@ public class DeveloperPanelTests
             var flag in typeof(DebugOptions).GetProperties().Where(property => property.PropertyType == typeof(bool))
         )
         {
-            object? before = flag.GetValue(null);
+            object? before = flag.GetValue(driver.Stage.DebugOptions);
             driver.ClickDeveloperRow("Options", flag.Name);
-            Assert.NotEqual(before, flag.GetValue(null));
+            Assert.NotEqual(before, flag.GetValue(driver.Stage.DebugOptions));
             driver.Click(flag.Name);
-            Assert.Equal(before, flag.GetValue(null));
+            Assert.Equal(before, flag.GetValue(driver.Stage.DebugOptions));
         }
 
         var rows = Scenes.FindAll<DeveloperPanelRow>().Where(row => row.Entry != null).ToDictionary(row => row.Name);
@@ -51,7 +51,11 @@ public class DeveloperPanelTests
         driver.Click(rows["ForcedCameraAngle"].Less);
         Assert.Equal(
             (0, 0, -2),
-            (DebugOptions.WorldTypeForChallengeTest, DebugOptions.ForceDeathText, DebugOptions.ForcedCameraAngle)
+            (
+                driver.Stage.DebugOptions.WorldTypeForChallengeTest,
+                driver.Stage.DebugOptions.ForceDeathText,
+                driver.Stage.DebugOptions.ForcedCameraAngle
+            )
         );
         Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].ValueText.Text);
 
@@ -77,7 +81,7 @@ public class DeveloperPanelTests
             ("Slomo", () => Clock.Scale == 0.5f),
             ("SuperSlomo", () => Clock.Scale == 0.1f),
             ("ForceDontDrawBackground", () => driver.Game.DontDrawBackground),
-            ("Force9x16AspectRatio", () => Game.AspectRatio == 9 / 16f),
+            ("Force9x16AspectRatio", () => driver.Stage.GameState.AspectRatio == 9 / 16f),
             ("Invincible", StaysUpWhenPushed),
         ];
         foreach (var (option, holds) in switches)
@@ -125,7 +129,7 @@ public class DeveloperPanelTests
             (
                 "SetWindowToCaptureSize",
                 () =>
-                    (Screen.Width, Screen.Height, driver.Host.IsFullScreen, Game.AspectRatio)
+                    (Screen.Width, Screen.Height, driver.Host.IsFullScreen, driver.Stage.GameState.AspectRatio)
                     == (1440, 1920, true, 9 / 16f)
             ),
         ];
@@ -178,7 +182,7 @@ public class DeveloperPanelTests
         Act(driver, "MakeNextDeliveryAvailableIn10Seconds");
         Assert.InRange(Saved.TimeOfNextFreeGift.TimeUntil.TotalSeconds, 9, 10);
         Act(driver, "MakeNextDeliveryAvailable");
-        Assert.True(Inventory.CanOpenNextFreeGift);
+        Assert.True(driver.Stage.Inventory.CanOpenNextFreeGift);
     }
 
     [Fact]
@@ -191,11 +195,11 @@ public class DeveloperPanelTests
         driver.Press(Key.S);
         driver.Step(5);
         driver.Release(Key.S);
-        Assert.True((bool)Game.IsTimeStopped);
+        Assert.True((bool)driver.Stage.GameState.IsTimeStopped);
         driver.WaitUntil(() => !capture.IsCapturing);
         driver.Wait(1);
 
-        Assert.False((bool)Game.IsTimeStopped);
+        Assert.False((bool)driver.Stage.GameState.IsTimeStopped);
         Assert.Equal((360, 480), (Screen.Width, Screen.Height));
     }
 }

@@ -8,7 +8,7 @@ public class GamesApartTests
     public void TwoGamesInOneProcessKeepTheirMenusAndProgressApart()
     {
         using var first = new HeadlessHost();
-        DebugOptions.Invincible = true;
+        first.Stage.DebugOptions.Invincible = true;
         WendleChallenges.GameShouldBePaused = true;
         MainButtons.EarnedCoinAdCoinsAtTime = 5;
         SROptions firstOptions = SROptions.Current;
@@ -16,14 +16,14 @@ public class GamesApartTests
 
         using (var second = new HeadlessHost { Language = "de" })
         {
-            Assert.False(DebugOptions.Invincible);
+            Assert.False(second.Stage.DebugOptions.Invincible);
             Assert.False(WendleChallenges.GameShouldBePaused);
             Assert.True(MainButtons.EarnedCoinAdCoinsAtTime < 0);
             Assert.NotSame(firstOptions, SROptions.Current);
             Assert.Equal(SupportedLanguage.German, Translations.Instance.DeviceLanguage);
         }
 
-        Assert.True(DebugOptions.Invincible && WendleChallenges.GameShouldBePaused);
+        Assert.True(first.Stage.DebugOptions.Invincible && WendleChallenges.GameShouldBePaused);
         Assert.Equal(5, MainButtons.EarnedCoinAdCoinsAtTime);
         Assert.Same(firstOptions, SROptions.Current);
         Assert.Equal(SupportedLanguage.English, Translations.Instance.DeviceLanguage);

@@ -65,7 +65,9 @@ public class GiftTests
     [Fact]
     public void TheTruckDeliversAndThenCountsDownToTheNextGift()
     {
-        using var driver = new Driver(new Setup { Distance = 60, Prepare = () => Preferences.SetInt("Games", 20) });
+        using var driver = new Driver(
+            new Setup { Distance = 60, Prepare = stage => stage.Preferences.SetInt("Games", 20) }
+        );
         var menus = driver.Game.MainButtons;
         driver.Fall();
         int before = Coins;

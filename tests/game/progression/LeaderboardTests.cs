@@ -19,7 +19,7 @@ public class LeaderboardTests
     public void ARunIsSubmittedAndThePanelPagesThroughTheBoards()
     {
         using var driver = new Driver(new Setup { Distance = 100 });
-        var hub = new PretendHub().SignIn();
+        var hub = new PretendHub().SignIn(driver.Stage);
         driver.Walk(3);
         driver.Fall();
         driver.Click("Leaderboards");
@@ -84,7 +84,7 @@ public class LeaderboardTests
         new PretendHub
         {
             Players = [new("far", "Far", 900, IsFriend: true), new("near", Name, 115, unknownLook, IsFriend: true)],
-        }.SignIn();
+        }.SignIn(driver.Stage);
         var others = driver.Game.OtherPlayers!.Players;
 
         driver.WalkUntil(new Bot(driver), () => others.Count > 0);
@@ -103,7 +103,7 @@ public class LeaderboardTests
     public void AnEmptyBoardSaysItIsEmpty()
     {
         using var driver = new Driver(new Setup { Distance = 100 });
-        new PretendHub { Players = [] }.SignIn();
+        new PretendHub { Players = [] }.SignIn(driver.Stage);
         driver.Walk(3);
         driver.Fall();
         driver.Click("Leaderboards");
@@ -125,7 +125,7 @@ public class LeaderboardTests
         driver.Walk(10);
         Assert.Empty(driver.Game.OtherPlayers!.Players);
 
-        new PretendHub { Players = [] }.SignIn();
+        new PretendHub { Players = [] }.SignIn(driver.Stage);
         var scores = new DownloadedScores(1, Leaderboards.PlayerScope.Global, Leaderboards.TimeScope.Today);
         foreach (float wait in new[] { 10, 20, 30, 40, 50, 50 })
         {

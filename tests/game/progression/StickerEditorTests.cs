@@ -12,7 +12,7 @@ public class StickerEditorTests
         driver.WalkFor(seconds: 3, landings: 3);
         StickerEditorMenu editor = driver.Game.StickerEditorMenu;
         editor.StartRecording();
-        editor.StartedRecordingAtUnscaledTime = Game.UnscaledTime - (editor.RecordTime - 0.6f);
+        editor.StartedRecordingAtUnscaledTime = driver.Stage.GameState.UnscaledTime - (editor.RecordTime - 0.6f);
         editor.HasStartedRecording = true;
         driver.Wait(1);
 

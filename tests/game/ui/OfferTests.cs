@@ -21,7 +21,7 @@ public class OfferTests
         // The boards' button stays for everybody: pressing it asks a player who is not signed in to sign up.
         Assert.Contains(driver.VisibleButtons, button => button.Name == "Leaderboards");
 
-        DebugOptions.ForceAlwaysShowReviveOption = true;
+        driver.Stage.DebugOptions.ForceAlwaysShowReviveOption = true;
         FallToMenu(driver);
         int coins = Inventory.Instance.Coins;
         Assert.False(driver.Game.HasEndedGame);
@@ -42,7 +42,7 @@ public class OfferTests
     {
         var ads = new PretendAds();
         using Driver driver = Start(ads);
-        DebugOptions.ForceAlwaysShowAdIfAvailable = true;
+        driver.Stage.DebugOptions.ForceAlwaysShowAdIfAvailable = true;
         FallToMenu(driver);
         int coins = Inventory.Instance.Coins;
 
@@ -73,7 +73,7 @@ public class OfferTests
     {
         var ads = new PretendAds();
         using Driver driver = Start(ads);
-        DebugOptions.ForceAlwaysShowReviveOption = true;
+        driver.Stage.DebugOptions.ForceAlwaysShowReviveOption = true;
         FallToMenu(driver);
         driver.Click("ReviveByVideo");
         driver.WaitUntilReady();
@@ -167,7 +167,7 @@ public class OfferTests
             {
                 Distance = 20,
                 Coins = 90,
-                Prepare = ads is null ? null : () => WendleAds.RegisterProvider(ads),
+                Prepare = ads is null ? null : _ => WendleAds.RegisterProvider(ads),
             }
         );
         Inventory.Instance.GiftsOpened.Value = 1;

@@ -65,7 +65,7 @@ public class TextTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        SceneObject owner = Content.Staging.CameraRig.Overlay("Counter");
+        SceneObject owner = Content.Staging.CameraRig.Overlay(driver.Stage, "Counter");
         NumericCounter counter = owner.Add(new NumericCounter { CastShadows = false });
         Camera overlay = Scenes.Find<UICamera>()!.Get<Camera>()!;
 

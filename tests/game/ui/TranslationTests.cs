@@ -16,7 +16,7 @@ public class TranslationTests
         var audit = new TextAudit();
         for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
         {
-            audit.ReadTable(language);
+            audit.ReadTable(driver.Stage, language);
             foreach ((int index, string key) in table.TranslationKeys.Index())
                 Assert.Equal(
                     (language, key, Placeholders(index, SupportedLanguage.English)),

@@ -43,7 +43,9 @@ public class WorldSelectTests
     [Fact]
     public void ItTravelsToANewWorldEvenWhenTheSaveSaysNoWorldIsChosen()
     {
-        using var driver = new Driver(new Setup { Prepare = static () => Preferences.SetInt("SelectedWorldType", 6) });
+        using var driver = new Driver(
+            new Setup { Prepare = static stage => stage.Preferences.SetInt("SelectedWorldType", 6) }
+        );
         driver.WaitUntilReady();
         Inventory.Instance.DistanceReached.Value = World.GetWorldForType(WorldType.Lava).UnlockRequirementInsertNumber;
         driver.Step(2);

@@ -26,7 +26,7 @@ public class LoadingScreenTests
             LoadingScreen loading = owner.Add(
                 new LoadingScreen
                 {
-                    Hub = new KorvanePlusSystem(),
+                    Hub = Hub.HubStart.OnHold(new KorvanePlusSystem()),
                     VideoPortrait = new SceneObject("videoPortrait"),
                     VideoLandscape = new SceneObject("videoLandscape"),
                     VideoPortraitFoldz = new SceneObject("videoPortraitFoldz"),

@@ -17,8 +17,8 @@ static class AccountStops
     static void WaysIn(Tour tour)
     {
         Driver driver = OverTheGame(tour);
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        MainMenu menu = MainMenu.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
+        MainMenu menu = driver.Stage.MainMenu!;
 
         menu.ToLandingScreen();
         driver.Wait(Settling);
@@ -66,8 +66,8 @@ static class AccountStops
     static void SignedIn(Tour tour)
     {
         Driver driver = OverTheGame(tour);
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        MainMenu menu = MainMenu.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
+        MainMenu menu = driver.Stage.MainMenu!;
         // Somebody signed in, as the backend would have it after the code.
         hub.Accounts.BackendUser = new BackendUser("tour-walker", Address, isEmailVerified: true);
 
@@ -100,7 +100,7 @@ static class AccountStops
     static void NoGameOpens(Tour tour)
     {
         Driver driver = OverTheGame(tour);
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         OtherAccountScreens others = driver.Stage.Scenes.Find<OtherAccountScreens>(includeInactive: true)!;
 
         // The quiz, at its first game.
@@ -153,7 +153,7 @@ static class AccountStops
                         ?? throw new PlaytestFailure("The game's own services did not start.")
             );
             EmbeddedServer server = started!;
-            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+            KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
 
             string code = Mailed(driver, hub, server, Email, @"Your code: (\d{4})").Groups[1].Value;
             Task<string> traded = hub.Accounts.GetLinkCode(Email, code);
@@ -203,7 +203,7 @@ static class AccountStops
 
     static Driver OverTheGame(Tour tour, Action<Stage>? prepare = null)
     {
-        Driver driver = tour.Start(new Setup { Distance = 20, PrepareGame = prepare });
+        Driver driver = tour.Start(new Setup { Distance = 20, Prepare = prepare });
         driver.WaitUntilReady();
         return driver;
     }

@@ -113,7 +113,7 @@ static class BoardStops
             Driver driver = tour.Start(
                 Walker with
                 {
-                    PrepareGame = stage =>
+                    Prepare = stage =>
                     {
                         stage.Settings.SetForRun("gameServer", server.GameServerAddress);
                         stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
@@ -155,13 +155,13 @@ static class BoardStops
     /// </summary>
     static void SignIn(Driver driver, Account walker)
     {
-        KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
+        KorvaneNakamaManager social = driver.Stage.KorvanePlusSystem!.GameServer!;
         // Start-up's anonymous session ends with its metadata; only then does a new sign-in take its place.
         driver.WaitUntil(
             () => social.Session.TaskMetadata is { IsCompleted: true } || social.Session.IsNakamaErrored,
             seconds: 20
         );
-        KorvanePlusSystem.Instance!.Accounts.BackendUser = new BackendUser(
+        driver.Stage.KorvanePlusSystem!.Accounts.BackendUser = new BackendUser(
             walker.Uid,
             walker.Email,
             true,

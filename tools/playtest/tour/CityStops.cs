@@ -11,7 +11,7 @@ static class CityStops
         Driver driver = tour.Start(Veteran(distance: 100));
         ShootStriding(tour, driver, "world-City", steps: 3);
 
-        driver.WaitUntil(() => LightingSettings.Instance!.CurrentState.NightLightAmount >= 1, seconds: 300);
+        driver.WaitUntil(() => driver.Stage.LightingSettings!.CurrentState.NightLightAmount >= 1, seconds: 300);
         ShootStriding(tour, driver, "world-City-night");
     }
 

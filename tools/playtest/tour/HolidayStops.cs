@@ -12,7 +12,7 @@ static class HolidayStops
         driver.WalkUpTo(paver => paver is { IsSnowPaver: true, NextCrack.IsPresentPaver: true });
         tour.Shoot("world-Holiday");
 
-        driver.WaitUntil(() => LightingSettings.Instance!.CurrentState.NightLightAmount >= 1, seconds: 300);
+        driver.WaitUntil(() => driver.Stage.LightingSettings!.CurrentState.NightLightAmount >= 1, seconds: 300);
         tour.Shoot("world-Holiday-night");
 
         driver.StepOnIce();

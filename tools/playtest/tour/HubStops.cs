@@ -22,18 +22,18 @@ static class HubStops
             new Setup
             {
                 StaysInHub = true,
-                PrepareGame = static stage =>
+                Prepare = static stage =>
                     stage.Scenes.ActiveSceneChanged += (_, _) =>
                         ((HeadlessHost)stage.Host).ServicesStarted = new TaskCompletionSource().Task,
             }
         );
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");
         LoadingScreen loading = driver.Stage.Scenes.Find<LoadingScreen>()!;
 
         driver.Wait(PastTheFade - SplashPicture);
-        driver.WaitUntil(() => MainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);
+        driver.WaitUntil(() => driver.Stage.MainMenu!.IsSpinningWheelActive(), seconds: 2);
         tour.Shoot("hub-wheel");
 
         // It answers with a required version above this one.
@@ -52,8 +52,8 @@ static class HubStops
         driver.Wait(Settling);
         tour.Shoot("hub-buttons-pregame");
 
-        MainMenu menu = MainMenu.Instance!;
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        MainMenu menu = driver.Stage.MainMenu!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         menu.PopupInfo.Show(
             menu.VersionCheckErrorTitle.In(hub.Texts),
             menu.VersionCheckErrorInfo.In(hub.Texts),

@@ -24,17 +24,17 @@ static class InboxStops
             {
                 IsDeveloper = true,
                 StaysInHub = true,
-                PrepareGame = services.Start,
+                Prepare = services.Start,
             }
         );
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = driver.Stage.KorvanePlusSystem!;
         RealWait(driver, () => hub.InboxBridge?.UnreadCount > 0, "the unread count");
 
         hub.Screens.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
         var opening = Stopwatch.StartNew();
         double longest = RealWait(driver, () => AllShown(inbox.ScrollContainer), "the cards");
-        longest = Math.Max(longest, RealWait(driver, PicturesHaveArrived, "the thumbnails"));
+        longest = Math.Max(longest, RealWait(driver, () => PicturesHaveArrived(driver.Stage), "the thumbnails"));
         Console.Error.WriteLine(
             $"Opening the inbox with {inbox.ScrollContainer.Transform.Children.Count} cards took "
                 + $"{opening.Elapsed.TotalMilliseconds:F0} ms; its longest frame {longest:F1} ms"
@@ -44,7 +44,7 @@ static class InboxStops
 
         InboxMessageCard card = inbox.ScrollContainer.GetInChildren<InboxMessageCard>()!;
         card.Get<Button>()!.Click();
-        RealWait(driver, PicturesHaveArrived, "the post's picture");
+        RealWait(driver, () => PicturesHaveArrived(driver.Stage), "the post's picture");
         driver.Wait(Settling);
         tour.Shoot("hub-post");
 
@@ -52,7 +52,7 @@ static class InboxStops
         tour.Shoot("hub-featured");
 
         string page = PageLink(card);
-        InboxLinks.CheckQZDeepLinks(hub.InboxBridge, page, "tour", "tour");
+        InboxLinks.CheckQZDeepLinks(driver.Stage.Log, hub.InboxBridge, page, "tour", "tour");
         RealWait(
             driver,
             () =>
@@ -60,7 +60,7 @@ static class InboxStops
                 && shown.ContentContainer.Transform.Children.Count > 0,
             "the page"
         );
-        RealWait(driver, PicturesHaveArrived, "the page's picture");
+        RealWait(driver, () => PicturesHaveArrived(driver.Stage), "the page's picture");
         driver.Wait(Settling);
         tour.Shoot("hub-page");
         driver.Tap(Key.Escape);
@@ -84,7 +84,7 @@ static class InboxStops
             new Setup
             {
                 StaysInHub = true,
-                PrepareGame = stage =>
+                Prepare = stage =>
                 {
                     services.Start(stage);
                     stage.Preferences.SetString(KorvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500");
@@ -92,8 +92,8 @@ static class InboxStops
             }
         );
         // The main menu is a placement of the hub's: the unread popup posts come up over it one at a time.
-        RealWait(driver, () => MainMenu.Instance!.PopupInbox!.IsActive, "a popup post at the main menu");
-        RealWait(driver, PicturesHaveArrived, "the popup's picture");
+        RealWait(driver, () => driver.Stage.MainMenu!.PopupInbox!.IsActive, "a popup post at the main menu");
+        RealWait(driver, () => PicturesHaveArrived(driver.Stage), "the popup's picture");
         driver.Wait(Settling);
         tour.Shoot("hub-inbox-popup");
     }
@@ -108,10 +108,10 @@ static class InboxStops
             {
                 StaysInHub = true,
                 Distance = 20,
-                PrepareGame = services.Start,
+                Prepare = services.Start,
             }
         );
-        RealWait(driver, () => KorvanePlusSystem.Instance?.InboxBridge?.UnreadCount > 0, "the unread count");
+        RealWait(driver, () => driver.Stage.KorvanePlusSystem?.InboxBridge?.UnreadCount > 0, "the unread count");
         driver.Wait(Settling);
         tour.Shoot("hub-badge-title");
 
@@ -130,13 +130,13 @@ static class InboxStops
         driver.Wait(Settling);
         if (!MainMenu.IsLandscape && inbox.FeaturedPosts.Count > 0)
             inbox.ShowPost(inbox.FeaturedPosts[0]);
-        RealWait(driver, PicturesHaveArrived, "the featured picture");
+        RealWait(driver, () => PicturesHaveArrived(driver.Stage), "the featured picture");
         driver.Wait(Settling);
     }
 
     static string PageLink(InboxMessageCard card)
     {
-        foreach (IRichInboxPostBlock block in card.PostTranslation!.Blocks)
+        foreach (IRichInboxPostBlock block in card.PostTranslation!.Blocks(card.Stage.Log))
         {
             if (
                 block is ButtonBlock { Url: var url }
@@ -152,9 +152,9 @@ static class InboxStops
         list.Transform.Children.Count > 0 && list.Transform.Children.All(card => card.Owner.ActiveSelf);
 
     // Every picture asked for has been downloaded: none of the cache's downloads is running.
-    static bool PicturesHaveArrived()
+    static bool PicturesHaveArrived(Stage stage)
     {
-        foreach (Image image in Scenes.FindAll<Image>())
+        foreach (Image image in stage.Scenes.FindAll<Image>())
         {
             // The post blocks' pictures keep their shape; the cards' thumbnails go by name.
             if ((image.PreserveAspect || image.Owner.Name == "Thumbnail") && image.Texture is null)

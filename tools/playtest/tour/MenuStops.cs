@@ -65,7 +65,7 @@ static class MenuStops
         Driver.SaveStrip(
             pictures,
             Path.Combine(tour.Folder, "miniatures.png"),
-            widthShare: MathF.Min(1 / Game.AspectRatio, 1)
+            widthShare: MathF.Min(1 / driver.Stage.GameState.AspectRatio, 1)
         );
     }
 
@@ -73,7 +73,7 @@ static class MenuStops
     static void Revive(Tour tour)
     {
         Driver driver = tour.Start(new Setup { Coins = 80, Distance = 20 });
-        DebugOptions.ForceAlwaysShowReviveOption = true;
+        driver.Stage.DebugOptions.ForceAlwaysShowReviveOption = true;
         driver.Walk(4);
         driver.Fall();
         driver.WaitUntil(() => driver.Game.MainButtons.CanPressEndGameButton);
@@ -88,7 +88,7 @@ static class MenuStops
             {
                 Coins = 60,
                 Distance = 20,
-                PrepareGame = OnTheVergeOfABadgeAndABest,
+                Prepare = OnTheVergeOfABadgeAndABest,
             }
         );
         driver.Walk(16);

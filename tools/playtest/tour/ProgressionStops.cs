@@ -48,7 +48,7 @@ static class ProgressionStops
             SeasonedPlayer with
             {
                 World = world,
-                PrepareGame = static stage => stage.Preferences.SetInt("Games", 20),
+                Prepare = static stage => stage.Preferences.SetInt("Games", 20),
             }
         );
         driver.Fall();
@@ -83,7 +83,7 @@ static class ProgressionStops
     static void Leaderboard(Tour tour)
     {
         var driver = tour.Start(SeasonedPlayer);
-        new PretendHub().SignIn();
+        new PretendHub().SignIn(driver.Stage);
         driver.Fall();
         driver.Click("Leaderboards");
         driver.Wait(1.5f);
@@ -94,7 +94,7 @@ static class ProgressionStops
     static void EmptyLeaderboard(Tour tour)
     {
         var driver = tour.Start(SeasonedPlayer);
-        new PretendHub { Players = [] }.SignIn();
+        new PretendHub { Players = [] }.SignIn(driver.Stage);
         driver.Fall();
         driver.Click("Leaderboards");
         driver.Wait(1.5f);
@@ -105,7 +105,7 @@ static class ProgressionStops
     static void OtherPlayer(Tour tour)
     {
         var driver = tour.Start(SeasonedPlayer);
-        new PretendHub().SignIn();
+        new PretendHub().SignIn(driver.Stage);
         var others = driver.Game.OtherPlayers!.Players;
         driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
         tour.Shoot("other-player");

@@ -30,7 +30,7 @@ sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage
         foreach (NumericCounter counter in driver!.Stage.Scenes.FindAll<NumericCounter>())
             counter.Reset();
         driver!.SavePicture(Path.Combine(folder, name + ".png"));
-        texts.ReadScene();
+        texts.ReadScene(driver.Stage);
         pictures++;
     }
 
@@ -43,7 +43,7 @@ sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage
 
     public void Write(JsonObject figures)
     {
-        texts.ReadTable(language);
+        texts.ReadTable(driver!.Stage, language);
         foreach (string lack in texts.Untranslated.Concat(texts.MissingGlyphs.Select(glyph => $"U+{(int)glyph:X4}")))
             Console.Error.WriteLine($"{language} lacks {lack}");
 

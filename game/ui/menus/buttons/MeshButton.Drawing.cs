@@ -91,7 +91,8 @@ public sealed partial class MeshButton
             : FadeUnlessSelected(BorderColor.IsBlack() ? references.DefaultButtonBorderColour : BorderColor, body);
 
         bool isFlashing = FlashInvertColours && Interactable;
-        bool invert = !LooksStuckDown && (InvertColours || depth > 0 || (isFlashing && Game.UnscaledTime % 1 >= 0.5f));
+        bool invert =
+            !LooksStuckDown && (InvertColours || depth > 0 || (isFlashing && Stage.GameState.UnscaledTime % 1 >= 0.5f));
         if (LooksStuckDown)
             border = Colour.Lerp(border, body, 0.5f);
         else if (invert && ScrollingTextureInverted is null)

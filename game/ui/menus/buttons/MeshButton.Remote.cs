@@ -17,7 +17,7 @@ public sealed partial class MeshButton
     /// <summary>The lean in x and y, and in z how far the button is lifted towards the camera.</summary>
     Vector3 currentOffset;
 
-    bool IsSelectedByRemote => Stage.TVOSInputModule is not null && Utils.IsCurrentlySelected(this);
+    bool IsSelectedByRemote => Stage.TVOSInputModule is not null && Utils.IsCurrentlySelected(Stage, this);
 
     bool ShowsMenuButtonHint => Stage.TVOSInputModule is not null && TVmenuButtonInAmount > 0.5f;
 
@@ -34,7 +34,7 @@ public sealed partial class MeshButton
             && Interactable
             && CanBeActivatedByMenuButton
             && IsInViewOfMainCamera
-            && (OwnIcon is null || Game.UnscaledTime % HintCycle < HintCycle / 2);
+            && (OwnIcon is null || Stage.GameState.UnscaledTime % HintCycle < HintCycle / 2);
         float step = snapToTVMenuButtonInAmountNextFrame ? 1 : HintsPerSecond * dt;
         TVmenuButtonInAmount = Maths.MoveTowards(TVmenuButtonInAmount, isHinting ? 1 : 0, step);
         snapToTVMenuButtonInAmountNextFrame = false;

@@ -103,9 +103,9 @@ public sealed partial class MeshButton
     /// <summary>Has the game press this button at the start of its next frame.</summary>
     public bool ActivateFromKey()
     {
-        if (Game.UnscaledTime - Now.LastRespondedToKeyAtTime <= KeyRepeatWindow)
+        if (Stage.GameState.UnscaledTime - Now.LastRespondedToKeyAtTime <= KeyRepeatWindow)
             return false;
-        Now.LastRespondedToKeyAtTime = Game.UnscaledTime;
+        Now.LastRespondedToKeyAtTime = Stage.GameState.UnscaledTime;
         Stage.Game.ActivateButtonNextUpdate = this;
         return true;
     }
@@ -143,7 +143,7 @@ public sealed partial class MeshButton
 
     protected override void OnLateFrame()
     {
-        float dt = Game.UnscaledDeltaTime;
+        float dt = Stage.GameState.UnscaledDeltaTime;
         UpdateMenuButtonHint(dt);
         if (Interactable && IsKeyPressed())
             ActivateFromKey();
@@ -171,7 +171,7 @@ public sealed partial class MeshButton
         PressedAmount = Maths.MoveTowards(PressedAmount, isDown ? 1 : 0, PressesPerSecond * dt);
         GlobalReferences references = Stage.References;
         if (isDown != wasDown)
-            Utils.PlayUI(isDown ? references.ButtonDownSound : references.ButtonUpSound, PressVolume);
+            Utils.PlayUI(Stage, isDown ? references.ButtonDownSound : references.ButtonUpSound, PressVolume);
 
         if (LooksStuckDown)
             TimeSincePressed = 1;

@@ -119,7 +119,7 @@ public sealed partial class MainButtons
 
     public void LeaderboardsPressed()
     {
-        if (!Leaderboards.IsAuthenticated || KorvanePlusSystem.Instance?.IsUserValidated() != true)
+        if (!Leaderboards.IsAuthenticated || Stage.KorvanePlusSystem?.IsUserValidated() != true)
         {
             WendleKorvanePlus.ShowSignup();
             return;

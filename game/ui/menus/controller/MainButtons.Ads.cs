@@ -51,7 +51,7 @@ public sealed partial class MainButtons
     public bool IsWatchingAd =>
         IsWatchingInterstitialAd
         || IsWatchingIncentivisedAd
-        || Game.UnscaledTime - showedAdAtTime < SecondsAnAdIsAssumedToPlay;
+        || Stage.GameState.UnscaledTime - showedAdAtTime < SecondsAnAdIsAssumedToPlay;
 
     public bool HideButtonsAndWatchAd => HideButtonsAndWatchIncentivisedAd || HideButtonsAndWatchInterstitialAd;
 
@@ -97,7 +97,7 @@ public sealed partial class MainButtons
     {
         if (!IncentivisedAdIsReady)
             return;
-        showedAdAtTime = Game.UnscaledTime;
+        showedAdAtTime = Stage.GameState.UnscaledTime;
         callFetchIncentivisedAtTime = InSeconds(FetchAfterRewardedAd);
         isMutedForAd = true;
         WendleAds.ShowIncentivised();
@@ -108,7 +108,7 @@ public sealed partial class MainButtons
         if (!WendleAds.IsInterstitialAvailable())
             return;
         callFetchInterstitialAtTime = InSeconds(FetchWhenStocked);
-        showedAdAtTime = Game.UnscaledTime;
+        showedAdAtTime = Stage.GameState.UnscaledTime;
 
         // Muted before the showing: a provider that fails at once must be able to lift it.
         isMutedForAd = true;
@@ -163,7 +163,7 @@ public sealed partial class MainButtons
         WendleAds.SetInterstitialDisplayListener(InterstitialAdListener);
         callFetchIncentivisedAtTime = callFetchInterstitialAtTime = InSeconds(FetchAfterStart);
         ShowOffers(default);
-        if (Game.IsTV)
+        if (Stage.GameState.IsTV)
             WorldSelectButton?.RespondToKey = Key.None;
     }
 

@@ -46,8 +46,8 @@ public sealed partial class MainButtons
                 return show;
 
             if (show && Visibility == 0)
-                ensureVisibleUntilTime = Game.UnscaledTime + shortestShowing;
-            return show || Game.UnscaledTime < ensureVisibleUntilTime;
+                ensureVisibleUntilTime = Stage.Current.GameState.UnscaledTime + shortestShowing;
+            return show || Stage.Current.GameState.UnscaledTime < ensureVisibleUntilTime;
         }
 
         void Slide(bool isFullyIn, Curve slideCurve)

@@ -49,7 +49,7 @@ public sealed partial class MainButtons
         ClosePanels();
         ClearFocusHistory();
         DoFirstTimeShowOfQuickMatches = false;
-        disableInputUntilCameraReachesGameOverPos |= Game.IsTV;
+        disableInputUntilCameraReachesGameOverPos |= Stage.GameState.IsTV;
         AdWatchIsForRevive = false;
         DelayBottomButtons = false;
         EarnedCoinAdCoinsAtTime = NoReward;

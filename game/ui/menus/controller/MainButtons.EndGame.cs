@@ -83,7 +83,7 @@ public sealed partial class MainButtons
         PlaceBottomRow();
         StartRequestedAd(approach);
 
-        if (MainMenuCanvas.IsActive && !DebugOptions.NoEndGameButtons)
+        if (MainMenuCanvas.IsActive && !Stage.DebugOptions.NoEndGameButtons)
             RefreshMenuButtons();
         if (TimeTillFreeGiftReminderText?.Owner.IsActive == true)
             ShowTimeTillGift(TimeTillFreeGiftReminderText);
@@ -137,7 +137,7 @@ public sealed partial class MainButtons
             approach > 0
             && !Utils.IsAbout(Game.SettingsMenuAmount, 1)
             && Game.AnySelectionMenuInAmount < CoveredByOtherMenu;
-        float dt = showMenu == MainMenuCanvas.ActiveSelf ? Game.UnscaledDeltaTime : SecondsThatSnap;
+        float dt = showMenu == MainMenuCanvas.ActiveSelf ? Stage.GameState.UnscaledDeltaTime : SecondsThatSnap;
         MainMenuCanvas.SetActive(showMenu);
         SpecialButtonsInAmount = Utils.MoveUnilateralTowards(
             SpecialButtonsInAmount,
@@ -180,7 +180,7 @@ public sealed partial class MainButtons
             float inAmount = Maths.Clamp01((BottomButtonsInAmount - delay) / (1 - BottomRowStagger));
             if (ShouldShowUploadCanvas && button == UploadButton?.Transform)
                 inAmount = 1;
-            if (DebugOptions.NoEndGameButtons)
+            if (Stage.DebugOptions.NoEndGameButtons)
                 inAmount = 0;
             button.SetLocalYPosition(-BottomRowDrop * Game.GetDistanceForTime(1 - inAmount));
         }
@@ -203,7 +203,7 @@ public sealed partial class MainButtons
 
     void RefreshGiftButton()
     {
-        bool isReady = Inventory.CanOpenNextFreeGift;
+        bool isReady = Stage.Inventory.CanOpenNextFreeGift;
         if (isReady && !Game.IsChallengeLoaded)
         {
             FreeGiftButton.Owner.SetActive(true);

@@ -59,9 +59,9 @@ public sealed partial class MainButtons
             && Saved.TimeOfLastAdWatch.TimeSince.TotalMinutes > MinutesBetweenAds
             && Saved.WinAPrizePurchaseCount > 0;
         Offers offers = ChooseOffers(isAdDue);
-        if (DebugOptions.ForceAlwaysShowAdIfAvailable && IncentivisedAdIsReady)
+        if (Stage.DebugOptions.ForceAlwaysShowAdIfAvailable && IncentivisedAdIsReady)
             offers = offers with { WatchAd = true, FreeGift = false };
-        if (DebugOptions.NoEndGameButtons)
+        if (Stage.DebugOptions.NoEndGameButtons)
             offers = default;
         CountShowings(offers);
         return offers;
@@ -69,7 +69,7 @@ public sealed partial class MainButtons
 
     Offers ChooseOffers(bool isAdDue)
     {
-        bool isGiftReady = Inventory.CanOpenNextFreeGift;
+        bool isGiftReady = Stage.Current.Inventory.CanOpenNextFreeGift;
         bool isGiftFresh = isGiftReady && Saved.FreeGiftSeenCountSinceAvaiable < FreshGiftShowings;
         if (isGiftFresh || Saved.GiftsOpened == 0)
             return new Offers { FreeGift = Saved.Games > GamesBeforeFirstGift };
@@ -128,7 +128,7 @@ public sealed partial class MainButtons
     {
         if (offers.WinAPrize && CanAffordPrize)
             Saved.WinAPrizeSeenCountSinceAvaiable.Value++;
-        if (offers.FreeGift && Inventory.CanOpenNextFreeGift)
+        if (offers.FreeGift && Stage.Inventory.CanOpenNextFreeGift)
             DelayBottomButtons |= Saved.FreeGiftSeenCountSinceAvaiable.Value++ == 0;
         if (offers.WatchAd)
             DelayBottomButtons |= Saved.WatchAdSeenCountSinceAvailable.Value++ == 0;

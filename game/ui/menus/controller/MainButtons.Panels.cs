@@ -68,7 +68,7 @@ public sealed partial class MainButtons
 
     void ConsiderRevive()
     {
-        bool isAllowed = Stage.World.ReviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
+        bool isAllowed = Stage.World.ReviveRule.CanRevive || Stage.DebugOptions.ForceAlwaysShowReviveOption;
         bool hasFinished = Stage.Player?.DeathType == DeathType.ReachedCheckpoint;
         if (!isAllowed || hasFinished || Game.IsChallengeLoaded || HasBeenRevived)
             return;
@@ -134,7 +134,7 @@ public sealed partial class MainButtons
     static float RunCountDown(float timer, float total, bool isRunning, NumericCounter? counter, Image? dial)
     {
         if (isRunning)
-            timer -= Game.UnscaledDeltaTime;
+            timer -= Stage.Current.GameState.UnscaledDeltaTime;
         timer = MathF.Max(timer, 0);
         if (timer == 0)
             return timer;
@@ -144,7 +144,7 @@ public sealed partial class MainButtons
             return timer;
         int secondsLeft = Maths.CeilToInt(timer);
         if (secondsLeft < Maths.RoundToInt(counter.CustomDesiredValue))
-            Utils.PlayUI(GlobalReferences.Instance.ReviveCountDownSound, CountDownVolume);
+            Utils.PlayUI(Stage.Current, GlobalReferences.Instance.ReviveCountDownSound, CountDownVolume);
         counter.CustomDesiredValue = secondsLeft;
         return timer;
     }

@@ -43,18 +43,18 @@ public sealed partial class MainButtons
 
     public void OpenFreeGift(bool forceOpen)
     {
-        if (forceOpen || (Inventory.CanOpenNextFreeGift && CanPressEndGameButton))
+        if (forceOpen || (Stage.Inventory.CanOpenNextFreeGift && CanPressEndGameButton))
             SendTruck(DeliveryTruck);
     }
 
     public void MirelOpenFreeGift(bool forceOpen)
     {
-        if (forceOpen || Inventory.CanOpenNextFreeGift)
+        if (forceOpen || Stage.Inventory.CanOpenNextFreeGift)
             SendTruck(DeliveryTruck1);
     }
 
     static bool IsRewardYoungerThan(float seconds) =>
-        EarnedCoinAdCoinsAtTime >= 0 && Game.UnscaledTime - EarnedCoinAdCoinsAtTime < seconds;
+        EarnedCoinAdCoinsAtTime >= 0 && Stage.Current.GameState.UnscaledTime - EarnedCoinAdCoinsAtTime < seconds;
 
     int SettleReward()
     {
@@ -80,10 +80,10 @@ public sealed partial class MainButtons
         if (CoinsEarned <= 0)
         {
             // Dated so far back that its banner is already over.
-            EarnedCoinAdCoinsAtTime = MathF.Max(Game.UnscaledTime - RewardBannerSeconds - 1, 0.01f);
+            EarnedCoinAdCoinsAtTime = MathF.Max(Stage.GameState.UnscaledTime - RewardBannerSeconds - 1, 0.01f);
             return;
         }
-        EarnedCoinAdCoinsAtTime = Game.UnscaledTime;
+        EarnedCoinAdCoinsAtTime = Stage.GameState.UnscaledTime;
         Game.AddCollectedCoin(
             source,
             Quaternion.Identity,

@@ -77,7 +77,7 @@ public sealed partial class MainButtons
     {
         get
         {
-            if (DebugOptions.NoEndGameButtons && Game.CurrentCameraLerpBetweenInGameAndMenu > 0.5f)
+            if (Stage.DebugOptions.NoEndGameButtons && Game.CurrentCameraLerpBetweenInGameAndMenu > 0.5f)
                 return true;
             if (IsRecording)
                 return false;

@@ -45,7 +45,7 @@ public sealed partial class MainButtons
             !ShouldShowAnyUpsellsBeforeGameOver
             && !Game.IsChallengeLoaded
             && IsRecording
-            && !DebugOptions.NoEndGameButtons
+            && !Stage.DebugOptions.NoEndGameButtons
             && WasRunWorthSharing();
         requestReviewWhenCameraIsOnMenu = isWorthOffering && Dice.Value < ReviewRequestChance;
         ShouldShowUploadCanvas =
@@ -88,7 +88,7 @@ public sealed partial class MainButtons
         UploadCanvasInAmount = Maths.MoveTowards(
             UploadCanvasInAmount,
             isWanted ? 1 : 0,
-            UploadCanvasSpeed * Game.UnscaledDeltaTime
+            UploadCanvasSpeed * Stage.GameState.UnscaledDeltaTime
         );
         UploadButton?.FlashInvertColours = ShouldShowUploadCanvas;
     }
@@ -103,7 +103,7 @@ public sealed partial class MainButtons
 
         float amount = UploadCanvasInAmount;
         (float sin, float cos) = MathF.SinCos(UploadCanvasArcAmountCurve.Evaluate(amount) * MathF.PI / 2);
-        float dropFromTop = Game.AspectRatio > 1.5f ? 7.375f : 9.875f;
+        float dropFromTop = Stage.GameState.AspectRatio > 1.5f ? 7.375f : 9.875f;
         var anchor = new Vector2(0.5f, sin);
         var centre = new Vector2(-ArcWidth * cos, StartHeight - sin * dropFromTop);
         UploadCanvas.SetAnchors(anchor, anchor);

@@ -48,7 +48,7 @@ public sealed partial class MainButtons : Component
     public static T? GetDelegateWithName<T>(string prefixName)
         where T : Delegate => Utils.GetStaticDelegateWithName<T>(typeof(MainButtons), prefixName + typeof(T).Name);
 
-    public void UpdateUnscaled() => UpdateButtonStates(Game.UnscaledDeltaTime);
+    public void UpdateUnscaled() => UpdateButtonStates(Stage.GameState.UnscaledDeltaTime);
 
     public void UpdateButtonStates(float dt)
     {

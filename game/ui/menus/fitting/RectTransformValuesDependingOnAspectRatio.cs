@@ -27,7 +27,7 @@ public sealed class RectTransformValuesDependingOnAspectRatio : Component
             return;
 
         int index = 0;
-        while (index + 1 < Values.Length && Values[index + 1].MinAspectRatio < Game.AspectRatio)
+        while (index + 1 < Values.Length && Values[index + 1].MinAspectRatio < Stage.GameState.AspectRatio)
             index++;
 
         // The pivot goes last and keeps the anchored position, so an entry that changes it moves the rectangle too.

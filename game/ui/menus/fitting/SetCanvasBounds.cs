@@ -15,7 +15,7 @@ public sealed class SetCanvasBounds : Component
 
     protected override void OnFrame()
     {
-        Rect area = Utils.GetRelativeSafeArea();
+        Rect area = Utils.GetRelativeSafeArea(Stage);
         if (area != lastSafeArea)
             ApplySafeArea(area);
     }

@@ -28,10 +28,10 @@ public sealed class SizeCanvasToAspectRatio : Component
     void UpdateSize()
     {
         float deviceScale =
-            Game.IsTablet ? Stage.References.TabletUIScale
-            : Game.IsTV ? Stage.References.TvUIScale
+            Stage.GameState.IsTablet ? Stage.References.TabletUIScale
+            : Stage.GameState.IsTV ? Stage.References.TvUIScale
             : 1;
-        float aspect = Game.AspectRatio;
+        float aspect = Stage.GameState.AspectRatio;
         Transform.LocalScale = new Vector3(Scale);
         Rt.SizeDelta = BaseSize * deviceScale * (aspect > 1 ? new Vector2(aspect, 1) : new Vector2(1, 1 / aspect));
     }

@@ -39,7 +39,7 @@ public partial class TVOSInputModule : InputModule
         get
         {
             bool isHeld = Input.IsHeld(PushButton) || (Input.IsHeld(Key.Space) && !Input.IsHeld(Key.LeftShift));
-            ignoreHeldButtonUntilLetGo = isHeld && (ignoreHeldButtonUntilLetGo || Game.BlockInput);
+            ignoreHeldButtonUntilLetGo = isHeld && (ignoreHeldButtonUntilLetGo || Stage.GameState.BlockInput);
             return isHeld && !ignoreHeldButtonUntilLetGo;
         }
     }
@@ -70,20 +70,21 @@ public partial class TVOSInputModule : InputModule
         KeepSomethingSelected();
         UpdateSwipe(Clock.UnscaledDelta * 60);
         UpdatePush();
-        if (!Game.BlockInput)
+        if (!Stage.GameState.BlockInput)
         {
             if (EventSystem.Selected is not null && !TryMove(axis: 0))
                 TryMove(axis: 1);
             AnswerBackButton();
             AnswerPlayPauseButton();
         }
-        GetPreviouslySelectedItem(ActiveValidSelectable, createIfNotThere: true)?.LastSelectedAtTime =
-            Game.UnscaledTime;
+        GetPreviouslySelectedItem(ActiveValidSelectable, createIfNotThere: true)?.LastSelectedAtTime = Stage
+            .GameState
+            .UnscaledTime;
     }
 
     void UpdateSwipe(float frames)
     {
-        bool isTouchDown = Input.Touches.Count > 0 && !Game.BlockInput;
+        bool isTouchDown = Input.Touches.Count > 0 && !Stage.GameState.BlockInput;
         if (isTouchDown)
             FollowFinger(Input.Touches[0].Delta * MovesAcrossScreen / new Vector2(Screen.Width, Screen.Height), frames);
         else
@@ -122,7 +123,7 @@ public partial class TVOSInputModule : InputModule
     void UpdatePush()
     {
         bool isPushed = IsButtonPushPressed;
-        if (wasButtonPushPressed && !isPushed && !Game.BlockInput && !ignoreHeldButtonUntilLetGo)
+        if (wasButtonPushPressed && !isPushed && !Stage.GameState.BlockInput && !ignoreHeldButtonUntilLetGo)
             EventSystem.Submit();
         wasButtonPushPressed = isPushed;
     }

@@ -9,7 +9,7 @@ public sealed partial class WorldSelectMenu
     const float DragLineStart = 20;
 
     protected override float FrictionLog => MathF.Log(Friction);
-    protected override float DragFollow => 1 - MenuMaths.Decay(DragLagKept, Game.UnscaledDeltaTime);
+    protected override float DragFollow => 1 - MenuMaths.Decay(DragLagKept, Stage.GameState.UnscaledDeltaTime);
     protected override bool CanStartTouch => switchWorldUnlock == 0;
 
     public void ScrollInDirection(int direction) => ScrollToOffset(RestingOffset + direction);

@@ -25,7 +25,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
 
     public int CurrentSelectedWorld { get; set; }
 
-    public float ScaledDistanceBetweenWorlds => DistanceBetweenWorlds * MathF.Max(Game.AspectRatio, 1);
+    public float ScaledDistanceBetweenWorlds => DistanceBetweenWorlds * MathF.Max(Stage.GameState.AspectRatio, 1);
 
     public Vector3 Origin => Game.StartCharacterOffset + Transform.Position;
 
@@ -40,8 +40,8 @@ public sealed partial class WorldSelectMenu : CarouselMenu
         {
             int first = ListPosition < 0 ? CurrentSelectedWorld - 1 : CurrentSelectedWorld;
             float blend = ListPosition < 0 ? ListPosition + 1 : ListPosition;
-            LightingState from = LightingOf(WorldAt(first));
-            LightingState to = LightingOf(WorldAt(first + 1));
+            LightingState from = LightingOf(WorldAt(first), Clock.Time);
+            LightingState to = LightingOf(WorldAt(first + 1), Clock.Time);
             LightingState state = LightingState.Lerp(from, to, blend);
             state.Effect = blend < 0.5f ? from.Effect : to.Effect;
             return state;
@@ -96,11 +96,11 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     /// <summary>The menu's own parts wait until the level has left.</summary>
     static float SecondHalf(float menuAmount) => Maths.Clamp01((menuAmount - 0.5f) * 2);
 
-    static float FadeAfterLevelLoad => Maths.Clamp01(1 - 4 * (Game.UnscaledTime - Game.UnscaledTimeOfLevelLoad));
+    float FadeAfterLevelLoad => Maths.Clamp01(1 - 4 * (Stage.GameState.UnscaledTime - Game.UnscaledTimeOfLevelLoad));
 
-    static LightingState LightingOf(World world)
+    static LightingState LightingOf(World world, float time)
     {
-        LightingState state = world.Weathers[0].Midday!.Settings;
+        LightingState state = world.Weathers[0].Midday!.SettingsAt(time);
         if (!world.IsUnlockedOrIsCurrentChallengeWorld())
             state.GlobalColoring = (state.GlobalColoring * 0.5f).WithAlpha(1);
         return state;
