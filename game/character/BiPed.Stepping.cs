@@ -71,7 +71,7 @@ public sealed partial class BiPed
     {
         bool isHeld = AcceptInput();
         if (ShouldRecordInput)
-            RecordedInput!.AddFrame(FixedFrameCount, isHeld, Stage.Score.CurrentScore);
+            RecordedInput!.AddFrame(FixedFrameCount, isHeld, Stage.Score.CurrentScore, Stage.World.ScoreType);
         HasHasInputDown |= isHeld;
 
         bool wishesToStep = isHeld && (IsChaser || !IsReachingTooFar) && (!IsMainPlayer || this == Stage.Player);

@@ -145,7 +145,7 @@ public static class GameSystems
         /// </summary>
         public PCFFont PCFFont => stage.Services.GetOrAdd(static () => new PCFFont().StartFileLoad());
 
-        public ScreenSource ScreenSource => stage.Services.GetOrAdd(static () => new ScreenSource());
+        public ScreenSource ScreenSource => stage.Services.GetOrAdd(static stage => new ScreenSource(stage));
 
         public SROptions SROptions => stage.Services.GetOrAdd(static stage => new SROptions(stage));
 

@@ -204,7 +204,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public void TestChallenge() => WendleChallenges.DebugTestChallenge();
 
-    public void TestReward() => WendleRewards.DEBUGClaimReward();
+    public void TestReward() => WendleRewards.DEBUGClaimReward(stage);
 
     public void ResetAdventCalendar()
     {
