@@ -171,9 +171,9 @@ public partial class ChallengerBiped
         arrow.FontSize = LabelSize * (1 - menuBlend);
     }
 
-    static void SettleIntoResultPanel(Transform display, float amount)
+    void SettleIntoResultPanel(Transform display, float amount)
     {
-        if (Game.Instance.MainButtons.OpponentChallengePlayerUI.ScorePosition?.Transform is not { } spot)
+        if (Stage.Game.MainButtons.OpponentChallengePlayerUI.ScorePosition?.Transform is not { } spot)
             return;
 
         display.Position = Vector3.LerpClamped(display.Position, spot.Position, amount);

@@ -2,6 +2,7 @@ namespace Wendlestrut.Progression;
 
 /// <summary>A list of scores that refreshes itself every minute, and picks who is shown beside the path.</summary>
 public class DownloadedScores(
+    Stage stage,
     int leaderboardIndex,
     Leaderboards.PlayerScope playerScope,
     Leaderboards.TimeScope timeScope
@@ -33,7 +34,7 @@ public class DownloadedScores(
         if (DownloadInTime < 0)
             return;
 
-        DownloadInTime -= Stage.Current.GameState.UnscaledDeltaTime;
+        DownloadInTime -= stage.GameState.UnscaledDeltaTime;
         if (DownloadInTime >= 0)
             return;
 

@@ -16,7 +16,9 @@ public class OtherPlayers : Component
         GetLeaderboardsForWorld((int)Stage.Game.CurrentWorldType);
 
     public LeaderboardsForWorld? GetLeaderboardsForWorld(int worldIndex) =>
-        worldIndex is >= 0 and < Leaderboards.WorldCount ? leaderboardsForWorld[worldIndex] ??= new(worldIndex) : null;
+        worldIndex is >= 0 and < Leaderboards.WorldCount
+            ? leaderboardsForWorld[worldIndex] ??= new(Stage, worldIndex)
+            : null;
 
     public void UpdateScores()
     {

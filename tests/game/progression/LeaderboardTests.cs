@@ -126,7 +126,12 @@ public class LeaderboardTests
         Assert.Empty(driver.Game.OtherPlayers!.Players);
 
         new PretendHub { Players = [] }.SignIn(driver.Stage);
-        var scores = new DownloadedScores(1, Leaderboards.PlayerScope.Global, Leaderboards.TimeScope.Today);
+        var scores = new DownloadedScores(
+            driver.Stage,
+            1,
+            Leaderboards.PlayerScope.Global,
+            Leaderboards.TimeScope.Today
+        );
         foreach (float wait in new[] { 10, 20, 30, 40, 50, 50 })
         {
             scores.DownloadInTime = 0;
