@@ -177,7 +177,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
             log.Error("Given game object (" + target.Name + ") has no `Button` component to render");
             yield break;
         }
-        button.OnClick += () => Press(static url => App.OpenUrl(url));
+        button.OnClick += () => Press(url => button.Stage.App.OpenUrl(url));
         PlainLabelOf(target)?.Text = Label;
     }
 }

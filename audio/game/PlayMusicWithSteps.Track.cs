@@ -152,8 +152,8 @@ public sealed partial class PlayMusicWithSteps
 
         internal void UpdateBeatCounter(float pitch)
         {
-            IntroLicks.PreloadNextClip();
-            source.Pitch = Stage.Current.GameState.DebugTimeScale * pitch;
+            IntroLicks.PreloadNextClip(parent.Stage);
+            source.Pitch = parent.Stage.GameState.DebugTimeScale * pitch;
             introSource?.Pitch = source.Pitch;
             if (!IsPlaying)
                 return;
@@ -182,7 +182,7 @@ public sealed partial class PlayMusicWithSteps
             if (!PlayIntro || introSource is null)
                 return;
 
-            introSource.Clip = IntroLicks.NextSound();
+            introSource.Clip = IntroLicks.NextSound(parent.Stage);
             introSource.Play();
             PlayIntro = false;
         }

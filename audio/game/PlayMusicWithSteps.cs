@@ -41,7 +41,7 @@ public sealed partial class PlayMusicWithSteps : Component
     public float TotalMusicGrooviness =>
         Intro.CurrentVolumeAmount * 0.5f + Solo.CurrentVolumeAmount + Menu.CurrentVolumeAmount + 0.1f;
 
-    static bool IsVeryFirstRun => Game.Instance.NumGamesSinceStartup == 0 && !Game.Instance.PlayerHasDiedThisRound;
+    bool IsVeryFirstRun => Stage.Game.NumGamesSinceStartup == 0 && !Stage.Game.PlayerHasDiedThisRound;
 
     bool IsRunGoingOn =>
         Stage.Game.IsInGameplay

@@ -19,25 +19,23 @@ public sealed class RandomSoundCollection : Asset
     readonly Lock tidying = new();
 
     /// <summary>
-    /// What the running game has picked ahead from this collection. The collection is content that every game shares;
-    /// what one game has played must not change what another plays next.
+    /// What a game has picked ahead from this collection. The collection is content that every game shares; what one
+    /// game has played must not change what another plays next.
     /// </summary>
-    Picks Mine
+    Picks MineIn(Stage stage)
     {
-        get
+        Picks picks = stage.Services.GetOrAdd(static () => new PicksByCollection()).Of(this);
+        // A collection made in place by other content has not been loaded, and is tidied on its first use.
+        if (picks.Queued.Length != ChanceRegrowth.Length)
         {
-            Picks picks = Stage.Current.Services.GetOrAdd(static () => new PicksByCollection()).Of(this);
-            // A collection made in place by other content has not been loaded, and is tidied on its first use.
-            if (picks.Queued.Length != ChanceRegrowth.Length)
-            {
-                RemoveMissingFiles();
-                picks.Restart(ChanceRegrowth.Length);
-            }
-            return picks;
+            RemoveMissingFiles();
+            picks.Restart(ChanceRegrowth.Length);
         }
+        return picks;
     }
 
-    public float GetChance(int sound) => ChanceOf(sound, Mine.Queued);
+    /// <summary>A sound's chance of being picked next in a game.</summary>
+    public float GetChance(Stage stage, int sound) => ChanceOf(sound, MineIn(stage).Queued);
 
     float ChanceOf(int sound, int[] queuedSounds)
     {
@@ -51,16 +49,16 @@ public sealed class RandomSoundCollection : Asset
     }
 
     /// <summary>Queues a new pick, and returns the sound that it pushes out at the front.</summary>
-    public int GetNextSoundToPlay() => NextSoundToPlay(Mine);
+    public int GetNextSoundToPlay(Stage stage) => NextSoundToPlay(stage.Dice, MineIn(stage));
 
-    int NextSoundToPlay(Picks picks)
+    int NextSoundToPlay(Chance dice, Picks picks)
     {
         picks.TotalQueued++;
         if (Clips.Count == 0)
             return 0;
 
         int[] queuedSounds = picks.Queued;
-        int pick = Pick(picks);
+        int pick = Pick(dice, picks);
         int next = queuedSounds[0];
         queuedSounds.AsSpan(1).CopyTo(queuedSounds);
         queuedSounds[^1] = pick;
@@ -74,50 +72,50 @@ public sealed class RandomSoundCollection : Asset
             return Clips.Contains(null) && Clips.RemoveAll(clip => clip is null) > 0;
     }
 
-    internal bool Preload() => Preload(Mine);
+    internal bool Preload(Stage stage) => Preload(stage, MineIn(stage));
 
-    bool Preload(Picks picks)
+    bool Preload(Stage stage, Picks picks)
     {
         while (picks.TotalQueued < picks.Queued.Length)
-            NextSoundToPlay(picks);
+            NextSoundToPlay(stage.Dice, picks);
 
         AudioClip? next = ClipOf(picks.Queued[0]);
-        next?.Load();
+        next?.Load(stage);
         return next?.LoadState == ClipLoadState.Loaded;
     }
 
-    internal AudioClip? TakeNext() => TakeNext(Mine);
+    internal AudioClip? TakeNext(Stage stage) => TakeNext(stage, MineIn(stage));
 
-    AudioClip? TakeNext(Picks picks)
+    AudioClip? TakeNext(Stage stage, Picks picks)
     {
-        Preload(picks);
-        int sound = NextSoundToPlay(picks);
-        Preload(picks);
+        Preload(stage, picks);
+        int sound = NextSoundToPlay(stage.Dice, picks);
+        Preload(stage, picks);
         return ClipOf(sound);
     }
 
-    internal void PlayNext(AudioMixerType mixerGroup, float volumeScale)
+    internal void PlayNext(Stage stage, AudioMixerType mixerGroup, float volumeScale)
     {
-        Picks picks = Mine;
-        Preload(picks);
-        if (Stage.Current.GameState.UnscaledTime - picks.LastPlayedAtTime < MinTimeBetweenPlays)
+        Picks picks = MineIn(stage);
+        Preload(stage, picks);
+        if (stage.GameState.UnscaledTime - picks.LastPlayedAtTime < MinTimeBetweenPlays)
             return;
 
-        picks.LastPlayedAtTime = Stage.Current.GameState.UnscaledTime;
-        if (TakeNext(picks) is { } clip)
-            Utils.Play(Stage.Current, clip, mixerGroup, Volume * volumeScale);
+        picks.LastPlayedAtTime = stage.GameState.UnscaledTime;
+        if (TakeNext(stage, picks) is { } clip)
+            Utils.Play(stage, clip, mixerGroup, Volume * volumeScale);
     }
 
     protected override void OnLoaded() => RemoveMissingFiles();
 
-    int Pick(Picks picks)
+    int Pick(Chance dice, Picks picks)
     {
         int[] queuedSounds = picks.Queued;
         float total = 0f;
         for (int sound = 1; sound <= Clips.Count; sound++)
             total += ChanceOf(sound, queuedSounds);
 
-        float drawn = total * Dice.Value;
+        float drawn = total * dice.Value;
         if (picks.TotalQueued == 1 && ClipOf(ForceFirstAsIndex) is not null)
             return ForceFirstAsIndex;
 

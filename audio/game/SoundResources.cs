@@ -5,8 +5,6 @@ public sealed class SoundResources : Asset
 {
     public SoundCollection[] Sounds { get; set; } = [];
 
-    public static SoundResources? Instance => Stage.Current.SoundResources;
-
     public SoundCollection? GetSoundCollection(int index) => index >= 0 && index < Sounds.Length ? Sounds[index] : null;
 
     /// <summary>The sounds whose names are one stem followed by 00, 01 and so on.</summary>

@@ -6,8 +6,12 @@ public static class HubButtons
     /// <summary>The side of a hub button, as the game's corner buttons have it.</summary>
     public const float Side = 2.6f;
 
-    public static SceneObject Profile() =>
-        Template("HubProfileButton", HubIcons.Profile, Candy.Special, WendleKorvanePlus.ShowSignup);
+    public static SceneObject Profile()
+    {
+        SceneObject template = Template("HubProfileButton", HubIcons.Profile, Candy.Special, onClick: null);
+        template.Add<ProfileButtonPress>();
+        return template;
+    }
 
     public static SceneObject Inbox(KorvanePlusSystem hub)
     {

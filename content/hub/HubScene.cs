@@ -53,7 +53,7 @@ public static class HubScene
         var system = new SceneObject(stage, "korvanePlusSystem");
         system.KeepAcrossScenes();
         KorvanePlusSystem hub = system.Add(
-            new KorvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task }
+            new KorvanePlusSystem { Terms = new GameTerms(stage), ScreensBuilt = screensBuilt.Task }
         );
         var analytics = new SceneObject(stage, "Analytics Manager");
         analytics.KeepAcrossScenes();
@@ -71,7 +71,7 @@ public static class HubScene
     // The framing that the loading screen will choose, already playing: the loading screen keeps it when it wakes.
     static void ShowSplash(Engine.Stage stage, LoadingScreen loading)
     {
-        SceneObject framing = LoadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+        SceneObject framing = loading.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
         LoadingScreen.FixVideoClip(framing, stage.Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
         framing.SetActive(true);
     }

@@ -28,8 +28,8 @@ sealed class FollowSpot : Component
 
     protected override void OnLateFrame()
     {
-        light.Intensity = Intensity * Lamplight.Darkness;
+        light.Intensity = Intensity * Lamplight.DarknessIn(Stage);
         light.Enabled = light.Intensity > 0;
-        Transform.Position = Offset + Vector3.Forward * BiPed.InstancePos.Z;
+        Transform.Position = Offset + Vector3.Forward * (Stage.Player?.AverageFootPos ?? Vector3.Zero).Z;
     }
 }

@@ -16,10 +16,13 @@ public sealed class Lamplight : Component
     Light light = null!;
     float haloSize;
 
-    /// <summary>How much lamps light their surroundings, from 0 to 1. At dusk they are seen to be on long before they do.</summary>
-    public static float Darkness => Maths.InverseLerp(0.5f, 1, Night);
+    /// <summary>
+    /// How much lamps light their surroundings in a game, from 0 to 1. At dusk they are seen to be on long before they
+    /// do.
+    /// </summary>
+    public static float DarknessIn(Engine.Stage stage) => Maths.InverseLerp(0.5f, 1, NightIn(stage));
 
-    static float Night => LightingSettings.Instance?.CurrentState.NightLightAmount ?? 0;
+    static float NightIn(Engine.Stage stage) => stage.LightingSettings?.CurrentState.NightLightAmount ?? 0;
 
     /// <summary>Puts a lamp's light at its bulb. Only the three nearest light anything, so space them out.</summary>
     public static SceneObject Add(
@@ -46,15 +49,17 @@ public sealed class Lamplight : Component
 
     protected override void OnLateFrame()
     {
-        light.Intensity = Intensity * Darkness;
+        float night = NightIn(Stage);
+        light.Intensity = Intensity * Maths.InverseLerp(0.5f, 1, night);
         light.Enabled = light.Intensity > 0;
-        if (Night <= 0)
+        if (night <= 0)
             return;
 
         // Written for every lamp's draw, so each game writes in its own.
-        PropertyBlock haloValues = Engine.Stage.Current.Services.GetOrAdd(static () => new Halo()).Values;
-        haloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * Night));
-        var placement = Matrix4x4.Trs(Transform.Position, MainCamera.InstanceRot, new Vector3(haloSize));
+        PropertyBlock haloValues = Stage.Services.GetOrAdd(static () => new Halo()).Values;
+        haloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * night));
+        Quaternion facing = Stage.MainCamera?.Transform.Rotation ?? Quaternion.Identity;
+        var placement = Matrix4x4.Trs(Transform.Position, facing, new Vector3(haloSize));
         Graphics.Draw(Mesh.Quad, placement, HaloMaterial, Owner.Layer, properties: haloValues);
     }
 

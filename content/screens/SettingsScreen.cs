@@ -175,7 +175,7 @@ static class SettingsScreen
                 new ShownWhen
                 {
                     Target = CurrentMark(button),
-                    Condition = () => choice.Language == Translations.Instance.CurrentLanguage,
+                    Condition = () => choice.Language == choice.Stage.Translations.CurrentLanguage,
                 }
             );
         }

@@ -54,6 +54,7 @@ static class HubSounds
                 ),
             }
         );
+        Studio.PreloadFor(stage);
     }
 
     static SoundCue Cue(string name, float seconds, int variants, Func<int, Wave> recipe) =>

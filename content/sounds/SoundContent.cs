@@ -38,8 +38,9 @@ public static class SoundContent
     public static void Build(Game game)
     {
         // Clips are made in the order in which they are asked for, and these two are heard first.
-        Sfx.LogoSting.Load();
-        Song.Intro.Load();
+        Sfx.LogoSting.Load(game.Stage);
+        Song.Intro.Load(game.Stage);
+        Studio.PreloadFor(game.Stage);
 
         game.DeathStingers = Sfx.DeathStingers;
         game.CoinsGetSound = Sfx.CoinGet;

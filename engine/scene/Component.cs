@@ -94,6 +94,13 @@ public static class ComponentCopies
 {
     /// <summary>Copies the component's whole object and returns the component's twin on it.</summary>
     public static T Copy<T>(this T component, Transform? parent = null, bool? active = null)
+        where T : Component => TwinOn(component, component.Owner.Copy(parent, active: false), active);
+
+    /// <summary>Copies the component's whole object as a root of a game's scene and returns the component's twin on it.</summary>
+    public static T CopyInto<T>(this T component, Stage stage, bool? active = null)
+        where T : Component => TwinOn(component, component.Owner.CopyInto(stage, active: false), active);
+
+    static T TwinOn<T>(T component, SceneObject copy, bool? active)
         where T : Component
     {
         int index = 0;
@@ -101,7 +108,6 @@ public static class ComponentCopies
             index++;
 
         // Found before the copy wakes, since its components may then add and remove others.
-        SceneObject copy = component.Owner.Copy(parent, active: false);
         var twin = (T)copy.Components[index];
         copy.SetActive(active ?? component.Owner.ActiveSelf);
         return twin;

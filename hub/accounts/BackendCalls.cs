@@ -77,7 +77,7 @@ public sealed class BackendCalls(
         {
             ["country"] = backend.CountryCode,
             ["gate_forced"] = IsForceRegistration(),
-            ["language"] = HubTexts.GetSystemLanguage(),
+            ["language"] = HubTexts.GetSystemLanguage(stage),
             ["previously_logged"] = HasBeenPrevioslyLogged(),
             ["vendor_id"] = vendor.VendorId,
             ["vendor_id_scope"] = vendor.VendorIdScope,
@@ -107,7 +107,7 @@ public sealed class BackendCalls(
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = HubTexts.GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(stage),
                 ["vendorId"] = vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
             }
@@ -128,7 +128,7 @@ public sealed class BackendCalls(
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = HubTexts.GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(stage),
                 ["vendorId"] = vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["checkEmail"] = checkEmail,
@@ -162,7 +162,7 @@ public sealed class BackendCalls(
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = HubTexts.GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(stage),
                 ["vendorId"] = vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["url"] = identity.ActionLink,
@@ -185,7 +185,7 @@ public sealed class BackendCalls(
             new()
             {
                 ["email"] = signedIn()?.Email,
-                ["languageCode"] = HubTexts.GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(stage),
                 ["vendorId"] = vendor.VendorId,
                 ["feedback"] = feedback,
                 ["sentiment"] = sentiment,
@@ -202,7 +202,7 @@ public sealed class BackendCalls(
                 ["email"] = email,
                 ["gameName"] = identity.GameName,
                 ["gateActive"] = IsForceRegistration(),
-                ["languageCode"] = HubTexts.GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(stage),
                 ["linkOption"] = linkOption,
                 ["vendorId"] = vendor.VendorId,
             }
@@ -215,7 +215,7 @@ public sealed class BackendCalls(
             {
                 ["email"] = email,
                 ["gameName"] = identity.GameName,
-                ["languageCode"] = HubTexts.GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(stage),
                 ["linkOption"] = linkOption,
                 ["vendorId"] = vendor.VendorId,
             }
@@ -227,7 +227,7 @@ public sealed class BackendCalls(
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = HubTexts.GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(stage),
                 ["vendorId"] = vendor.VendorId,
             }
         );
@@ -320,7 +320,14 @@ public sealed class BackendCalls(
 
     /// <summary>The client's metadata as it stands now, all but the interface version.</summary>
     public ClientMetadata NewClientMetadata() =>
-        new(signedIn()?.Email, signedIn()?.UserId, identity.GameName, vendor.GetVendorId(), vendor.GetVendorIdScope());
+        new(
+            stage,
+            signedIn()?.Email,
+            signedIn()?.UserId,
+            identity.GameName,
+            vendor.GetVendorId(),
+            vendor.GetVendorIdScope()
+        );
 
     /// <summary>A POST of the record as JSON, not yet sent. Every request names the interface version it is written for.</summary>
     public HttpRequestMessage WebRequestPost(string uri, string apiVersion, ClientMetadata record)

@@ -533,7 +533,7 @@ public sealed class HubAccounts(
     /// <summary>Hands a sign-in link to the native side; false when it refused to start.</summary>
     public bool ProcessEmailLink(string email, string url)
     {
-        var callback = new AndroidPluginQZIDCallback();
+        var callback = new AndroidPluginQZIDCallback(stage.Log);
         if (!plugin.ProcessEmailLink(email, url, callback, isGame: !identity.IsRegistrationApp))
             return false;
         CodeProcessEmailLink = 0;

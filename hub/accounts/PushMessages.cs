@@ -156,7 +156,7 @@ public sealed class PushMessages(
                     ["vendor_id"] = vendor.VendorId,
                     ["scope_vendor_id"] = vendor.VendorIdScope,
                     ["fcm_token"] = token,
-                    ["language"] = HubTexts.GetSystemLanguage(),
+                    ["language"] = HubTexts.GetSystemLanguage(stage),
                     ["debug"] = false,
                     ["uuid"] = uuid,
                 }

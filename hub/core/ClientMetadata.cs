@@ -50,10 +50,17 @@ public class ClientMetadata
     public string ClientSku { get; set; }
 
     /// <summary>Filled from who is signed in and this device's identity, all but the interface version.</summary>
-    internal ClientMetadata(string? email, string? uuid, string gameName, string? vendorId, int vendorIdScope)
+    internal ClientMetadata(
+        Stage stage,
+        string? email,
+        string? uuid,
+        string gameName,
+        string? vendorId,
+        int vendorIdScope
+    )
     {
         AppVersion = App.Version;
-        Debug = App.IsDevelopmentBuild;
+        Debug = stage.App.IsDevelopmentBuild;
         Email = email;
         GameName = gameName;
         PackageName = App.Identifier;

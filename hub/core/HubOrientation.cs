@@ -6,9 +6,3 @@ public enum HubOrientation
     Landscape,
     Portrait,
 }
-
-public static class Orientations
-{
-    /// <summary>The picture's orientation now; a square picture counts as landscape.</summary>
-    public static HubOrientation Current => Stage.Current.Orientation;
-}

@@ -158,7 +158,7 @@ public sealed class HubRemoteConfig(Stage stage, HubBackend backend, HubScreens 
             stage.Log.Warning("The store address is not a web address, and is not opened.");
             return;
         }
-        App.OpenAddress(address);
+        stage.App.OpenAddress(address);
     }
 
     /// <summary>An absolute http or https address: nothing else that comes from outside is handed to the system.</summary>

@@ -260,7 +260,7 @@ public sealed class HubScreens
     {
         if (menu() is not { } shown)
             return;
-        PopupLastError.Keep(shown.UpdateNewVersionInfo.Term, texts);
+        stage.PopupLastError.Keep(shown.UpdateNewVersionInfo.Term, texts);
         shown.PopupInfo.ShowWithoutBackButton(
             shown.UpdateNewVersionTitle.In(texts),
             shown.UpdateNewVersionInfo.In(texts),
@@ -350,7 +350,7 @@ public sealed class HubScreens
     }
 
     /// <summary>Puts a text on the system's clipboard, as plain text. The name keeps the phone's word for it.</summary>
-    public void CopyToClipboardAndroid(string text) => Clipboard.Text = text;
+    public void CopyToClipboardAndroid(string text) => stage.Clipboard.Text = text;
 
     /// <summary>Places the hub's two buttons under the given anchors, or takes them away where an anchor is none.</summary>
     public void SetProfileButtonActive(SceneObject? profileAnchor, SceneObject? inboxAnchor)

@@ -27,6 +27,9 @@ public static class HubSystems
                 stage.Scenes.Find<FirebaseAnalyticsManager>() ?? FirebaseAnalyticsManager.MadeIn(stage)
             )!;
 
+        /// <summary>The cause that the game's next popup reports.</summary>
+        public PopupLastError PopupLastError => stage.Services.GetOrAdd(static () => new PopupLastError());
+
         /// <summary>The picture's orientation now; a square picture counts as landscape.</summary>
         public HubOrientation Orientation =>
             stage.Host.ScreenSize.Height > stage.Host.ScreenSize.Width

@@ -82,9 +82,6 @@ public sealed class HubTexts(Stage stage, Func<ITermTable?> terms)
     /// <summary>The device's language as the hub's backend knows it: two letters, or zh_cn and zh_tw for Chinese.</summary>
     public static string GetSystemLanguage(Stage stage) => LanguageCodeOf(stage.Host.Language);
 
-    /// <summary>The hub's code for the system's language, in the current game.</summary>
-    public static string GetSystemLanguage() => GetSystemLanguage(Stage.Current);
-
     /// <summary>The hub's code for a locale tag such as "de-AT", "zh-Hant-TW" or "zh-Hans".</summary>
     public static string LanguageCodeOf(string locale)
     {

@@ -22,7 +22,7 @@ public static class InstallSecret
     /// The secret kept in that file of the folder, made now if there is none; none when the folder cannot keep one,
     /// which the caller makes do without. A damaged file is set aside and replaced.
     /// </summary>
-    public static byte[]? TryGet(string folder, string fileName)
+    public static byte[]? TryGet(string folder, string fileName, LogBook log)
     {
         string path = Path.Combine(folder, fileName);
         try
@@ -33,30 +33,15 @@ public static class InstallSecret
             {
                 string aside = path + ".damaged";
                 File.Move(path, aside, overwrite: true);
-                Log.Warning($"The damaged {fileName} was set aside as {aside}; a new one is made.");
+                log.Warning($"The damaged {fileName} was set aside as {aside}; a new one is made.");
             }
             return Make(folder, path);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cannot keep {fileName} in {folder}: {problem.Message}");
+            log.Warning($"Cannot keep {fileName} in {folder}: {problem.Message}");
             return null;
         }
-    }
-
-    /// <summary>The secret of this install's data folder; none before the engine has started or when it cannot keep one.</summary>
-    public static byte[]? TryGet(string fileName)
-    {
-        string folder;
-        try
-        {
-            folder = App.DataFolder;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-        return TryGet(folder, fileName);
     }
 
     static byte[]? Read(string path)

@@ -74,9 +74,6 @@ public sealed class KorvanePlusSystemOptions : Asset
     /// </summary>
     public bool Loaded { get; private init; } = true;
 
-    /// <summary>The options, loaded once a game; a missing set stays missing.</summary>
-    public static KorvanePlusSystemOptions Instance => Stage.Current.KorvanePlusSystemOptions;
-
     internal static KorvanePlusSystemOptions Load(Stage stage) =>
         stage.Assets.Load<KorvanePlusSystemOptions>(Path) ?? new KorvanePlusSystemOptions { Loaded = false };
 

@@ -51,15 +51,15 @@ public sealed class LoadingScreen : Component
     // The game's scene is being built behind the splash, which stands until it is done.
     bool buildingGame;
 
-    public static bool IsLandscape => MainMenu.IsLandscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => MainMenu.IsPortrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     /// <summary>The inbox of the current orientation.</summary>
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 
     /// <summary>The screen's long side over its short side.</summary>
-    public static float GetAspectRatio() =>
+    public float GetAspectRatio() =>
         (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
 
     /// <summary>The portrait splash that frames the logo best on this screen.</summary>
@@ -205,7 +205,7 @@ public sealed class LoadingScreen : Component
         VideoPlayer = chosen.GetInChildren<VideoPlayer>(includeInactive: true);
         if (VideoPlayer is not null)
         {
-            VideoPlayer.TargetCamera = Camera.Main;
+            VideoPlayer.TargetCamera = Stage.Graphics.MainCamera;
             VideoPlayer.LoopPointReached += OnVideoEnd;
         }
         chosen.SetActive(true);
@@ -337,14 +337,14 @@ public sealed class LoadingScreen : Component
                 Context = reason,
                 Counter = RefreshCounter++,
                 IsSignedIn = hub.Accounts.IsSignedIn(),
-                LastError = PopupLastError.LastErrorTermOrText ?? "",
+                LastError = Stage.PopupLastError.LastErrorTermOrText ?? "",
                 LoadingTime = Clock.RealTime - StartTime,
             }
         );
 
     MainMenu Menu => Hub.Menu ?? throw new InvalidOperationException("The hub has no main menu.");
 
-    static VideoClip? Film(string path) => string.IsNullOrEmpty(path) ? null : Assets.Load<VideoClip>(path);
+    VideoClip? Film(string path) => string.IsNullOrEmpty(path) ? null : Assets.Load<VideoClip>(path);
 
     IEnumerator<Wait> WatchFade()
     {

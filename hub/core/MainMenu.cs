@@ -93,9 +93,9 @@ public partial class MainMenu : Component
     public static MainMenu? Instance => Stage.Current.MainMenu;
 
     /// <summary>The screen stands landscape; when it reports no orientation, neither this nor portrait holds.</summary>
-    public static bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
+    public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
+    public bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     public SceneObject? RegisterScreen => IsLandscape ? RegisterScreenLandscape : RegisterScreenPortrait;
     public SceneObject? SignupSubscreen => IsLandscape ? SignupSubscreenLandscape : SignupSubscreenPortrait;
@@ -197,12 +197,12 @@ public partial class MainMenu : Component
     public void SetAudioMixZOZove() =>
         SetMix(SnapshotZOZOve, "AUDIO ERROR: Trying to set ZOZove mix snapshot where there is none provided");
 
-    static void SetMix(MixerSnapshot? snapshot, string complaint)
+    void SetMix(MixerSnapshot? snapshot, string complaint)
     {
         if (snapshot is null)
             Log.Error(complaint);
         else
-            snapshot.TransitionTo(MixSeconds);
+            snapshot.TransitionTo(Stage, MixSeconds);
     }
 
     /// <summary>Whether an animator has run its fade to black through.</summary>
@@ -211,7 +211,7 @@ public partial class MainMenu : Component
 
     protected override void OnCreate()
     {
-        Stage.Current.Services.Keep(this);
+        Stage.Services.Keep(this);
         Hub.Menu = this;
         Owner.Transform.Parent?.Owner.KeepAcrossScenes();
         Scenes.ActiveSceneChanged += ChangedActiveScene;

@@ -49,7 +49,7 @@ public class UtilManager : Component
     public static string ConvertDateTimeToString(DateTime date) => date.ToString("o", CultureInfo.InvariantCulture);
 
     /// <summary>A date from text; none, with an error, when the text is no date.</summary>
-    public static DateTime? ConvertStringToDateTime(string? text)
+    public static DateTime? ConvertStringToDateTime(string? text, LogBook log)
     {
         try
         {
@@ -57,7 +57,7 @@ public class UtilManager : Component
         }
         catch (Exception problem) when (problem is FormatException or ArgumentNullException)
         {
-            Log.Warning($"Error parsing date: {text} {problem.Message}");
+            log.Warning($"Error parsing date: {text} {problem.Message}");
             return null;
         }
     }

@@ -4,7 +4,8 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 /// <summary>One answer of the native plug-in, written on its thread and read on the main thread.</summary>
-public sealed class AndroidPluginQZIDCallback : IPluginCallback
+/// <param name="log">Where a failed answer is told.</param>
+public sealed class AndroidPluginQZIDCallback(LogBook log) : IPluginCallback
 {
     volatile bool callbackConditionMet;
     string? lastError;
@@ -21,7 +22,7 @@ public sealed class AndroidPluginQZIDCallback : IPluginCallback
     {
         lastError = errorMessage;
         callbackConditionMet = true;
-        Log.Info("ENTER callback onError: " + errorMessage);
+        log.Info("ENTER callback onError: " + errorMessage);
     }
 
     public bool IsConditionMet() => callbackConditionMet;
@@ -63,7 +64,7 @@ public sealed class VendorIdentity(
     /// <summary>Asks the plug-in for the vendor id, once a run.</summary>
     public void GetQzid()
     {
-        var callback = new AndroidPluginQZIDCallback();
+        var callback = new AndroidPluginQZIDCallback(stage.Log);
         plugin.GetQZID(callback);
         routines.Start(WaitForConditionQZID(callback));
     }

@@ -64,6 +64,6 @@ public sealed class ZOZoveAudioCues : Component
         if (sound is null)
             Log.Error(complaint);
         else
-            sound.Play(Stage.AudioManager, Hub.Menu?.Transform.Position ?? Vector3.Zero);
+            sound.Play(Stage, Stage.AudioManager, Hub.Menu?.Transform.Position ?? Vector3.Zero);
     }
 }

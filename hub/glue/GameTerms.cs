@@ -1,11 +1,11 @@
 namespace Wendlestrut.Hub;
 
 /// <summary>The hub's terms, looked up in the game's table in the language that the player chose in the game.</summary>
-public sealed class GameTerms : ITermTable
+public sealed class GameTerms(Stage stage) : ITermTable
 {
     public string? Find(string term)
     {
-        Translations table = Translations.Instance;
+        Translations table = stage.Translations;
         int index = table.GetTranslationIndex(term, createIfNotThere: false);
         return index < 0 ? null : table.GetTranslation(index, SupportedLanguage.Unknown);
     }

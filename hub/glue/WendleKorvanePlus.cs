@@ -20,19 +20,19 @@ public class WendleKorvanePlus : Component
     public (SceneObject? Profile, SceneObject? Inbox) Buttons => (ProfileButton, InboxButton);
 
     /// <summary>Whether the hub stands in front of the game.</summary>
-    public static bool IsScreenUp =>
-        KorvanePlusSystem.Instance is { } hub && (hub.Screens.IsAnyScreenActive() || hub.Screens.IsOverlayUp);
+    public static bool IsScreenUp(Stage stage) =>
+        stage.KorvanePlusSystem is { } hub && (hub.Screens.IsAnyScreenActive() || hub.Screens.IsOverlayUp);
 
     /// <summary>Whether play may go on: the hub has started, shows nothing, and time runs.</summary>
-    public static bool CanPlayGame =>
-        KorvanePlusSystem.Instance is { StartUp.IsInit: true } hub
+    public static bool CanPlayGame(Stage stage) =>
+        stage.KorvanePlusSystem is { StartUp.IsInit: true } hub
         && !hub.Screens.IsAnyScreenActive()
         && !hub.Screens.IsOverlayUp
-        && Clock.Scale > 0;
+        && stage.Clock.Scale > 0;
 
-    public static void ShowSignup()
+    public static void ShowSignup(Stage stage)
     {
-        if (KorvanePlusSystem.Instance is not { } hub)
+        if (stage.KorvanePlusSystem is not { } hub)
             return;
         hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
         if (hub.Accounts.IsSignedIn())
@@ -41,19 +41,19 @@ public class WendleKorvanePlus : Component
             hub.Menu?.ToLandingScreen();
     }
 
-    public static void SetCustomValue(string key, int value) =>
-        KorvanePlusSystem.Instance?.SetCustomValue(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetCustomValue(Stage stage, string key, int value) =>
+        stage.KorvanePlusSystem?.SetCustomValue(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Moves the hub's buttons to the container nearest the top-right corner, one step at a time.</summary>
-    public static void UpdateAll()
+    public static void UpdateAll(Stage stage)
     {
-        if (!CanPlayGame || Stage.Current.Services.Find<Places>() is not { } places)
+        if (!CanPlayGame(stage) || stage.Services.Find<Places>() is not { } places)
             return;
 
         List<WendleKorvanePlus> containers = places.Shown;
 
         WendleKorvanePlus? candidate = containers.Count > 0 ? containers[0] : null;
-        if (containers.Count > 1 && Camera.Main is { } camera)
+        if (containers.Count > 1 && stage.Graphics.MainCamera is { } camera)
         {
             float nearest = float.MaxValue;
             foreach (WendleKorvanePlus container in containers)
@@ -72,7 +72,7 @@ public class WendleKorvanePlus : Component
             candidate = null;
         places.Current = candidate;
         // The game has no hub handed to it: it finds the hub, and reaches the rest through it.
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = stage.KorvanePlusSystem;
         if (candidate is { Placement.Length: > 0 })
             hub?.RichInbox.OnPlacement(candidate.Placement);
         hub?.Screens.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
@@ -80,19 +80,19 @@ public class WendleKorvanePlus : Component
 
     protected override void OnEnable()
     {
-        if (Stage.Current.Services.Find<Places>() is not { } places)
+        if (Stage.Services.Find<Places>() is not { } places)
         {
-            var step = new SceneObject("UpdateButtons");
+            var step = new SceneObject(Stage, "UpdateButtons");
             step.KeepAcrossScenes();
             step.Add<ButtonStep>();
-            places = Stage.Current.Services.Add(new Places());
+            places = Stage.Services.Add(new Places());
         }
         places.Shown.Add(this);
     }
 
     protected override void OnDisable()
     {
-        Stage.Current.Services.Find<Places>()?.Shown.Remove(this);
+        Stage.Services.Find<Places>()?.Shown.Remove(this);
     }
 
     /// <summary>The game's screens that are shown and could carry the buttons, and the one that carries them.</summary>
@@ -107,6 +107,19 @@ public class WendleKorvanePlus : Component
     {
         public override int Order => int.MinValue;
 
-        protected override void OnFrame() => UpdateAll();
+        protected override void OnFrame() => UpdateAll(Stage);
+    }
+}
+
+/// <summary>
+/// Makes the hub's profile button on a game screen open the sign-up, or the profile of whoever is signed in, in the
+/// game of that copy: a template's press handler is shared by all its copies and knows none.
+/// </summary>
+public sealed class ProfileButtonPress : Component
+{
+    protected override void OnCreate()
+    {
+        if (GetInChildren<MeshButton>(includeInactive: true) is { } button)
+            button.OnClick = () => WendleKorvanePlus.ShowSignup(Stage);
     }
 }

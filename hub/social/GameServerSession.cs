@@ -544,7 +544,7 @@ public sealed class GameServerSession(
             vars["firebase_token"] = "";
             // A vendor id is no secret (links and analytics carry it): the account it names is bound to this secret
             // when it is made, so that only this device opens it again.
-            if (InstallSecret.TryGet(stage.Host.DataFolder, InstallSecret.DeviceSecretFile) is { } secret)
+            if (InstallSecret.TryGet(stage.Host.DataFolder, InstallSecret.DeviceSecretFile, stage.Log) is { } secret)
                 vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
             id = identity.GameName + "-" + vendor().VendorId;
         }

@@ -80,7 +80,7 @@ public sealed class NetworkEffectsManager : Component
         {
             CreateWebView = CreateWebView,
             AssetFolder = AssetFolder,
-            OpenUrl = static url => App.OpenUrl(url),
+            OpenUrl = url => App.OpenUrl(url),
             IsAppInstalledInternal = package => Hub.IsAppInstalled(package),
         };
         var standing = new RichInboxFetchOptions(Stage.Log, timeout: 30);

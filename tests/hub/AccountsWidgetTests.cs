@@ -99,19 +99,20 @@ public class AccountsWidgetTests
     {
         public int Plays { get; set; }
 
-        public override bool PlaysIn3DSpace => false;
+        public override bool PlaysIn3DSpaceIn(Stage stage) => false;
 
-        public override SoundPlaybackContext? Play(IAudioSourceProvider? provider, Vector3 position)
+        public override SoundPlaybackContext? Play(Stage stage, IAudioSourceProvider? provider, Vector3 position)
         {
             Plays++;
             return null;
         }
 
-        public override void Load() { }
+        public override void Load(Stage stage) { }
 
-        public override void Unload() { }
+        public override void Unload(Stage stage) { }
 
         public override void PlayInternal(
+            Stage stage,
             IAudioSourceProvider? provider,
             Vector3 position,
             ref SoundPlaybackContext? context,

@@ -94,15 +94,15 @@ public class HubObjectTests
     {
         using var first = new HeadlessHost();
         FirebaseAnalyticsManager firstAnalytics = FirebaseAnalyticsManager.Instance;
-        PopupLastError.LastErrorText = "first";
+        first.Stage.PopupLastError.LastErrorText = "first";
         using (var second = new HeadlessHost())
         {
             Assert.NotSame(firstAnalytics, FirebaseAnalyticsManager.Instance);
-            Assert.Null(PopupLastError.LastErrorText);
-            PopupLastError.LastErrorText = "second";
+            Assert.Null(second.Stage.PopupLastError.LastErrorText);
+            second.Stage.PopupLastError.LastErrorText = "second";
         }
 
         Assert.Same(firstAnalytics, FirebaseAnalyticsManager.Instance);
-        Assert.Equal("first", PopupLastError.LastErrorText);
+        Assert.Equal("first", first.Stage.PopupLastError.LastErrorText);
     }
 }

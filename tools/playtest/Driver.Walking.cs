@@ -25,7 +25,7 @@ public sealed partial class Driver
     /// </summary>
     public bool LeaveHub()
     {
-        if (!WendleKorvanePlus.IsScreenUp)
+        if (!WendleKorvanePlus.IsScreenUp(Stage))
             return true;
         if (Stage.Clock.Frame - lastBack >= FramesBetweenBacks)
         {

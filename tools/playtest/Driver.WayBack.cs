@@ -46,7 +46,7 @@ public sealed partial class Driver
     string TakeWayOut()
     {
         // The hub's screens stand in front of the game's, and a player leaves them with Back.
-        if (WendleKorvanePlus.IsScreenUp)
+        if (WendleKorvanePlus.IsScreenUp(Stage))
         {
             Tap(Key.Escape);
             return $"the hub's Back ({HubInFront})";

@@ -88,7 +88,7 @@ static class Footholds
         foreach (Car car in stage.Scenes.FindAll<Car>())
         {
             Vector3 position = car.Transform.Position;
-            float crossing = Car.CrossingFor(position.Z);
+            float crossing = Car.CrossingFor(stage, position.Z);
             if (toeZ >= crossing - CarLane || landingToeZ < crossing - CarLane || position.X > Car.MainRoadXPos - 0.5f)
                 continue;
 

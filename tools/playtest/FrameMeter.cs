@@ -22,7 +22,7 @@ public sealed class FrameMeter
     public void Measure(HeadlessHost host, bool isWalking)
     {
         // In a window these run beside the frames; only a stepped host has to wait for them.
-        Assets.WaitForBackgroundLoads();
+        host.Stage.Assets.WaitForBackgroundLoads();
 
         // Timed around whatever renderer the driver has, or none: the lists are built either way.
         timing.Inner = host.Renderer;

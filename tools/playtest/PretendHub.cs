@@ -53,7 +53,7 @@ public sealed class PretendHub : KorvanePlusSystem
         holder.SetActive(false);
         holder.Add(this);
         stage.KorvanePlusSystem?.GiveWayTo(this);
-        Terms = new GameTerms();
+        Terms = new GameTerms(stage);
         holder.SetActive(true);
         return this;
     }

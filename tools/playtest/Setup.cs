@@ -44,7 +44,7 @@ public sealed record Setup
         if (Coins > 0)
             stage.Preferences.SetInt("Coins", Coins);
         if (HasSeenEveryWorld)
-            Array.ForEach(Level.World.Worlds, world => world.HasBeenSeen = true);
+            Array.ForEach(stage.Worlds, world => world.HasBeenSeen = true);
         Prepare?.Invoke(stage);
         if (IsEverythingUnlocked || World != WorldType.City)
             UnlockEverything(stage);

@@ -6,8 +6,8 @@ public struct RangedFloat(float a, float b)
     public float Min { get; set; } = MathF.Min(a, b);
     public float Max { get; set; } = MathF.Max(a, b);
 
-    public readonly float GetRandomValue(Random? generator = null) =>
-        generator is null ? Dice.Range(Min, Max) : Min + (Max - Min) * (float)generator.NextDouble();
+    /// <summary>A value drawn from the range with a game's chance.</summary>
+    public readonly float GetRandomValue(Chance dice) => dice.Range(Min, Max);
 }
 
 /// <summary>Tells authors the limits within which a <see cref="RangedFloat"/> field makes sense.</summary>

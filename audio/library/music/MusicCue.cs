@@ -10,21 +10,21 @@ public sealed class MusicCue : SoundClip
     /// <summary>Where later plays may start, so that a track that comes round again need not begin the same way.</summary>
     public List<int> PossibleSampleCountStartPoints { get; set; } = [];
 
-    /// <summary>How often the running game has played the track; the track is content that every game shares.</summary>
-    public int PlayCount
-    {
-        get => Counts.GetValueOrDefault(this);
-        set => Counts[this] = value;
-    }
+    /// <summary>How often a game has played the track; the track is content that every game shares.</summary>
+    public int PlayCountIn(Stage stage) => CountsIn(stage).GetValueOrDefault(this);
 
-    static Dictionary<MusicCue, int> Counts => Stage.Current.Services.GetOrAdd(static () => new PlayCounts()).ByCue;
+    /// <summary>Counts a play of the track in a game.</summary>
+    public void CountPlayIn(Stage stage) => CountsIn(stage)[this] = PlayCountIn(stage) + 1;
 
-    internal int DrawStartSample()
+    static Dictionary<MusicCue, int> CountsIn(Stage stage) =>
+        stage.Services.GetOrAdd(static () => new PlayCounts()).ByCue;
+
+    internal int DrawStartSample(Stage stage)
     {
-        if (PlayCount == 0)
+        if (PlayCountIn(stage) == 0)
             return FirstPlaySampleCountStartPoint;
         List<int> points = PossibleSampleCountStartPoints;
-        return points.Count == 0 ? 0 : points[Dice.Range(0, points.Count)];
+        return points.Count == 0 ? 0 : points[stage.Dice.Range(0, points.Count)];
     }
 
     sealed class PlayCounts

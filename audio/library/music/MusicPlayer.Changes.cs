@@ -35,8 +35,8 @@ public sealed partial class MusicPlayer
         source.Loop = playlist.LoopType == LoopType.LoopCue;
 
         bool keepsTime = !isNewPlaylist && playlist.TransitionType == TransitionType.SynchroniseClips;
-        source.TimeInSamples = keepsTime ? previous.TimeInSamples : track.DrawStartSample();
-        track.PlayCount++;
+        source.TimeInSamples = keepsTime ? previous.TimeInSamples : track.DrawStartSample(Stage);
+        track.CountPlayIn(Stage);
         return true;
     }
 

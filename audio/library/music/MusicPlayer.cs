@@ -22,8 +22,6 @@ public sealed partial class MusicPlayer : Component
     AudioSource? fadingOutSource;
     bool isMusicEnabled = true;
 
-    public static MusicPlayer? Instance => Stage.Current.MusicPlayer;
-
     public bool IsPlaying => source is { IsPlaying: true };
     public AudioSource? CurrentMusicSource => source;
 
@@ -43,7 +41,7 @@ public sealed partial class MusicPlayer : Component
     /// <summary>Starts a playlist. The fades given are for this change; the playlist's own are for those that follow.</summary>
     public bool Play(MusicPlaylist playlist, float fadeInTime, float fadeOutTime, bool crossfade)
     {
-        this.playlist.CopyFrom(playlist);
+        this.playlist.CopyFrom(playlist, Stage.Dice);
         return ChangeTrack(AutomaticNext, isNewPlaylist: true, new Fades(fadeInTime, fadeOutTime, crossfade));
     }
 
@@ -87,7 +85,7 @@ public sealed partial class MusicPlayer : Component
 
     protected override void OnCreate()
     {
-        if (Instance != this)
+        if (Stage.MusicPlayer != this)
             Owner.Destroy();
     }
 
@@ -101,7 +99,8 @@ public sealed partial class MusicPlayer : Component
                 FadeOutTime = fadeOutTime,
                 Crossfade = crossfade,
                 LoopType = cue.Loop ? LoopType.LoopCue : LoopType.None,
-            }
+            },
+            Stage.Dice
         );
         playlist.CurrentTrackIndex = cue.Loop ? 0 : -1;
     }

@@ -34,16 +34,17 @@ public sealed class MusicPlaylist : Asset
         return Tracks[isShuffled ? order[CurrentTrackIndex] : CurrentTrackIndex];
     }
 
-    public void ResetState()
+    /// <summary>Goes back before the first track, shuffling anew with a game's chance if the order is shuffled.</summary>
+    public void ResetState(Chance dice)
     {
         CurrentTrackIndex = -1;
         CreateTrackOrder();
-        ReShuffle();
+        ReShuffle(dice);
     }
 
     public void CreateTrackOrder() => order = [.. Enumerable.Range(0, Tracks.Count)];
 
-    public void ReShuffle()
+    public void ReShuffle(Chance dice)
     {
         if (PlayOrder != PlayOrder.Shuffled)
             return;
@@ -54,7 +55,7 @@ public sealed class MusicPlaylist : Asset
         order = [];
         while (left.Count > 0)
         {
-            int drawn = Dice.Range(0, left.Count);
+            int drawn = dice.Range(0, left.Count);
             order.Add(left[drawn]);
             left.RemoveAt(drawn);
         }
@@ -63,15 +64,20 @@ public sealed class MusicPlaylist : Asset
     public bool ContainsSameTracks(MusicPlaylist other) =>
         other.Tracks.Count == Tracks.Count && other.Tracks.TrueForAll(Tracks.Contains);
 
-    internal void CopyFrom(MusicPlaylist other)
+    internal void CopyFrom(MusicPlaylist other, Chance dice)
     {
         Tracks = [.. other.Tracks];
         (FadeInTime, FadeOutTime, Crossfade) = (other.FadeInTime, other.FadeOutTime, other.Crossfade);
         (PlayOrder, LoopType, TransitionType) = (other.PlayOrder, other.LoopType, other.TransitionType);
-        ResetState();
+        ResetState(dice);
     }
 
-    protected override void OnLoaded() => ResetState();
+    // No game is at hand when content is built: a player shuffles its own copy (see CopyFrom) with its game's chance.
+    protected override void OnLoaded()
+    {
+        CurrentTrackIndex = -1;
+        CreateTrackOrder();
+    }
 
     int NextPosition() =>
         LoopType switch

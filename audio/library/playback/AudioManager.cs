@@ -11,11 +11,7 @@ public sealed class AudioManager : AudioSourceProvider
 
     public event Action<bool>? OnAudioPaused;
 
-    public static AudioManager? Instance => Stage.Current.AudioManager;
-
     public bool IsAudioEnabled => isAudioEnabled;
-
-    public static void Init() => Stage.Current.Services.Remove<AudioManager>();
 
     public List<OwnedAudioSource> GetAllAudioSources() => audioSources;
 
@@ -67,7 +63,7 @@ public sealed class AudioManager : AudioSourceProvider
 
     protected override void OnCreate()
     {
-        if (Instance != this)
+        if (Stage.AudioManager != this)
         {
             Owner.Destroy();
             return;

@@ -10,8 +10,9 @@ public static class AudioUtils
             yield break;
 
         float target = source.Volume;
+        ClockState clock = source.Stage.Clock;
         source.Play();
-        for (float remaining = fadeTime; remaining > 0f && source.IsPlaying; remaining -= Clock.Delta)
+        for (float remaining = fadeTime; remaining > 0f && source.IsPlaying; remaining -= clock.Delta)
         {
             source.Volume = target * (1f - remaining / fadeTime);
             yield return Wait.Frame;
@@ -26,7 +27,8 @@ public static class AudioUtils
             yield break;
 
         float start = source.Volume;
-        for (float remaining = fadeTime; remaining > 0f && source.IsPlaying; remaining -= Clock.Delta)
+        ClockState clock = source.Stage.Clock;
+        for (float remaining = fadeTime; remaining > 0f && source.IsPlaying; remaining -= clock.Delta)
         {
             source.Volume = start * remaining / fadeTime;
             yield return Wait.Frame;

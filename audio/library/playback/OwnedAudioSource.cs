@@ -39,9 +39,9 @@ public sealed class OwnedAudioSource(AudioSource source)
         Source.Pan = properties.StereoPan;
         Source.SpatialBlend = properties.SpatialBlend;
         if (!KeepAudioSourcePitchProperty)
-            Source.Pitch = properties.Pitch.GetRandomValue();
+            Source.Pitch = properties.Pitch.GetRandomValue(Source.Stage.Dice);
         if (!KeepAudioSourceVolumeProperty)
-            Source.Volume = properties.Volume.GetRandomValue();
+            Source.Volume = properties.Volume.GetRandomValue(Source.Stage.Dice);
         if (KeepAudioSourceRolloffProperties)
             return;
 

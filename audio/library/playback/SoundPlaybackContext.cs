@@ -1,7 +1,7 @@
 namespace Korvane.Audio;
 
 /// <summary>One play of a sound: the handle by which it is stopped, faded and moved. Nested cues are its children.</summary>
-public sealed class SoundPlaybackContext(IAudioSourceProvider? provider)
+public sealed class SoundPlaybackContext(Stage stage, IAudioSourceProvider? provider)
 {
     readonly List<SoundPlaybackContext> children = [];
     readonly List<OwnedAudioSource> sources = [];
@@ -12,6 +12,9 @@ public sealed class SoundPlaybackContext(IAudioSourceProvider? provider)
     float volume = 1f;
 
     public IAudioSourceProvider? AudioProvider => provider;
+
+    /// <summary>The game that plays it.</summary>
+    public Stage Stage => stage;
 
     public void AddSource(OwnedAudioSource source)
     {
@@ -29,7 +32,7 @@ public sealed class SoundPlaybackContext(IAudioSourceProvider? provider)
     public void Initialise(SoundProperties properties)
     {
         fadeOutTime = properties.FadeOutTime;
-        volume = properties.Volume.GetRandomValue();
+        volume = properties.Volume.GetRandomValue(stage.Dice);
         if (!provider.Exists())
             return;
 
@@ -107,7 +110,9 @@ public sealed class SoundPlaybackContext(IAudioSourceProvider? provider)
     }
 
     void FadeTowards(float level, float fadeTime) =>
-        ApplyVolumePercentage(volumePercentage = Maths.MoveTowards(volumePercentage, level, Clock.Delta / fadeTime));
+        ApplyVolumePercentage(
+            volumePercentage = Maths.MoveTowards(volumePercentage, level, stage.Clock.Delta / fadeTime)
+        );
 
     IEnumerator<Wait> FadeIn(float fadeTime)
     {

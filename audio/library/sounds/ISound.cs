@@ -4,17 +4,18 @@ namespace Korvane.Audio;
 public abstract class ISound : Asset
 {
     /// <summary>Whether the sound is positional, so that its emitter must be followed.</summary>
-    public abstract bool PlaysIn3DSpace { get; }
+    public abstract bool PlaysIn3DSpaceIn(Stage stage);
 
     /// <summary>Starts the sound; null when it did not start.</summary>
-    public abstract SoundPlaybackContext? Play(IAudioSourceProvider? provider, Vector3 position);
+    public abstract SoundPlaybackContext? Play(Stage stage, IAudioSourceProvider? provider, Vector3 position);
 
-    public abstract void Load();
+    public abstract void Load(Stage stage);
 
-    public abstract void Unload();
+    public abstract void Unload(Stage stage);
 
     /// <summary>Plays into a context, or into a new one that is handed back when there is none.</summary>
     public abstract void PlayInternal(
+        Stage stage,
         IAudioSourceProvider? provider,
         Vector3 position,
         ref SoundPlaybackContext? context,

@@ -6,26 +6,24 @@ public class SoundClip : ISound
     public AudioClip? AudioClip { get; set; }
     public bool Loop { get; set; }
 
-    // The source that the running game last played the clip on. The clip is content that every game shares, and a
-    // source belongs to one game's scene.
-    AudioSource? Source
-    {
-        get => Stage.Current.Services.GetOrAdd(static () => new Sources()).Of(this);
-        set => Stage.Current.Services.GetOrAdd(static () => new Sources()).Keep(this, value);
-    }
+    // The source that a game last played the clip on. The clip is content that every game shares, and a source
+    // belongs to one game's scene.
+    static Sources SourcesIn(Stage stage) => stage.Services.GetOrAdd(static () => new Sources());
 
-    public override bool PlaysIn3DSpace => Source is { } source && source.Exists() && source.SpatialBlend > 0f;
+    public override bool PlaysIn3DSpaceIn(Stage stage) =>
+        SourcesIn(stage).Of(this) is { } source && source.Exists() && source.SpatialBlend > 0f;
 
     public override bool IsLoopOrContinuous() => Loop;
 
-    public override SoundPlaybackContext? Play(IAudioSourceProvider? provider, Vector3 position)
+    public override SoundPlaybackContext? Play(Stage stage, IAudioSourceProvider? provider, Vector3 position)
     {
         SoundPlaybackContext? context = null;
-        PlayInternal(provider, position, ref context, new SoundProperties(), delay: 0f);
+        PlayInternal(stage, provider, position, ref context, new SoundProperties(), delay: 0f);
         return context;
     }
 
     public override void PlayInternal(
+        Stage stage,
         IAudioSourceProvider? provider,
         Vector3 position,
         ref SoundPlaybackContext? context,
@@ -35,19 +33,20 @@ public class SoundClip : ISound
     {
         if (!provider.Exists())
         {
-            Log.Warning("Audio source provider is null.");
+            stage.Log.Warning("Audio source provider is null.");
             return;
         }
         if (provider.GetAudioSource() is not { } owned)
         {
-            Log.Warning("Could not get an audio source from provider");
+            stage.Log.Warning("Could not get an audio source from provider");
             return;
         }
 
-        context ??= new SoundPlaybackContext(provider);
+        context ??= new SoundPlaybackContext(stage, provider);
         context.AddSource(owned);
 
-        AudioSource source = Source = owned.Source;
+        AudioSource source = owned.Source;
+        SourcesIn(stage).Keep(this, source);
         source.Loop = Loop;
         source.Clip = AudioClip;
         owned.UpdatePosition(position);
@@ -55,13 +54,13 @@ public class SoundClip : ISound
         source.PlayDelayed(delay);
     }
 
-    public override void Load() => AudioClip?.Load();
+    public override void Load(Stage stage) => AudioClip?.Load(stage);
 
-    public override void Unload()
+    public override void Unload(Stage stage)
     {
         if (AudioClip is not { LoadState: ClipLoadState.Loaded })
             return;
-        if (Source is { } source && source.Exists() && source.Clip == AudioClip)
+        if (SourcesIn(stage).Of(this) is { } source && source.Exists() && source.Clip == AudioClip)
             source.Stop();
         AudioClip.Unload();
     }

@@ -4,36 +4,35 @@ public sealed partial class SoundCue
 {
     const int NoPick = -1;
 
-    List<SoundCueElement?> ChooseElements() =>
+    List<SoundCueElement?> ChooseElements(Stage stage, Played mine, float now) =>
         PlaybackType switch
         {
             PlaybackType.PlayAll => Elements,
-            PlaybackType.Random => [Elements[PickAtRandom()]],
-            _ => [Elements[Mine.LastPlayedIndex = NextInSequence()]],
+            PlaybackType.Random => [Elements[PickAtRandom(stage, mine)]],
+            _ => [Elements[mine.LastPlayedIndex = NextInSequence(mine, now)]],
         };
 
-    int NextInSequence()
+    int NextInSequence(Played mine, float now)
     {
-        if (SequenceResetDelay > 0f && CurrentTime - LastPlayTime > SequenceResetDelay)
+        if (SequenceResetDelay > 0f && now - mine.LastPlayTime > SequenceResetDelay)
             return 0;
-        int lastPlayedIndex = Mine.LastPlayedIndex;
+        int lastPlayedIndex = mine.LastPlayedIndex;
         if (lastPlayedIndex + 1 < Elements.Count)
             return lastPlayedIndex + 1;
         return PlaybackType == PlaybackType.SequentialRepeatLast ? Elements.Count - 1 : 0;
     }
 
-    int PickAtRandom()
+    int PickAtRandom(Stage stage, Played mine)
     {
-        Played mine = Mine;
         List<int> randomPicks = GatherCandidates(mine);
         int totalWeight = randomPicks.Sum(WeightOf);
         if (totalWeight == 0)
         {
-            Log.Warning("Total weight of all SoundCue elements is 0");
-            return Dice.Range(0, Elements.Count);
+            stage.Log.Warning("Total weight of all SoundCue elements is 0");
+            return stage.Dice.Range(0, Elements.Count);
         }
 
-        int drawn = Dice.Range(0, totalWeight);
+        int drawn = stage.Dice.Range(0, totalWeight);
         int pick = randomPicks.Find(candidate => (drawn -= WeightOf(candidate)) < 0);
         if (mine.RandomHistory.Length > 0)
             mine.RandomHistory[mine.RandomHistoryCursor++ % mine.RandomHistory.Length] = pick;

@@ -12,41 +12,34 @@ public sealed partial class SoundCue : ISound
     public PlaybackMode PlaybackMode { get; set; }
     public List<SoundCueElement?> Elements { get; set; } = [];
 
-    /// <summary>When the running game last played the cue.</summary>
-    public float LastPlayTime
-    {
-        get => Mine.LastPlayTime;
-        set => Mine.LastPlayTime = value;
-    }
-
-    public float CurrentTime => Clock.UnscaledTime;
-
     /// <summary>
-    /// What the running game has played of this cue. The cue is content that every game shares; what one game played
-    /// last must not decide what another plays next.
+    /// What a game has played of this cue. The cue is content that every game shares; what one game played last must
+    /// not decide what another plays next.
     /// </summary>
-    Played Mine => Stage.Current.Services.GetOrAdd(static () => new PlayedCues()).Of(this);
+    Played MineIn(Stage stage) => stage.Services.GetOrAdd(static () => new PlayedCues()).Of(this);
 
-    public override bool PlaysIn3DSpace => SoundProperties.SpatialBlend > 0f;
+    public override bool PlaysIn3DSpaceIn(Stage stage) => SoundProperties.SpatialBlend > 0f;
 
     public override bool IsLoopOrContinuous() =>
         PlaybackType == PlaybackType.PlayAll && PlaybackMode == PlaybackMode.Continuous;
 
-    public void ResetState() => LastPlayTime = float.MinValue;
+    /// <summary>Has a game play the cue as though for the first time.</summary>
+    public void ResetState(Stage stage) => MineIn(stage).LastPlayTime = float.MinValue;
 
-    public override void Load() => Elements.ForEach(element => element?.Sound?.Load());
+    public override void Load(Stage stage) => Elements.ForEach(element => element?.Sound?.Load(stage));
 
-    public override void Unload() => Elements.ForEach(element => element?.Sound?.Unload());
+    public override void Unload(Stage stage) => Elements.ForEach(element => element?.Sound?.Unload(stage));
 
-    public override SoundPlaybackContext? Play(IAudioSourceProvider? provider, Vector3 position)
+    public override SoundPlaybackContext? Play(Stage stage, IAudioSourceProvider? provider, Vector3 position)
     {
         SoundPlaybackContext? context = null;
-        PlayInternal(provider, position, ref context, parentProperties: null, delay: 0f);
+        PlayInternal(stage, provider, position, ref context, parentProperties: null, delay: 0f);
         context?.Initialise(SoundProperties);
         return context;
     }
 
     public override void PlayInternal(
+        Stage stage,
         IAudioSourceProvider? provider,
         Vector3 position,
         ref SoundPlaybackContext? context,
@@ -54,24 +47,26 @@ public sealed partial class SoundCue : ISound
         float delay
     )
     {
-        if (CurrentTime < LastPlayTime + SoundProperties.MinRepeatTime || !MakeRoom())
+        Played mine = MineIn(stage);
+        float now = stage.Clock.UnscaledTime;
+        if (now < mine.LastPlayTime + SoundProperties.MinRepeatTime || !MakeRoom(mine))
             return;
         if (Elements.Count == 0)
         {
-            Log.Warning("No elements to play");
+            stage.Log.Warning("No elements to play");
             return;
         }
 
-        var own = new SoundPlaybackContext(provider);
-        foreach (SoundCueElement? element in ChooseElements())
+        var own = new SoundPlaybackContext(stage, provider);
+        foreach (SoundCueElement? element in ChooseElements(stage, mine, now))
             PlayElement(element, own, position, parentProperties, delay);
 
         // Only a throttle ever looks at the list, or shortens it.
         if (SoundProperties.Throttle > 0)
-            Mine.PlayingInstances.Add(own);
+            mine.PlayingInstances.Add(own);
         context?.AddChildContext(own);
         context ??= own;
-        LastPlayTime = CurrentTime;
+        mine.LastPlayTime = now;
     }
 
     static IEnumerator<Wait> Retrigger(
@@ -88,15 +83,15 @@ public sealed partial class SoundCue : ISound
         float length = sound is SoundClip { AudioClip: { } clip } and not MusicCue ? clip.Length : 0f;
         while (true)
         {
-            yield return Wait.Seconds(length + element.Delay.GetRandomValue());
-            sound.PlayInternal(context!.AudioProvider, position, ref context, properties, delay: 0f);
+            yield return Wait.Seconds(length + element.Delay.GetRandomValue(context!.Stage.Dice));
+            sound.PlayInternal(context.Stage, context.AudioProvider, position, ref context, properties, delay: 0f);
         }
     }
 
-    bool MakeRoom()
+    bool MakeRoom(Played mine)
     {
         int limit = SoundProperties.Throttle;
-        List<SoundPlaybackContext> playingInstances = Mine.PlayingInstances;
+        List<SoundPlaybackContext> playingInstances = mine.PlayingInstances;
         if (limit <= 0 || playingInstances.Count < limit)
             return true;
 
@@ -119,13 +114,14 @@ public sealed partial class SoundCue : ISound
         float delay
     )
     {
-        if (element?.Sound is not { } sound || element.ChanceToPlay == 0f || element.ChanceToPlay < Dice.Value)
+        Chance dice = own.Stage.Dice;
+        if (element?.Sound is not { } sound || element.ChanceToPlay == 0f || element.ChanceToPlay < dice.Value)
             return;
 
         SoundProperties? properties = element.IgnoreParentProperties ? null : CombinedWith(parentProperties);
-        float startDelay = element.Delay.GetRandomValue() + delay;
+        float startDelay = element.Delay.GetRandomValue(dice) + delay;
         SoundPlaybackContext? context = own;
-        sound.PlayInternal(own.AudioProvider, position, ref context, properties, startDelay);
+        sound.PlayInternal(own.Stage, own.AudioProvider, position, ref context, properties, startDelay);
 
         if (IsLoopOrContinuous() && !sound.IsLoopOrContinuous() && own.AudioProvider.Exists())
             own.AddRetriggerCoroutine(

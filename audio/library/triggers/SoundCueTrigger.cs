@@ -19,13 +19,13 @@ public sealed class SoundCueTrigger : SoundEffectTrigger
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (Sound is { PlaysIn3DSpace: true })
+        if (Sound is { } sound && sound.PlaysIn3DSpaceIn(Stage))
             PlaybackContext?.UpdatePosition(EmitterPosition);
     }
 
     protected override void PlayInternal()
     {
         if (Sound is not null)
-            PlaybackContext = Sound.Play(audioSourceProvider ?? AudioManager, EmitterPosition);
+            PlaybackContext = Sound.Play(Stage, audioSourceProvider ?? AudioManager, EmitterPosition);
     }
 }

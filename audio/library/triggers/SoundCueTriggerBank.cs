@@ -23,6 +23,6 @@ public sealed class SoundCueTriggerBank : SoundEffectTrigger
     protected override void PlayInternal()
     {
         if (selectedSound is not null)
-            PlaybackContext = selectedSound.Play(AudioManager, Transform.Position);
+            PlaybackContext = selectedSound.Play(Stage, AudioManager, Transform.Position);
     }
 }

@@ -51,7 +51,7 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
     protected override void OnCreate()
     {
         if (PlayEvent == Event.Update)
-            playIntervalTimer = UpdatePlayInterval.GetRandomValue();
+            playIntervalTimer = UpdatePlayInterval.GetRandomValue(Stage.Dice);
     }
 
     protected override void OnEnable()
@@ -72,7 +72,7 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
         if (playIntervalTimer > 0f)
             return;
         Play();
-        playIntervalTimer = UpdatePlayInterval.GetRandomValue();
+        playIntervalTimer = UpdatePlayInterval.GetRandomValue(Stage.Dice);
     }
 
     protected override void OnDisable() => React(Event.Disable);

@@ -55,7 +55,7 @@ static class CharacterSelectScreen
             .At(Anchor.BottomLeft, 6.4f, ButtonRow)
             .InPortrait(Anchor.Bottom, -7.6f, ButtonRow + 4);
         turntable.BadgeSelectButton = strip
-            .Button("Badges", Icons.Badge, Candy.Special, () => Game.Instance.IsInBadgeSelect = true)
+            .Button("Badges", Icons.Badge, Candy.Special, () => turntable.Stage.Game.IsInBadgeSelect = true)
             .At(Anchor.BottomRight, -10, ButtonRow)
             .InPortrait(Anchor.Bottom, 7.6f, ButtonRow + 4);
         GreyWhileUnavailable.On(turntable.BadgeSelectButton);

@@ -53,5 +53,5 @@ public sealed class OtherAccountScreens : Component
     public required (SceneObject Portrait, SceneObject Landscape) Gate { get; init; }
 
     public static SceneObject Of((SceneObject Portrait, SceneObject Landscape) pair) =>
-        MainMenu.IsLandscape ? pair.Landscape : pair.Portrait;
+        pair.Landscape.Stage?.Screen.Orientation == ScreenOrientation.Landscape ? pair.Landscape : pair.Portrait;
 }

@@ -20,7 +20,7 @@ sealed class MakesWay : Component
     {
         if (PassingBefore + PassingAfter <= 0 || !game.HasPlayerStartedStepping || Stage.Player is null)
             return false;
-        float ahead = BiPed.InstancePos.Z - Transform.Position.Z;
+        float ahead = (Stage.Player?.AverageFootPos ?? Vector3.Zero).Z - Transform.Position.Z;
         return ahead > -PassingBefore && ahead < PassingAfter;
     }
 

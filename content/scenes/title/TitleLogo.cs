@@ -72,7 +72,7 @@ public static class TitleLogo
     // In a square window it has to fit between the corner buttons; in a tall one it hangs below them.
     static void FitToWindow(Transform sign, float time)
     {
-        float aspect = Wendlestrut.Engine.Stage.Current.GameState.AspectRatio;
+        float aspect = sign.Owner.Stage!.GameState.AspectRatio;
         float scale =
             aspect < 1
                 ? Maths.Lerp(PortraitScale, SquareScale, Maths.InverseLerp(0.7f, 0.9f, aspect))

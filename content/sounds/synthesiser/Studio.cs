@@ -61,13 +61,19 @@ public static class Studio
         return Mono(name, seconds, peak, () => recipe(total).Lasting(total).Faded(overlap, overlap).Wrapped(seconds));
     }
 
-    /// <summary>Lists a clip and has it made ahead of need.</summary>
+    /// <summary>Lists a clip, to be made ahead of need for each game that builds its sounds (<see cref="PreloadFor"/>).</summary>
     public static AudioClip Keep(AudioClip clip)
     {
         lock (Made)
             Made.Add(clip);
-        clip.Preload();
         return clip;
+    }
+
+    /// <summary>Has every clip listed so far made ahead of a game's need, at leisure, once a device listens to it.</summary>
+    public static void PreloadFor(Engine.Stage stage)
+    {
+        foreach (AudioClip clip in Clips)
+            clip.Preload(stage);
     }
 
     static AudioClip Mono(string name, float seconds, float peak, Func<Wave> make) =>

@@ -43,7 +43,7 @@ public sealed class Horizon : Component
 
         // Counted from the start of the world, so that it keeps its place when the scene is re-based.
         float origin = -Stage.Game.DistanceReachedAtStartScene % Length;
-        int nearest = Maths.FloorToInt((MainCamera.InstancePos.Z - origin) / Length);
+        int nearest = Maths.FloorToInt(((Stage.MainCamera?.Transform.Position ?? Vector3.Zero).Z - origin) / Length);
         for (int repeat = nearest - RepeatsEitherWay; repeat <= nearest + RepeatsEitherWay; repeat++)
             Draw(Matrix4x4.CreateTranslation(0, 0, origin + repeat * Length));
     }

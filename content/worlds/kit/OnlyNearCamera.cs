@@ -8,5 +8,7 @@ public sealed class OnlyNearCamera : Component
     public SceneObject Target { get; set; } = null!;
 
     protected override void OnFrame() =>
-        Target.SetActive(MathF.Abs(Transform.Position.Z - MainCamera.InstancePos.Z) < Reach);
+        Target.SetActive(
+            MathF.Abs(Transform.Position.Z - (Stage.MainCamera?.Transform.Position ?? Vector3.Zero).Z) < Reach
+        );
 }

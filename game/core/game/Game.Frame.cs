@@ -84,7 +84,7 @@ public sealed partial class Game
         }
         else if (IsBootAnimationWaiting)
         {
-            if (Frames < FramesBeforeBootAnimation || !WendleKorvanePlus.CanPlayGame)
+            if (Frames < FramesBeforeBootAnimation || !WendleKorvanePlus.CanPlayGame(Stage))
                 return;
 
             BootupAnimation.Play(BootClip);
@@ -113,7 +113,7 @@ public sealed partial class Game
 
     void UpdateMixer()
     {
-        bool mute = WendleChallenges.GameShouldBePaused || WendleKorvanePlus.IsScreenUp;
+        bool mute = WendleChallenges.GameShouldBePaused || WendleKorvanePlus.IsScreenUp(Stage);
         Stage.References.UpdateMixerVolumes(
             forceNoSounds: mute || MainButtons.ShouldMuteSoundForAd,
             forceNoMusic: mute

@@ -135,7 +135,7 @@ public sealed partial class Game
     void UpdateEscapeKey()
     {
         EscapePressed = false;
-        if (BlockInput || !Input.WasPressed(Key.Escape) || WendleKorvanePlus.IsScreenUp)
+        if (BlockInput || !Input.WasPressed(Key.Escape) || WendleKorvanePlus.IsScreenUp(Stage))
             return;
 
         if (DeveloperPanel.IsVisible(Stage))

@@ -125,9 +125,9 @@ public sealed partial class Game
     void TellHubAboutProgress()
     {
         CharacterTurnTable.GetNumCharactersToShowInList(Stage, out int unlockedSlices);
-        WendleKorvanePlus.SetCustomValue("TotalStepCount", Inventory.Instance.TotalStepCount.Value);
-        WendleKorvanePlus.SetCustomValue("BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
-        WendleKorvanePlus.SetCustomValue("UnlockCount", unlockedSlices);
+        WendleKorvanePlus.SetCustomValue(Stage, "TotalStepCount", Inventory.Instance.TotalStepCount.Value);
+        WendleKorvanePlus.SetCustomValue(Stage, "BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
+        WendleKorvanePlus.SetCustomValue(Stage, "UnlockCount", unlockedSlices);
     }
 
     // A newcomer goes straight back to the start, without the end-of-run menus.

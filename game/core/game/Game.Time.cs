@@ -54,7 +54,7 @@ public sealed partial class Game
         get
         {
             // A hub screen stops the world too; without this the game would set its own speed again every frame.
-            if (IsPaused || IsTimeStopped || UnscaledTime < StopTimeUntil || WendleKorvanePlus.IsScreenUp)
+            if (IsPaused || IsTimeStopped || UnscaledTime < StopTimeUntil || WendleKorvanePlus.IsScreenUp(Stage))
                 return 0;
             return UnpauseRamp() * RewindSpeed() * GameplayTimeScale * SlowdownEffectTimeScale * DebugTimeScale;
         }

@@ -95,7 +95,7 @@ public static partial class Utils
 
         // Switching one object off can remove others; their re-parenting waits for the outermost removal.
         if (removals.Depth == 1)
-            AssetPoolContainer.AttachObjectsToTherePool(isSafeToChangeParents);
+            AssetPoolContainer.AttachObjectsToTherePool(stage, isSafeToChangeParents);
         if (poolable?.OwnerPool is null)
             target.Destroy();
         removals.Depth--;

@@ -47,7 +47,7 @@ public sealed partial class PersistentLevelChunk
     {
         int across = Math.Clamp(Maths.FloorToInt(pos.X / -CellWidth), 0, MeshesWide - 1);
         int along = Math.Clamp(
-            Maths.FloorToInt(pos.Z / (Stage.Current.World.ChunkLength / (float)MeshesLong)),
+            Maths.FloorToInt(pos.Z / (stage.World.ChunkLength / (float)MeshesLong)),
             0,
             MeshesLong - 1
         );

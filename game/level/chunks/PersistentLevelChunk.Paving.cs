@@ -51,7 +51,7 @@ public sealed partial class PersistentLevelChunk
     void PaveOpponentLane(PavementPlacer placer, float startZ, int opponent)
     {
         int track = WendleChallenges.CurrentChallengeInfo.Opponents is { } opponents
-            ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / Stage.Current.World.ChunkLength
+            ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / stage.World.ChunkLength
             : ChunkIndex;
         if (track <= 0 || Utils.GetElementOrDefault(stage.Game.OpponentPlayerGrounds, opponent) is not { } ground)
             return;

@@ -38,7 +38,7 @@ public sealed partial class PersistentLevelChunk(Stage stage)
         DynamicObjects = baseTransform.Owner.AddChild("DynamicObjects").Transform;
         creationStack[0] = new CreationStack { Transform = Matrix4x4.Identity, Asset = baseAsset };
 
-        if (Stage.Current.GameState.LoadThingsInstantly)
+        if (stage.GameState.LoadThingsInstantly)
             CreateAllItems();
     }
 
@@ -80,10 +80,10 @@ public sealed partial class PersistentLevelChunk(Stage stage)
         {
             // Removing one object can send others back to their pools too.
             if (i < DynamicObjects.Children.Count)
-                Utils.DestroyObject(Stage.Current, DynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
+                Utils.DestroyObject(stage, DynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
         }
         FreeCracks();
-        Utils.DestroyObject(Stage.Current, BaseTransform.Owner, isSafeToChangeParents: true);
+        Utils.DestroyObject(stage, BaseTransform.Owner, isSafeToChangeParents: true);
         BaseTransform = null!;
     }
 

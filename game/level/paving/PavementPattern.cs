@@ -41,7 +41,7 @@ public sealed class PavementPattern : Asset
     public Crack? PlacePattern(Stage stage, SeededRandom random, Crack first, Crack last)
     {
         List<Crack> candidates = CandidatesIn(stage);
-        FindCandidates(candidates, first, last);
+        FindCandidates(stage, candidates, first, last);
         if (NumOfCracks >= candidates.Count)
             return null;
 
@@ -59,15 +59,16 @@ public sealed class PavementPattern : Asset
         return candidates[start];
     }
 
-    static void FindCandidates(List<Crack> candidates, Crack first, Crack last)
+    static void FindCandidates(Stage stage, List<Crack> candidates, Crack first, Crack last)
     {
+        int chunkLength = stage.World.ChunkLength;
         candidates.Clear();
         for (Crack? crack = first; crack is not null && crack != last; crack = crack.Next)
         {
-            float inChunk = crack.LocalStartPoint % Stage.Current.World.ChunkLength;
+            float inChunk = crack.LocalStartPoint % chunkLength;
             if (inChunk < BorderMargin)
                 continue;
-            if (inChunk + crack.Length > Stage.Current.World.ChunkLength - BorderMargin)
+            if (inChunk + crack.Length > chunkLength - BorderMargin)
                 break;
             candidates.Add(crack);
         }

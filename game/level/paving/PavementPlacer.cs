@@ -159,7 +159,8 @@ public class PavementPlacer : Component
     protected static void SettleCoin(Stage stage, Crack crack)
     {
         bool isOldGround = DistanceOf(stage, crack) <= stage.World.DistanceReached.Value;
-        bool isAtBorder = Crack.IsCloseToChunkBorder(crack.MinPos) || Crack.IsCloseToChunkBorder(crack.PaverEnd);
+        bool isAtBorder =
+            Crack.IsCloseToChunkBorder(stage, crack.MinPos) || Crack.IsCloseToChunkBorder(stage, crack.PaverEnd);
         if (isOldGround || isAtBorder || crack.IsSnowPaver || crack.IsPresentPaver || crack.IsSpeedupCrack)
             crack.HasCoin = false;
 
@@ -221,10 +222,10 @@ public class PavementPlacer : Component
     void Settle(Crack crack, Ground ground, List<Crack> presentCandidates, bool mayCarryPresent)
     {
         Stage stage = ground.Stage;
-        if (FillInCheckpointCracks && Crack.IsCloseToChunkBorder(crack.MinPos))
+        if (FillInCheckpointCracks && Crack.IsCloseToChunkBorder(stage, crack.MinPos))
             crack.CrackType = CrackType.Filled;
 
-        if (Crack.IsCloseToChunkBorder(crack.PaverEnd))
+        if (Crack.IsCloseToChunkBorder(stage, crack.PaverEnd))
             crack.SnowType = crack.PresentType = Crack.HalfPaverType.None;
         else if (mayCarryPresent && !IsInPassedSection(stage, crack))
             presentCandidates.Add(crack);

@@ -216,8 +216,8 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     void Furnish(Stage stage, SeededRandom random, Crack crack)
     {
         // Runs start at chunk borders, so those are kept safe.
-        float inChunk = crack.LocalStartPoint % Stage.Current.World.ChunkLength;
-        if (inChunk < MinPavingLength || inChunk + crack.Length > Stage.Current.World.ChunkLength - MinPavingLength)
+        float inChunk = crack.LocalStartPoint % stage.World.ChunkLength;
+        if (inChunk < MinPavingLength || inChunk + crack.Length > stage.World.ChunkLength - MinPavingLength)
         {
             crack.CrackType = CrackType.Normal;
             crack.TimedPaverIndex = -1;

@@ -13,9 +13,9 @@ public sealed class AssetPoolContainer : Component
     public void DetatchParent(PoolableAsset asset) => objectsThatHaventDetatchedThereParents.Enqueue(asset);
 
     /// <summary>Moves the released copies under their pools, or leaves that to the end of the frame.</summary>
-    public static void AttachObjectsToTherePool(bool now)
+    public static void AttachObjectsToTherePool(Stage stage, bool now)
     {
-        if (!now || Stage.Current.Services.Find<AssetPoolContainer>() is not { } instance)
+        if (!now || stage.Services.Find<AssetPoolContainer>() is not { } instance)
             return;
 
         while (instance.objectsThatHaventDetatchedThereParents.TryDequeue(out PoolableAsset? copy))
@@ -29,7 +29,7 @@ public sealed class AssetPoolContainer : Component
         }
     }
 
-    protected override void OnLateFrame() => AttachObjectsToTherePool(now: true);
+    protected override void OnLateFrame() => AttachObjectsToTherePool(Stage, now: true);
 
     internal static AssetPoolContainer Create(Stage stage)
     {

@@ -137,7 +137,7 @@ public sealed class PooledAssetSpawner : Component
         return !feedsSideRoad || sideRoadCars < MostSideRoadCarsPerChunk;
     }
 
-    static int ChunkAt(Vector3 position) => Maths.FloorToInt(position.Z / Stage.Current.World.ChunkLength);
+    int ChunkAt(Vector3 position) => Maths.FloorToInt(position.Z / Stage.World.ChunkLength);
 
     void Place(Transform copy)
     {

@@ -25,13 +25,16 @@ public sealed partial class Car
     static readonly float SpeedKeptWhileHalting = MathF.Pow(0.98f, 120 * ClockState.FixedDelta);
 
     /// <summary>The z of the crossing in the chunk that holds <paramref name="z"/>.</summary>
-    public static float CrossingFor(float z) =>
-        MathF.Floor(z / Stage.Current.World.ChunkLength) * Stage.Current.World.ChunkLength + CrossingOffset;
+    public static float CrossingFor(Stage stage, float z)
+    {
+        int chunkLength = stage.World.ChunkLength;
+        return MathF.Floor(z / chunkLength) * chunkLength + CrossingOffset;
+    }
 
     Line ChooseLine()
     {
         Vector3 axle = controller.FrontAxisCenter.WithY(0);
-        float crossing = CrossingFor(axle.Z);
+        float crossing = CrossingFor(Stage, axle.Z);
         var firstTurn = new Vector3(SideRoadXPos + TurningCircle, 0, crossing + TurningCircle);
         var secondTurn = new Vector3(MainRoadXPos - TurningCircle, 0, crossing + TurningCircle);
         var across = new Line(axle.WithZ(crossing), Vector3.Right, CrossingSpeed);

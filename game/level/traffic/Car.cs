@@ -42,7 +42,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
     {
         Transform root = stage.Game.CarsRoot;
         for (int i = root.Children.Count - 1; i >= 0; i--)
-            Utils.DestroyObject(Stage.Current, root.Children[i]);
+            Utils.DestroyObject(stage, root.Children[i]);
     }
 
     protected override void OnCreate()

@@ -34,7 +34,7 @@ public sealed partial class Crack
 
         CollectCoin();
         CollapsePaverAtTime = stage.Clock.Time + stage.References.TimedPaverTimeToCollapse;
-        TimedPaver.PlaySound(wobble: true, CustomSound);
+        TimedPaver.PlaySound(stage, wobble: true, CustomSound);
     }
 
     /// <summary>The physics step.</summary>
@@ -53,7 +53,7 @@ public sealed partial class Crack
         float soundLead = stage.References.TimedPaverTimeToOffsetSound;
         if (!TimePaverSoundPlayed && CollapsePaverAtTime < stage.Clock.Time + soundLead)
         {
-            TimedPaver.PlaySound(wobble: false, CustomSound);
+            TimedPaver.PlaySound(stage, wobble: false, CustomSound);
             TimePaverSoundPlayed = true;
         }
     }

@@ -66,8 +66,7 @@ public sealed partial class Crack
         if (CollectedSpeedupAtTime < 0 && !IsCoffeeOnOffer(world))
             CollectedSpeedupAtTime = MathF.Max(stage.Game.PlayerLastDiedAtTime, 0.01f);
 
-        float sinceDrunk =
-            CollectedSpeedupAtTime < 0 ? 0 : Stage.Current.GameState.UnscaledTime - CollectedSpeedupAtTime;
+        float sinceDrunk = CollectedSpeedupAtTime < 0 ? 0 : stage.GameState.UnscaledTime - CollectedSpeedupAtTime;
         if (sinceDrunk >= CupShrinkSeconds)
             return;
 
@@ -90,7 +89,7 @@ public sealed partial class Crack
         int runStart = game.PlayerHasDiedThisRound
             ? Utils.RoundedFloor(world.DistanceReached.Value, world.CheckpointLength)
             : game.GetDistanceForWorldPosition(0);
-        int chunksIntoRun = (game.GetDistanceForWorldPosition(MaxPos) - runStart) / Stage.Current.World.ChunkLength;
+        int chunksIntoRun = (game.GetDistanceForWorldPosition(MaxPos) - runStart) / stage.World.ChunkLength;
         return chunksIntoRun >= spacing && chunksIntoRun % spacing == 0;
     }
 }

@@ -42,8 +42,8 @@ public sealed partial class Crack
 
     bool IsFirstPastMidChunk() =>
         PrevCrack is { } previous
-        && Utils.RoundToInt(previous.MaxPos / Stage.Current.World.ChunkLength)
-            != Utils.RoundToInt(MaxPos / Stage.Current.World.ChunkLength);
+        && Utils.RoundToInt(previous.MaxPos / stage.World.ChunkLength)
+            != Utils.RoundToInt(MaxPos / stage.World.ChunkLength);
 
     void ResetCollecting()
     {

@@ -190,11 +190,12 @@ public sealed partial class Crack
         return pos - reach <= MaxPos && pos + reach >= MinPos;
     }
 
-    public static bool IsCloseToChunkBorder(float position)
+    public static bool IsCloseToChunkBorder(Stage stage, float position)
     {
-        float chunks = position / Stage.Current.World.ChunkLength;
+        int chunkLength = stage.World.ChunkLength;
+        float chunks = position / chunkLength;
         float fraction = chunks - MathF.Floor(chunks);
-        float margin = ChunkBorderMargin / Stage.Current.World.ChunkLength;
+        float margin = ChunkBorderMargin / chunkLength;
         return fraction > 1 - margin || fraction < margin;
     }
 

@@ -22,12 +22,10 @@ public sealed class TimedPaverHelper : Component
 
     public PaverPiece[][] MakePiecesList() => pieceList = [PiecesUnder("First"), PiecesUnder("Second")];
 
-    public void PlaySound(bool wobble, AudioSource? source)
+    /// <summary>Plays on a paver's own source; the template is content, so the paver's game is handed in.</summary>
+    public void PlaySound(Stage stage, bool wobble, AudioSource? source)
     {
-        if (
-            !source.Exists()
-            || Utils.RandomElement(Stage.Current, wobble ? WobbleSounds : CollapseSounds) is not { } clip
-        )
+        if (!source.Exists() || Utils.RandomElement(stage, wobble ? WobbleSounds : CollapseSounds) is not { } clip)
             return;
 
         source.Clip = clip;

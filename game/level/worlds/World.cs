@@ -101,6 +101,6 @@ public sealed partial class World : Asset
     public void PlaySpeedupSound(int index, float volume)
     {
         if (Utils.GetClampedElementOrDefault(SpeedupSounds, index) is { } sound)
-            Utils.PlayUI(Stage.Current, sound, volume);
+            Utils.PlayUI(Mine.Stage, sound, volume);
     }
 }

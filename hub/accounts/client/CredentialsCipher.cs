@@ -27,7 +27,7 @@ public static class CredentialsCipher
 
     /// <summary>This install's key; none when its data folder cannot keep one, and then nothing is kept sealed.</summary>
     public static byte[]? InstallKey(Stage stage) =>
-        InstallSecret.TryGet(stage.Host.DataFolder, InstallSecret.SealingKeyFile);
+        InstallSecret.TryGet(stage.Host.DataFolder, InstallSecret.SealingKeyFile, stage.Log);
 
     /// <summary>Whether a stored text is in the form <see cref="Encrypt"/> makes, whatever key made it.</summary>
     public static bool IsSealed(string stored) => stored.StartsWith(Version, StringComparison.Ordinal);

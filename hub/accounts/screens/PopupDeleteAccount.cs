@@ -25,7 +25,7 @@ public sealed class PopupDeleteAccount : Component
         (OkAction, CancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
-        PopupLastError.ReportShown(Hub.Analytics, type, context);
+        Stage.PopupLastError.ReportShown(Hub.Analytics, type, context);
     }
 
     public void OnOk() => Close("action_ok", OkAction);

@@ -92,7 +92,7 @@ public sealed class ScreenProfile : Component
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
-        PopupLastError.Keep(LogoutUserPrompt.Term, Hub.Texts);
+        Stage.PopupLastError.Keep(LogoutUserPrompt.Term, Hub.Texts);
         PopupInfoScreen popup = menu.PopupInfo;
         popup.Show(
             LogoutUserInfo.In(Hub.Texts),
@@ -127,7 +127,7 @@ public sealed class ScreenProfile : Component
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
-        PopupLastError.Keep(DeleteUserPrompt.Term, Hub.Texts);
+        Stage.PopupLastError.Keep(DeleteUserPrompt.Term, Hub.Texts);
         menu.PopupInfo.ShowDestructive(
             DeleteUserInfo.In(Hub.Texts),
             DeleteUserPrompt.In(Hub.Texts),
@@ -178,7 +178,7 @@ public sealed class ScreenProfile : Component
         }
         if (IsProtected(hub.Accounts.GetFirebaseUserEmail()))
         {
-            PopupLastError.LastErrorText = "CANNOT_DELETE_PROTECTION";
+            Stage.PopupLastError.LastErrorText = "CANNOT_DELETE_PROTECTION";
             menu.PopupInfo.Show(
                 "Protected Account",
                 "This test account is protected against deletion. Please, do NOT try again later.",
@@ -326,7 +326,7 @@ public sealed class ScreenProfile : Component
     {
         if (address.Length == 0 || hub.Menu is not { } menu)
             return false;
-        PopupLastError.LastErrorText = "ADDRESS_SHOWN";
+        menu.Stage.PopupLastError.LastErrorText = "ADDRESS_SHOWN";
         menu.PopupInfo.Show(
             hub.Texts.GetTranslation("accounts/HELP"),
             // The address stands apart from the words, so that no translation can lose it.

@@ -133,7 +133,7 @@ public sealed class SignUpScreen : Component
         if (Hub.Menu is not { } menu)
             return;
         PopupInfoScreen popup = menu.PopupInfo;
-        PopupLastError.Keep(EmailAlreadyUsedPrompt.Term, Hub.Texts);
+        Stage.PopupLastError.Keep(EmailAlreadyUsedPrompt.Term, Hub.Texts);
         popup.Show(
             EmailAlreadyUsedTitle.In(Hub.Texts),
             EmailAlreadyUsedPrompt.In(Hub.Texts),

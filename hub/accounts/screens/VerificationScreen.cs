@@ -428,7 +428,7 @@ public sealed class VerificationScreen : Component
         OnFailure?.Invoke();
         if (Hub.Menu is not { } menu)
             return;
-        PopupLastError.Keep(InvalidCodeBody.Term, Hub.Texts);
+        Stage.PopupLastError.Keep(InvalidCodeBody.Term, Hub.Texts);
         PopupInfoScreen popup = menu.PopupInfo;
         Action<string?, string?, string?, string?, Action?, Action?, string?, string?> show = withBackButton
             ? popup.Show
@@ -458,7 +458,7 @@ public sealed class VerificationScreen : Component
         OnFailure?.Invoke();
         if (Hub.Menu is not { } menu)
             return;
-        PopupLastError.Keep(CodeLockedBody.Term, Hub.Texts);
+        Stage.PopupLastError.Keep(CodeLockedBody.Term, Hub.Texts);
         menu.PopupInfo.Show(
             CodeLockedTitle.In(Hub.Texts),
             CodeLockedBody.In(Hub.Texts),

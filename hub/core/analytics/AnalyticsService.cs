@@ -43,7 +43,7 @@ public sealed class AnalyticsService(Stage stage)
         var values = new Dictionary<string, object>(parameters.Count);
         foreach ((string parameter, object value) in parameters)
             values[parameter] = value;
-        Wendlestrut.Engine.Analytics.Record(stage, name, values);
+        stage.Analytics.Record(name, values);
 
         if (waitingEvents.Count == MostWaitingEvents)
             waitingEvents.RemoveAt(0);
@@ -53,11 +53,7 @@ public sealed class AnalyticsService(Stage stage)
 
     public void SetUserProperty(string name, string value)
     {
-        Wendlestrut.Engine.Analytics.Record(
-            stage,
-            UserPropertyLine,
-            new Dictionary<string, object> { ["name"] = name, ["value"] = value }
-        );
+        stage.Analytics.Record(UserPropertyLine, new Dictionary<string, object> { ["name"] = name, ["value"] = value });
         WaitForTheBurst();
         waitingProperties[name] = value;
     }

@@ -66,7 +66,7 @@ public sealed class PopupInfoScreen : Component
                 "FA: analytic popup_view will likely be invalid! A popup was shown without its type or context; "
                     + "please tell the technical team."
             );
-        PopupLastError.ReportShown(Hub.Analytics, type, context);
+        Stage.PopupLastError.ReportShown(Hub.Analytics, type, context);
     }
 
     /// <summary>

@@ -2,38 +2,36 @@ using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
-/// <summary>The cause that the next popup reports: a term from the tables, or a plain text for a fixed cause.</summary>
-public static class PopupLastError
+/// <summary>
+/// The cause that the next popup reports: a term from the tables, or a plain text for a fixed cause. Each game keeps
+/// its own (<c>stage.PopupLastError</c>), so that a second game in the process starts without one.
+/// </summary>
+public sealed class PopupLastError
 {
-    // The game's cause, kept among its services so that a second game in the process starts without one.
-    static Cause Kept => Stage.Current.Services.GetOrAdd(static () => new Cause());
+    string? term;
+    string? text;
 
     /// <summary>The term kept last, or none after a plain text.</summary>
-    public static string? LastError => Kept.Term;
+    public string? LastError => term;
 
     /// <summary>Keeps a term, and its text in the current language.</summary>
-    public static void Keep(string? errorTerm, HubTexts texts)
+    public void Keep(string? errorTerm, HubTexts texts)
     {
-        Cause kept = Kept;
-        (kept.Term, kept.Text) = (errorTerm, texts.GetTranslationIfAvailable(errorTerm));
+        (term, text) = (errorTerm, texts.GetTranslationIfAvailable(errorTerm));
     }
 
     /// <summary>Forgets the term and keeps a plain text.</summary>
-    public static string? LastErrorText
+    public string? LastErrorText
     {
-        get => Kept.Text;
-        set
-        {
-            Cause kept = Kept;
-            (kept.Term, kept.Text) = (null, value);
-        }
+        get => text;
+        set => (term, text) = (null, value);
     }
 
     /// <summary>The term when one is held, else the text.</summary>
-    public static string? LastErrorTermOrText => Kept.Term ?? Kept.Text;
+    public string? LastErrorTermOrText => term ?? text;
 
     /// <summary>Reports a popup as shown: what kind of popup it is, where, and the cause it carries.</summary>
-    public static void ReportShown(HubAnalytics analytics, string? type, string? context) =>
+    public void ReportShown(HubAnalytics analytics, string? type, string? context) =>
         analytics.Emit(
             new PopupView
             {
@@ -44,10 +42,4 @@ public static class PopupLastError
                 IsError = type == "error",
             }
         );
-
-    sealed class Cause
-    {
-        public string? Term { get; set; }
-        public string? Text { get; set; }
-    }
 }

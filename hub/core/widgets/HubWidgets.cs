@@ -9,7 +9,7 @@ public sealed class AudioButtonClick : Component
 
     protected override void OnStart() => Get<Button>()?.OnClick += Play;
 
-    void Play() => ButtonSound?.Play(Stage.AudioManager, Transform.Position);
+    void Play() => ButtonSound?.Play(Stage, Stage.AudioManager, Transform.Position);
 }
 
 /// <summary>The sound of the tick box beside it, turned on or off alike.</summary>
@@ -19,7 +19,7 @@ public sealed class AudioCheckboxToggle : Component
 
     protected override void OnStart() => Get<Toggle>()?.OnValueChanged += Play;
 
-    void Play(bool isOn) => ToggleSound?.Play(Stage.AudioManager, Transform.Position);
+    void Play(bool isOn) => ToggleSound?.Play(Stage, Stage.AudioManager, Transform.Position);
 }
 
 /// <summary>A label that names the product, in a sentence of the current language.</summary>

@@ -163,7 +163,7 @@ public class SoundCueTests
         public IEnumerable<AudioSource> Sounding =>
             Manager.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying);
 
-        public SoundPlaybackContext? Play(ISound sound) => sound.Play(Manager, Vector3.Zero);
+        public SoundPlaybackContext? Play(ISound sound) => sound.Play(Host.Stage, Manager, Vector3.Zero);
 
         public string Hear(ISound sound, int times)
         {

@@ -53,6 +53,26 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void ABuildThatFailsInsideAnotherIsLoggedToTheGameThatAskedAndToNoOther()
+    {
+        ContentCatalogue catalogue = ContentCatalogue.Shared;
+        catalogue.Register("CatalogueTests/Nested/Broken", () => throw new InvalidOperationException("No such curve."));
+        catalogue.Register(
+            "CatalogueTests/Nested/Outer",
+            () => new Curve { Name = catalogue.Load<Curve>("CatalogueTests/Nested/Broken")?.Name ?? "none" }
+        );
+        using var asker = new HeadlessHost();
+        using var bystander = new HeadlessHost();
+
+        Assert.Null(asker.Stage.Assets.Load<Curve>("CatalogueTests/Nested/Outer"));
+        Assert.Null(asker.Stage.Assets.Load<Curve>("CatalogueTests/Nested/Broken"));
+        string error = Assert.Single(asker.TakeErrors());
+        Assert.Contains("CatalogueTests/Nested/Outer", error);
+        Assert.Contains("No such curve.", error);
+        Assert.Empty(bystander.Errors);
+    }
+
+    [Fact]
     public void ABackgroundRequestIsDeliveredBetweenTheFramesOfTheGameThatMadeIt()
     {
         Assets.Register("CatalogueTests/Requested", () => new Curve());

@@ -29,7 +29,7 @@ public class DebugMenuTests
         Assert.Equal(roomBefore, crashWhenText.Size);
         driver.Click(PixelOf(Rect(menu, "Card")));
         driver.Wait(0.3f);
-        Assert.True(menu.IsContentOpen && WendleKorvanePlus.IsScreenUp);
+        Assert.True(menu.IsContentOpen && WendleKorvanePlus.IsScreenUp(driver.Stage));
 
         switch (way)
         {
@@ -46,7 +46,10 @@ public class DebugMenuTests
         driver.Wait(0.3f);
 
         Assert.False(menu.IsContentOpen);
-        Assert.Equal((false, false, 0), (WendleKorvanePlus.IsScreenUp, driver.Game.IsPaused, driver.Host.TimesQuit));
+        Assert.Equal(
+            (false, false, 0),
+            (WendleKorvanePlus.IsScreenUp(driver.Stage), driver.Game.IsPaused, driver.Host.TimesQuit)
+        );
         driver.Walk(2);
     }
 

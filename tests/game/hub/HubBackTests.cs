@@ -14,7 +14,7 @@ public class HubBackTests
         using var driver = new Driver();
         driver.WaitUntilReady();
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        WendleKorvanePlus.ShowSignup();
+        WendleKorvanePlus.ShowSignup(driver.Stage);
         driver.Wait(0.5f);
         if (login)
             hub.Accounts.ShowLogin();
@@ -28,7 +28,7 @@ public class HubBackTests
             driver.Tap(Key.Escape);
             driver.Wait(0.5f);
         }
-        Assert.Equal((0, false), (hub.Screens.CountScreen, WendleKorvanePlus.IsScreenUp));
+        Assert.Equal((0, false), (hub.Screens.CountScreen, WendleKorvanePlus.IsScreenUp(driver.Stage)));
         driver.Walk(2);
     }
 }

@@ -106,11 +106,14 @@ public class StartUpTests
         MainMenu.Instance!.PopupInfo.Show("Title", "Text", "OK", null, hub.Screens.PopScreen, null, "notice", "test");
 
         driver.Wait(0.5f);
-        Assert.Equal((0f, 0f, false), (Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame));
+        Assert.Equal(
+            (0f, 0f, false),
+            (Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame(driver.Stage))
+        );
 
         MainMenu.Instance.PopupInfo.OnOk();
         driver.Wait(0.5f);
-        Assert.True(Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame);
+        Assert.True(Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame(driver.Stage));
         driver.Walk(2);
     }
 

@@ -315,7 +315,7 @@ static partial class FullRun
 
     static void Profile(Driver driver)
     {
-        WendleKorvanePlus.ShowSignup();
+        WendleKorvanePlus.ShowSignup(driver.Stage);
         ServerSettle(driver, seconds: 2);
         driver.ReturnToWalking();
     }

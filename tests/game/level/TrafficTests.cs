@@ -9,13 +9,13 @@ public class TrafficTests
         Car? car = null;
         driver.WalkUpTo(crack =>
         {
-            float crossing = Car.CrossingFor(crack.MaxPos);
+            float crossing = Car.CrossingFor(driver.Stage, crack.MaxPos);
             car = Scenes
                 .FindAll<Car>()
                 .Find(car =>
                     !car.HasDecidedToCrossCrossing
                     && !car.IsOnMainRoad
-                    && Car.CrossingFor(car.Transform.Position.Z) == crossing
+                    && Car.CrossingFor(driver.Stage, car.Transform.Position.Z) == crossing
                 );
             return car is not null && MathF.Abs(BiPed.InstancePos.Z - crossing) < 0.7f;
         });
@@ -79,7 +79,7 @@ public class TrafficTests
         Vector3 place = car.Transform.Position;
         float offSideRoad = MathF.Abs(place.X - Car.SideRoadXPos);
         float offMainRoad = MathF.Abs(place.X - Car.MainRoadXPos);
-        float offCrossing = MathF.Abs(place.Z - Car.CrossingFor(place.Z));
+        float offCrossing = MathF.Abs(place.Z - Car.CrossingFor(car.Stage, place.Z));
         Assert.True(
             MathF.Min(offCrossing, MathF.Min(offSideRoad, offMainRoad)) < 1.4f,
             $"A car has strayed to {place}."

@@ -239,7 +239,7 @@ public class RecorderTests
     {
         using var driver = OpenStickerEditor();
         var editor = driver.Game.StickerEditorMenu;
-        WendleKorvanePlus.ShowSignup();
+        WendleKorvanePlus.ShowSignup(driver.Stage);
         driver.Wait(1);
 
         driver.Tap(Key.Return);
@@ -250,7 +250,7 @@ public class RecorderTests
         editor.StartRecording();
         driver.Wait(editor.RecordPrewarmTime + editor.RecordTime + 1);
         driver.Tap(Key.Escape);
-        driver.WaitUntil(() => !WendleKorvanePlus.IsScreenUp);
+        driver.WaitUntil(() => !WendleKorvanePlus.IsScreenUp(driver.Stage));
         driver.WaitForClip();
         driver.Click("KeepSticker");
         driver.Click("LeaveStickers");

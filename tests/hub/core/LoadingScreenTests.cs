@@ -36,7 +36,7 @@ public class LoadingScreenTests
                     SpinningBackground = new SceneObject("SpinningBackground"),
                 }
             );
-            SceneObject chosen = LoadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+            SceneObject chosen = loading.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
             Assert.Equal(framing, chosen.Name);
         }
     }

@@ -138,7 +138,7 @@ public class PopupTests
         // Without services the offline banner is stacked too; the update popup must stay, whatever else is up.
         Assert.Equal((true, true), (popup.Owner.ActiveSelf, hub.Screens.PopupStack.Contains(popup.Owner)));
         Assert.Equal((false, false), (popup.ButtonCancel.ActiveSelf, popup.CloseButton.ActiveSelf));
-        Assert.Equal(menu.UpdateNewVersionInfo.Term, PopupLastError.LastErrorTermOrText);
+        Assert.Equal(menu.UpdateNewVersionInfo.Term, host.Stage.PopupLastError.LastErrorTermOrText);
     }
 
     static void Press(HeadlessHost host, Key key)

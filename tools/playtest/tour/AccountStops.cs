@@ -71,7 +71,7 @@ static class AccountStops
         // Somebody signed in, as the backend would have it after the code.
         hub.Accounts.BackendUser = new BackendUser("tour-walker", Address, isEmailVerified: true);
 
-        WendleKorvanePlus.ShowSignup();
+        WendleKorvanePlus.ShowSignup(driver.Stage);
         driver.Wait(Settling);
         tour.Shoot("hub-profile");
 
@@ -165,7 +165,7 @@ static class AccountStops
             string link = Mailed(driver, hub, server, Email, @"https?://\S*mode=signIn&oobCode=[^\s&]+\S*").Value;
             SignInBy(driver, hub, link, "the mail's link");
 
-            WendleKorvanePlus.ShowSignup();
+            WendleKorvanePlus.ShowSignup(driver.Stage);
             driver.Wait(Settling);
             tour.Shoot("hub-signed-in");
             hub.Screens.ResetScreens();

@@ -127,7 +127,10 @@ static class BoardStops
             driver.Fall();
             driver.Restart();
             var others = driver.Game.OtherPlayers!.Players;
-            driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
+            driver.WalkUntil(
+                new Bot(driver),
+                () => others.Count > 0 && others[0].Pos.Z - (driver.Stage.Player?.AverageFootPos ?? Vector3.Zero).Z < 3
+            );
             tour.Shoot("boards-other-player");
 
             driver.Fall();

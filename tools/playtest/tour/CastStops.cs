@@ -24,7 +24,7 @@ static class CastStops
         int columns = (figures.Length + rows - 1) / rows;
 
         // Cameras look toward -x, and the sun is behind them.
-        var shelves = new SceneObject("Shelves") { Layer = StageLayer };
+        var shelves = new SceneObject(driver.Stage, "Shelves") { Layer = StageLayer };
         shelves.Transform.Position = Vector3.Up * 200;
         foreach ((int row, Figure[] line) in figures.Chunk(columns).Index())
         {

@@ -88,7 +88,8 @@ static class HazardStops
     static void Traffic(Tour tour)
     {
         static bool IsAboutToCross(Car car) =>
-            car.Transform.Position is { X: > -4 and < -2 } place && place.Z - BiPed.InstancePos.Z is > 0 and < 5;
+            car.Transform.Position is { X: > -4 and < -2 } place
+            && place.Z - (car.Stage.Player?.AverageFootPos ?? Vector3.Zero).Z is > 0 and < 5;
 
         Driver driver = tour.Start(new Setup { Distance = 60 });
         driver.WalkUntil(

@@ -128,7 +128,7 @@ static class InboxStops
     {
         inbox.ShowMessageContent(false);
         driver.Wait(Settling);
-        if (!MainMenu.IsLandscape && inbox.FeaturedPosts.Count > 0)
+        if (driver.Stage.Screen.Orientation != ScreenOrientation.Landscape && inbox.FeaturedPosts.Count > 0)
             inbox.ShowPost(inbox.FeaturedPosts[0]);
         RealWait(driver, () => PicturesHaveArrived(driver.Stage), "the featured picture");
         driver.Wait(Settling);

@@ -107,7 +107,10 @@ static class ProgressionStops
         var driver = tour.Start(SeasonedPlayer);
         new PretendHub().SignIn(driver.Stage);
         var others = driver.Game.OtherPlayers!.Players;
-        driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
+        driver.WalkUntil(
+            new Bot(driver),
+            () => others.Count > 0 && others[0].Pos.Z - (driver.Stage.Player?.AverageFootPos ?? Vector3.Zero).Z < 3
+        );
         tour.Shoot("other-player");
     }
 

@@ -63,7 +63,7 @@ static class RunStops
         tour.Shoot("race-start");
 
         var bot = new Bot(driver);
-        driver.WalkUntil(bot, () => BiPed.InstancePos.Z > 9);
+        driver.WalkUntil(bot, () => (driver.Stage.Player?.AverageFootPos ?? Vector3.Zero).Z > 9);
         tour.Shoot("world-RaceTrack");
         driver.WalkUntil(bot, () => driver.Game.PlayerHasDiedThisRound);
         driver.Wait(0.5f);

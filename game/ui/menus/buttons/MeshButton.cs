@@ -157,7 +157,7 @@ public sealed partial class MeshButton
         RespondToKey switch
         {
             Key.None => false,
-            _ when WendleKorvanePlus.IsScreenUp => false,
+            _ when WendleKorvanePlus.IsScreenUp(Stage) => false,
             Key.Escape => Stage.Game.EscapePressed,
             _ => Input.WasPressed(RespondToKey),
         };

@@ -121,7 +121,7 @@ public sealed partial class MainButtons
     {
         if (!Leaderboards.IsAuthenticated || Stage.KorvanePlusSystem?.IsUserValidated() != true)
         {
-            WendleKorvanePlus.ShowSignup();
+            WendleKorvanePlus.ShowSignup(Stage);
             return;
         }
         ShouldShowUploadCanvas = false;
