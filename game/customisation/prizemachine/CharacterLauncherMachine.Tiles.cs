@@ -79,7 +79,7 @@ public partial class CharacterLauncherMachine
         if (Stage.Game.LauncherInAmount <= 0.5f || Stage.Game.TransitionWithWorldAlreadyIn)
             return;
 
-        int nearest = GetTileForPosition(MainCamera.InstancePos.Z);
+        int nearest = GetTileForPosition(Stage.MainCameraState.InstancePos.Z);
         for (int tile = nearest - TilesBehindCamera; tile <= nearest + TilesAheadOfCamera; tile++)
         {
             if (GetPositionForTile(tile) <= Transform.Position.Z + ClearGround)
@@ -124,6 +124,6 @@ public partial class CharacterLauncherMachine
         Draw(bottom, isOpened ? CollectedCapsuleBottom.LocalToWorld : closed, WedgeMaterial, capsuleUVoffset);
     }
 
-    static void Draw(Mesh? mesh, Matrix4x4 matrix, Material material, PropertyBlock? block) =>
-        SceneRender.DrawMesh(mesh, matrix, material, Layers.Default, null, 0, block, true, true);
+    void Draw(Mesh? mesh, Matrix4x4 matrix, Material material, PropertyBlock? block) =>
+        Stage.SceneRender.DrawMesh(mesh, matrix, material, Layers.Default, null, 0, block, true, true);
 }

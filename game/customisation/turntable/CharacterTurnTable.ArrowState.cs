@@ -60,11 +60,11 @@ public partial class CharacterTurnTable
             {
                 Vector2 swipe = remote.UiMovementOffset;
                 float outwards = left ? MathF.Max(-swipe.X, 0) : MathF.Min(-swipe.X, 0);
-                UiOffset = MenuMaths.Follow(UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
+                UiOffset = MenuMaths.Follow(stage, UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
             }
             else
             {
-                UiOffset = MenuMaths.Relax(UiOffset);
+                UiOffset = MenuMaths.Relax(stage, UiOffset);
             }
         }
 
@@ -76,7 +76,9 @@ public partial class CharacterTurnTable
 
             var references = stage.References;
             Vector3 size =
-                MainButtons.GetScaleForInAmount(InAmount) * GlyphScale * (MathF.Pow(0.8f, PressedAmount) * scale);
+                MainButtons.GetScaleForInAmount(stage, InAmount)
+                * GlyphScale
+                * (MathF.Pow(0.8f, PressedAmount) * scale);
             Matrix4x4 arrowToWorld = Centred(arrow)
                 .Then(Matrix4x4.Trs(arrowPos + UiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
             DrawGlyph(stage, arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
@@ -87,7 +89,7 @@ public partial class CharacterTurnTable
             var markToArrow = Matrix4x4.Trs(
                 new Vector3(left ? -3 : 3, 3, 0),
                 Quaternion.Identity,
-                0.5f * MainButtons.GetScaleForInAmount(NewIndicatorOnAmount)
+                0.5f * MainButtons.GetScaleForInAmount(stage, NewIndicatorOnAmount)
             );
             DrawGlyph(
                 stage,
@@ -105,7 +107,7 @@ public partial class CharacterTurnTable
             PropertyBlock colours = ArrowColours.Of(stage).ArrowFontColors;
             colours.SetColour("_Color", fill);
             colours.SetColour("_OutlineColor", outline);
-            SceneRender.DrawMesh(
+            stage.SceneRender.DrawMesh(
                 glyph,
                 matrix,
                 stage.PCFFont.SharedMaterial,

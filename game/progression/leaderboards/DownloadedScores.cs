@@ -38,7 +38,7 @@ public class DownloadedScores(
         if (DownloadInTime >= 0)
             return;
 
-        if (!Leaderboards.IsAuthenticated)
+        if (!stage.Leaderboards.IsAuthenticated)
         {
             DownloadInTime = 0;
             return;
@@ -46,7 +46,14 @@ public class DownloadedScores(
 
         DownloadInTime = -1;
         int firstRank = Math.Max(1, LocalPlayerRank - 40);
-        Leaderboards.DownloadScores(leaderboardIndex, timeScope, playerScope, firstRank, ScoresToGrab, OnDownloaded);
+        stage.Leaderboards.DownloadScores(
+            leaderboardIndex,
+            timeScope,
+            playerScope,
+            firstRank,
+            ScoresToGrab,
+            OnDownloaded
+        );
     }
 
     void OnDownloaded(ScoresRequest? request, PlayerScore[]? scores)

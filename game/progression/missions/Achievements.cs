@@ -87,7 +87,7 @@ public class Achievements : Asset
                 continue;
 
             if (achievement.UnlockedSaveValue.Bool)
-                ReportIfSignedIn(achievement);
+                ReportIfSignedIn(stage, achievement);
             else if (achievement.IsEarned(stage))
                 Unlock(stage, achievement);
         }
@@ -98,13 +98,13 @@ public class Achievements : Asset
         achievement.UnlockedSaveValue.Value = 1;
         if (stage.Game.IsInGameplay)
             achievement.UnlockedOnGame = stage.Inventory.Games.Value;
-        ReportIfSignedIn(achievement);
+        ReportIfSignedIn(stage, achievement);
         stage.Log.Info("Achievement Unlocked " + achievement.Id);
     }
 
-    static void ReportIfSignedIn(Achievement achievement)
+    static void ReportIfSignedIn(Stage stage, Achievement achievement)
     {
-        if (!Leaderboards.IsAuthenticated)
+        if (!stage.Leaderboards.IsAuthenticated)
             return;
 
         achievement.HasUnlockedThisSession = true;
