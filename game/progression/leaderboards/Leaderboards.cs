@@ -167,9 +167,9 @@ public sealed class Leaderboards(Stage stage)
             // The hub refuses every download until a signed-in player's session is up: for an anonymous player, or
             // before the session has started, that is the expected answer and no fault.
             if (IsRefusedForNow(hub))
-                Log.Info(message);
+                stage.Log.Info(message);
             else
-                Log.Error(message);
+                stage.Log.Error(message);
             handle.Request.NumScores = 0;
         }
     }

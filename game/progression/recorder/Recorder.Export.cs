@@ -26,7 +26,7 @@ public partial class Recorder
 
     public string SaveFolder { get; set; } = "";
 
-    public static string GenerateFileName() =>
+    public string GenerateFileName() =>
         "GameCapture-" + WallClock.Now.ToString("yyyyMMddHHmmssffff", CultureInfo.InvariantCulture);
 
     public void Save(
