@@ -35,7 +35,7 @@ public sealed partial class Game
         UpdateHalloweenRunText();
         UpdateInspectionKeys();
         State.AdvanceFrameClock();
-        if (ScreenChangeReciever.Update())
+        if (ScreenChangeReciever.Update(Stage))
             SnapFollowers();
 
         UpdateProgress();

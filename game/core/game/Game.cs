@@ -108,7 +108,7 @@ public sealed partial class Game : Component
 
     protected override void OnStart()
     {
-        CoroutineUtil.InitInstance();
+        CoroutineUtil.InitInstance(Stage);
         CharacterTurnTable.Initialise();
         Stage.Leaderboards.Initialize();
         WendleChallenges.Initialise();
