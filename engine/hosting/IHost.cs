@@ -1,6 +1,6 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>What the engine needs of whatever runs it. The host in turn posts input and steps the <see cref="Loop"/>.</summary>
+/// <summary>What the engine needs of whatever runs it. The host in turn posts input and runs the <see cref="Stage"/>'s frames.</summary>
 public interface IHost
 {
     /// <summary>Where saved values, the log and captures go.</summary>

@@ -62,9 +62,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
     float blinkFrom;
     TextAlign? authoredAlignment;
 
-    /// <summary>The field that takes text now, if any.</summary>
-    public static InputField? Focused => Stage.Current.Interface.FocusedField;
-
     /// <summary>Told when the field starts taking text; <see cref="BeginReason"/> says why.</summary>
     public event Action? OnBeginEdit;
 

@@ -13,9 +13,6 @@ public enum NavigationMode
 /// <summary>A control that can hold the selection and pass it to its neighbours.</summary>
 public class Selectable : Component, IMoveHandler, ISelectHandler
 {
-    /// <summary>Every enabled selectable, oldest first.</summary>
-    public static IReadOnlyList<Selectable> All => Stage.Current.Interface.Selectables;
-
     /// <summary>Whether the control answers the player.</summary>
     public bool Interactable { get; set; } = true;
 

@@ -5,9 +5,6 @@ public sealed class EventSystem : Component
 {
     SceneObject? selected;
 
-    /// <summary>The enabled event system, if there is one.</summary>
-    public static EventSystem? Current => Stage.Current.Interface.EventSystem;
-
     // Clicks land before the frame steps that react to them.
     public override int Order => -2000;
 

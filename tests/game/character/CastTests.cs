@@ -12,7 +12,7 @@ public class CastTests
     {
         using Driver driver = Walking.Start();
         driver.Stage.Inventory.BeFemale.Bool = isFemale;
-        for (int index = 0; index < CharacterProperties.NumCharacters; index += every)
+        for (int index = 0; index < CharacterProperties.NumCharacters(driver.Stage); index += every)
         {
             CharacterSliceProperties[] worn = Wear(driver.Stage, index, apart);
             driver.Wait(2);
@@ -48,9 +48,9 @@ public class CastTests
         var worn = new CharacterSliceProperties[CharacterSlice.NumSliceTypes];
         for (int type = 0; type < worn.Length; type++)
         {
-            int index = (legsIndex + type * apart) % CharacterProperties.NumCharacters;
-            worn[type] = CharacterSliceProperties.GetPropertiesForCharacterAndType(index, (SliceType)type)!;
-            worn[type].Unlock();
+            int index = (legsIndex + type * apart) % CharacterProperties.NumCharacters(stage);
+            worn[type] = CharacterSliceProperties.GetPropertiesForCharacterAndType(stage, index, (SliceType)type)!;
+            worn[type].Unlock(stage);
         }
 
         // The rows must list a secret character before it can be chosen.

@@ -83,7 +83,7 @@ public class DamagedSaveTests
             .. RareKeys,
             .. Enumerable.Range(0, Mission.PrevMissionCount).Select(slot => $"prevMission{slot}"),
             .. Enum.GetNames<DeathType>().Select(cause => $"DeathCount_{cause}"),
-            .. driver.Stage.References.Characters.Select(character => character.SelectedBadgeItem.Name),
+            .. driver.Stage.References.Characters.Select(character => character.SelectedBadgeItem(driver.Stage).Name),
         ];
     }
 }

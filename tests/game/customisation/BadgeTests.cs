@@ -14,7 +14,7 @@ public class BadgeTests
         {
             using Driver driver = AtBadges(new Setup { Coins = 200, DataFolder = folder.Path });
             driver.ScrollToBadge("Snail");
-            int cost = driver.Game.BadgeSelectMenu.CentreBadge.Cost;
+            int cost = driver.Game.BadgeSelectMenu.CentreBadge.Cost(driver.Stage);
 
             driver.Click("Accept");
             driver.WaitForTurntable();
@@ -27,7 +27,7 @@ public class BadgeTests
             using var driver = new Driver(new Setup { DataFolder = folder.Path });
             driver.Walk(2);
             Assert.Equal("Snail", Chest(driver).CurrentLoadedBadgeInfo?.Name);
-            Assert.True(Chest(driver).CurrentLoadedBadgeInfo!.IsPurchased());
+            Assert.True(Chest(driver).CurrentLoadedBadgeInfo!.IsPurchased(driver.Stage));
         }
     }
 
@@ -60,7 +60,7 @@ public class BadgeTests
 
             Assert.True(driver.Game.IsInBadgeSelect);
             Assert.Equal((200, 0), (driver.Stage.Inventory.Coins.Value, menu.SelectedSliceBadgeIndex));
-            Assert.False(menu.CentreBadge.IsPurchased());
+            Assert.False(menu.CentreBadge.IsPurchased(driver.Stage));
         }
     }
 
@@ -69,13 +69,8 @@ public class BadgeTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        InventoryItem selected = driver
-            .Stage
-            .Player!
-            .DesiredBodySlice!
-            .Properties
-            .CharacterProperties
-            .SelectedBadgeItem;
+        InventoryItem selected =
+            driver.Stage.Player!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem(driver.Stage);
         int random = Array.FindIndex(
             Table(driver).Badges,
             badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random
@@ -87,7 +82,7 @@ public class BadgeTests
 
         selected.Value = 0;
         driver.Step(2);
-        Table(driver).Badges[3].PurchaseBadge();
+        Table(driver).Badges[3].PurchaseBadge(driver.Stage);
         selected.Value = random;
         driver.Step(2);
         Assert.Same(Table(driver).Badges[3], Chest(driver).CurrentLoadedBadgeInfo);
@@ -107,16 +102,23 @@ public class BadgeTests
         ];
 
         Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.Name));
-        Assert.All(shown.SkipWhile(badge => !badge.IsLocked()), badge => Assert.True(badge.IsLocked()));
+        Assert.All(
+            shown.SkipWhile(badge => !badge.IsLocked(driver.Stage)),
+            badge => Assert.True(badge.IsLocked(driver.Stage))
+        );
         Assert.Equal(
             (2, 1, 2),
-            (menu.FirstAffordableIndex, driver.Stage.Inventory.BadgeCount.Value, Table(driver).HighestPricePoint)
+            (
+                menu.FirstAffordableIndex,
+                driver.Stage.Inventory.BadgeCount.Value,
+                Table(driver).HighestPricePoint(driver.Stage)
+            )
         );
 
         Assert.All(shown, badge => Assert.NotNull(badge.ModelTemplate));
 
         // A misspelt id would silently leave its badge unlocked.
-        Assert.All(shown, badge => Assert.Equal(badge.AchievementId.Length > 0, badge.IsLocked()));
+        Assert.All(shown, badge => Assert.Equal(badge.AchievementId.Length > 0, badge.IsLocked(driver.Stage)));
     }
 
     [Theory]

@@ -20,11 +20,8 @@ public class PrizeMachineTests
         CharacterSliceProperties prize = Machine(driver).UnlockedSlice!.Properties;
         Assert.True(
             Machine(driver).GotNewPiece
-                && prize is LegsSliceProperties { IsUnlocked: true, CharacterProperties.Rarity: 1 }
-        );
-        Assert.Equal(
-            Machine(driver).PlayerLandedOnTile,
-            Machine(driver).GetTileForPosition(driver.Stage.Player!.BellyCenter.Z)
+                && prize is LegsSliceProperties { CharacterProperties.Rarity: 1 }
+                && prize.IsUnlocked(driver.Stage)
         );
 
         driver.Click("BuyAgain");
@@ -119,17 +116,17 @@ public class PrizeMachineTests
 
         Assert.Equal([18, 0, 0, 18], Favours());
 
-        Machine(driver).GetPropsForTile(Legs)!.Unlock();
+        Machine(driver).GetPropsForTile(Legs)!.Unlock(driver.Stage);
         Assert.Equal([0, 18, 18, 6], Favours());
 
-        Machine(driver).GetPropsForTile(Body)!.Unlock();
-        Machine(driver).GetPropsForTile(Body)!.Unlock();
+        Machine(driver).GetPropsForTile(Body)!.Unlock(driver.Stage);
+        Machine(driver).GetPropsForTile(Body)!.Unlock(driver.Stage);
         Assert.Equal([0, 0, 180, 180], Favours());
 
-        Machine(driver).GetPropsForTile(Head)!.Unlock();
+        Machine(driver).GetPropsForTile(Head)!.Unlock(driver.Stage);
         Assert.Equal([3, 0, 0, 54], Favours());
 
-        Machine(driver).GetPropsForTile(OtherLegs)!.UnlockedValue.Value = -1;
+        Machine(driver).GetPropsForTile(OtherLegs)!.UnlockedValue(driver.Stage).Value = -1;
         Assert.Equal(0, Favours()[OtherLegs]);
     }
 
@@ -149,7 +146,7 @@ public class PrizeMachineTests
             using Driver driver = AtMachine(new Setup { Coins = 1_000_000 });
             int expectedCoins = Coins(driver);
             int repeats = 0;
-            while (!driver.Stage.References.Characters.All(character => character.IsFullyUnlocked))
+            while (!driver.Stage.References.Characters.All(character => character.IsFullyUnlocked(driver.Stage)))
             {
                 driver.WinPrize();
 

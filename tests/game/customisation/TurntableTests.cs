@@ -66,7 +66,9 @@ public class TurntableTests
         CharacterSlice head = Turntable(driver).GetSelectedSlice(SliceType.Head)!;
         Assert.Contains(
             head.Renderers,
-            part => part.Renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.DefaultMaterials[0])
+            part =>
+                part.Renderer.Material
+                == CharacterSlice.GetGreyVersionOfMaterial(driver.Stage, head.DefaultMaterials[0])
         );
 
         driver.Click("Play");
@@ -131,6 +133,7 @@ public class TurntableTests
         driver.Walk(2);
         const int Position = 5;
         CharacterProperties offered = CharacterProperties.GetCharacterProperties(
+            driver.Stage,
             Turntable(driver).CharacterOrder[Position]
         )!;
         // Held switched off, so that it is only the button's owner and no stand of its own.

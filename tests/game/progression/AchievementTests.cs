@@ -18,7 +18,10 @@ public class AchievementTests
         Assert.True(driver.Stage.Achievements.AllAchievements.Length >= 14);
         foreach (var achievement in driver.Stage.Achievements.AllAchievements)
         {
-            Assert.False(achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.Id);
+            Assert.False(
+                achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame(driver.Stage),
+                achievement.Id
+            );
             Assert.True(achievement.Requirements.Length > 0 || achievement.IsUnlockedMethod != null, achievement.Id);
             Assert.All(
                 achievement.Requirements,
@@ -33,12 +36,12 @@ public class AchievementTests
         {
             // The total is the worlds' sum, and cannot be set by itself.
             var item =
-                requirement.InventoryItem == driver.Stage.Inventory.TotalDistanceReached
+                requirement.InventoryItem(driver.Stage) == driver.Stage.Inventory.TotalDistanceReached
                     ? driver.Stage.Worlds[2].DistanceReached
-                    : requirement.InventoryItem!;
+                    : requirement.InventoryItem(driver.Stage)!;
             item.SetMax(requirement.MinimumValue);
         }
-        driver.Stage.Achievements.CheckAchievements();
+        driver.Stage.Achievements.CheckAchievements(driver.Stage);
         Assert.All(
             driver.Stage.Achievements.AllAchievements,
             achievement => Assert.Equal(achievement.Requirements.Length > 0, achievement.UnlockedSaveValue.Bool)
@@ -51,15 +54,15 @@ public class AchievementTests
         using var driver = new Driver(
             new Setup { Distance = 60, Prepare = static stage => stage.Preferences.SetInt("TotalStepCount", 998) }
         );
-        Assert.Equal(2, driver.Stage.Achievements.RemainingAcheivementValue("Steps1000"));
+        Assert.Equal(2, driver.Stage.Achievements.RemainingAcheivementValue(driver.Stage, "Steps1000"));
 
         driver.Walk(4);
         driver.Fall();
-        driver.WaitUntil(() => Named(driver, "Steps1000").HasUnlockedThisGame);
+        driver.WaitUntil(() => Named(driver, "Steps1000").HasUnlockedThisGame(driver.Stage));
 
         driver.Restart();
         driver.Fall();
-        driver.WaitUntil(() => !Named(driver, "Steps1000").HasUnlockedThisGame);
+        driver.WaitUntil(() => !Named(driver, "Steps1000").HasUnlockedThisGame(driver.Stage));
     }
 
     [Fact]

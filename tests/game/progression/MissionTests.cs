@@ -4,12 +4,12 @@ namespace Wendlestrut.Tests.Progression;
 
 public class MissionTests
 {
-    internal static MissionController Begin(Driver driver, string name, int level = 0)
+    internal static MissionController Begin(Stage stage, string name, int level = 0)
     {
-        var mission = new MissionController();
-        mission.Prepare(driver.Stage.Assets.Load<MissionInfo>("Missions/" + name)!);
+        var mission = new MissionController(stage);
+        mission.Prepare(stage.Assets.Load<MissionInfo>("Missions/" + name)!);
         mission.Increment = level;
-        driver.Stage.Mission.ActivateMission(mission);
+        stage.Mission.ActivateMission(mission);
         return mission;
     }
 
@@ -48,7 +48,7 @@ public class MissionTests
             driver.Click("OpenMission");
             driver.Wait(1);
             driver.Tap(Key.Escape);
-            driver.WaitUntil(() => MissionStand.InAmount == 0);
+            driver.WaitUntil(() => MissionStand.InAmount(driver.Stage) == 0);
             driver.Click("OpenMission");
             driver.Click("AcceptMission");
             driver.Walk(10);
@@ -69,7 +69,7 @@ public class MissionTests
             }
         );
         driver.Click("OpenMission");
-        driver.WaitUntil(() => MissionStand.InAmount == 1);
+        driver.WaitUntil(() => MissionStand.InAmount(driver.Stage) == 1);
 
         driver.Stage.MissionStand!.Owner.Destroy();
         driver.Step();
@@ -84,7 +84,7 @@ public class MissionTests
         using var driver = new Driver(new Setup { Distance = 60 });
         driver.Walk(10);
         int best = driver.Stage.World.BestScore.Value;
-        var mission = Begin(driver, "CityForm", level: 2);
+        var mission = Begin(driver.Stage, "CityForm", level: 2);
         int target = mission.Target;
 
         driver.WalkUntil(new Bot(driver), () => !driver.Stage.Mission.HasActiveMission);
@@ -99,11 +99,11 @@ public class MissionTests
         using var driver = new Driver(new Setup { Distance = 60 });
         var missions = driver.Stage.Mission;
 
-        var elsewhere = Begin(driver, "WalkThePlank");
+        var elsewhere = Begin(driver.Stage, "WalkThePlank");
         missions.OnAction(MissionInfo.ActionType.Paver, 1, "Plank");
         Assert.Equal(elsewhere.Target, elsewhere.Remaining);
 
-        var stroll = Begin(driver, "SteadyStroll");
+        var stroll = Begin(driver.Stage, "SteadyStroll");
         foreach (float stride in new[] { 0.6f, 0.6f, 0.5f, 0.4f })
             missions.OnAction(MissionInfo.ActionType.Distance, stride);
         missions.OnAction(MissionInfo.ActionType.Step, 1);
@@ -121,7 +121,7 @@ public class MissionTests
     {
         using var driver = new Driver();
         string[] recent = ["Stroll", "Footwork", "Ramble", "PocketMoney", "Milestones"];
-        Array.ForEach(recent, name => Begin(driver, name));
+        Array.ForEach(recent, name => Begin(driver.Stage, name));
 
         var offers = Enumerable
             .Range(0, 200)
@@ -140,7 +140,7 @@ public class MissionTests
 
         foreach (var row in MissionTable.Rows)
         {
-            var mission = Begin(driver, row.Name);
+            var mission = Begin(driver.Stage, row.Name);
             for (var language = SupportedLanguage.English; language < SupportedLanguage.Count; language++)
             {
                 driver.Stage.Translations.CurrentLanguage = language;
@@ -190,7 +190,7 @@ public abstract class EveryMissionOfAWorld(WorldType world)
         var bot = new Bot(driver);
         foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
         {
-            MissionTests.Begin(driver, info.Name, info.NumOfMissions - 1);
+            MissionTests.Begin(driver.Stage, info.Name, info.NumOfMissions - 1);
             driver.WalkUntil(bot, () => !driver.Stage.Mission.HasActiveMission, seconds: 600, what: info.Name);
         }
     }
