@@ -12,6 +12,6 @@ public sealed class ArrowSlab : Component
     {
         Slab.SetActive(Arrow.InAmount > 0);
         Slab.Transform.LocalScale =
-            MainButtons.GetScaleForInAmount(Arrow.InAmount) * MathF.Pow(PressedShrink, Arrow.PressedAmount);
+            MainButtons.GetScaleForInAmount(Stage, Arrow.InAmount) * MathF.Pow(PressedShrink, Arrow.PressedAmount);
     }
 }

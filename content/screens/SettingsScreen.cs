@@ -141,7 +141,7 @@ static class SettingsScreen
     {
         if (menus.Stage.Settings.Get(MainButtons.SocialProfileAddressSetting).Length == 0)
             return;
-        foreach (string handle in MainButtons.SocialHandles)
+        foreach (string handle in MainButtons.SocialHandles(menus.Stage))
         {
             controls
                 .Button("Follow", Icons.Heart, Candy.Plain, () => menus.FollowOnTwitter(handle), SwitchSize, width: 9)

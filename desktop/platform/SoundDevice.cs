@@ -68,10 +68,8 @@ sealed unsafe class SoundDevice : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint userdata, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
-        Stage stage = GCHandle<Stage>.FromIntPtr(userdata).Target;
-        // Only the first request makes it current: the device keeps its thread, so later ones find it so already.
-        Stage.MakeCurrent(stage);
-        MixerState mixer = stage.Mixer;
+        // The device's thread is handed its game's mixer, and mixing reads nothing else of the game.
+        MixerState mixer = GCHandle<Stage>.FromIntPtr(userdata).Target.Mixer;
         const int BytesPerFrame = Channels * sizeof(float);
         float* samples = stackalloc float[BufferFrames * Channels];
         for (int wanted = (bytesWanted + BytesPerFrame - 1) / BytesPerFrame; wanted > 0; wanted -= BufferFrames)

@@ -25,6 +25,18 @@ public abstract partial class Component : IPerishable
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 
+    /// <summary>The queue of work for the game's loop thread.</summary>
+    protected MainThreadQueue MainThread => Stage.MainThread;
+
+    /// <summary>The system clipboard, through the game's host.</summary>
+    protected ClipboardState Clipboard => Stage.Clipboard;
+
+    /// <summary>Values that every surface of the game is drawn with.</summary>
+    protected ShaderGlobalsState ShaderGlobals => Stage.ShaderGlobals;
+
+    /// <summary>The game's analytics events.</summary>
+    protected AnalyticsState Analytics => Stage.Analytics;
+
     /// <summary>Lower numbers take their steps first; equal ones in the order in which they were enabled.</summary>
     public virtual int Order => 0;
 

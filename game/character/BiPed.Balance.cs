@@ -195,7 +195,7 @@ public sealed partial class BiPed
         if (LookatPosition is { } point)
             gaze = point - HeadCenter;
         else if (face.LookAtCamera)
-            gaze = MainCamera.InstancePos - HeadCenter;
+            gaze = Stage.Current.MainCameraState.InstancePos - HeadCenter;
         else if (IsBystander && Instance is { } player)
             gaze = player.HeadCenter - HeadCenter;
 

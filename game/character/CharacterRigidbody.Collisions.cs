@@ -151,7 +151,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
             return;
         if (Stage.GameState.UnscaledTime <= walker.DontPlayImpactSoundUntilAfterUnscaledTime)
             return;
-        if (MathF.Abs(CenterOfMassPos.Z - MainCamera.InstancePos.Z) > EarshotAlongWalkway)
+        if (MathF.Abs(CenterOfMassPos.Z - Stage.MainCameraState.InstancePos.Z) > EarshotAlongWalkway)
             return;
         if (ParentSlice == walker && walker.UnscaledTimeSinceDeath <= LegsSilentFor)
             return;

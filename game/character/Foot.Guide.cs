@@ -88,7 +88,7 @@ public sealed partial class Foot
             Quaternion.Identity,
             new Vector3(GuideWidth, 1, end - start)
         );
-        SceneRender.DrawMesh(
+        Stage.Current.SceneRender.DrawMesh(
             references.FootStepEffectMesh,
             placement,
             references.FootEffectMaterial,

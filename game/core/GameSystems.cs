@@ -23,6 +23,18 @@ public static class GameSystems
         /// <summary>The game's clock, input block and device, which outlive its scene.</summary>
         public GameState GameState => stage.Services.GetOrAdd(static stage => new GameState(stage));
 
+        public WendleAds WendleAds => stage.Services.GetOrAdd(static stage => new WendleAds(stage));
+
+        public PlayerNames PlayerNames => stage.Services.GetOrAdd(static stage => new PlayerNames(stage));
+
+        public Leaderboards Leaderboards => stage.Services.GetOrAdd(static stage => new Leaderboards(stage));
+
+        public WendleChallenges WendleChallenges =>
+            stage.Services.GetOrAdd(static stage => new WendleChallenges(stage));
+
+        /// <summary>Draws meshes for one frame, and captures them for a developer.</summary>
+        public SceneRender SceneRender => stage.Services.GetOrAdd(static stage => new SceneRender(stage));
+
         /// <summary>The switches that the developer panel sets.</summary>
         public DebugOptions DebugOptions => stage.Services.GetOrAdd(static () => new DebugOptions());
 
@@ -56,10 +68,14 @@ public static class GameSystems
         public BiPed? Player => stage.DeadPlayer ?? stage.CharacterTurnTable?.GetSelectedSlice(SliceType.Legs) as BiPed;
 
         /// <summary>The newest main camera component, if there is one.</summary>
-        public MainCamera? MainCameraRig => MainCamera.NewestIn(stage) is { } camera && camera.Exists() ? camera : null;
+        public MainCamera? MainCameraRig =>
+            stage.MainCameraState.Instance is { } camera && camera.Exists() ? camera : null;
+
+        /// <inheritdoc cref="Core.MainCameraState"/>
+        public MainCameraState MainCameraState => stage.Services.GetOrAdd(static stage => new MainCameraState(stage));
 
         /// <summary>The main camera. Missing only while the scene has no camera at all.</summary>
-        public Camera MainCamera => stage.MainCameraRig?.Cam ?? Camera.Main!;
+        public Camera MainCamera => stage.MainCameraRig?.Cam ?? stage.Graphics.MainCamera!;
 
         /// <summary>The interface camera that this game enabled last.</summary>
         public UICamera? UICamera =>
@@ -68,6 +84,9 @@ public static class GameSystems
         public LightingSettings? LightingSettings => Kept<LightingSettings>.In(stage).Value;
 
         public Score Score => stage.Game.Score;
+
+        /// <summary>The markers in the scene, in walking order.</summary>
+        public List<Checkpoint> Checkpoints => stage.Services.GetOrAdd(static () => new Checkpoint.Markers()).List;
 
         public MainButtons MainButtons => stage.Game.MainButtons;
 
@@ -140,7 +159,7 @@ public static class GameSystems
         /// The game's font, its file read on another thread from the first ask on: start-up asks while the window
         /// opens. Each game has its own, since its glyph meshes come and go with that game's frames.
         /// </summary>
-        public PCFFont PCFFont => stage.Services.GetOrAdd(static () => new PCFFont().StartFileLoad());
+        public PCFFont PCFFont => stage.Services.GetOrAdd(static stage => new PCFFont(stage).StartFileLoad());
 
         public ScreenSource ScreenSource => stage.Services.GetOrAdd(static () => new ScreenSource());
 

@@ -92,7 +92,7 @@ public class KorvanePlusSystem : Component
     public HubTexts Texts => field ??= new HubTexts(Stage, () => Terms);
 
     /// <summary>What the hub reports to analytics, under whichever hub holds the place now.</summary>
-    public HubAnalytics Analytics =>
+    public new HubAnalytics Analytics =>
         field ??= new HubAnalytics(
             Stage,
             () => Stage.FirebaseAnalyticsManager,

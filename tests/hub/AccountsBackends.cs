@@ -26,17 +26,17 @@ abstract partial class AccountsBackend : IDisposable
     /// <summary>An address no earlier run used: the emulator keeps its accounts while it runs.</summary>
     public static string FreshAddress(string name) => $"{name}.{Guid.NewGuid():N}@wendlestrut.example";
 
-    public static AccountsBackend Start(string kind, string dataFolder) =>
+    public static AccountsBackend Start(Stage stage, string kind, string dataFolder) =>
         kind == "emulator"
             ? new Emulator(Environment.GetEnvironmentVariable(EmulatorVariable)!)
-            : new Embedded(dataFolder);
+            : new Embedded(stage, dataFolder);
 
     /// <summary>The game's own server, started in the test's process as the desktop starts it.</summary>
     public sealed partial class Embedded : AccountsBackend
     {
         readonly EmbeddedServer server;
 
-        public Embedded(string dataFolder)
+        public Embedded(Stage stage, string dataFolder)
         {
             var settings = new Dictionary<string, string>(HubStart.AppOptions)
             {
@@ -47,12 +47,12 @@ abstract partial class AccountsBackend : IDisposable
             server = Task.Run(() =>
                 EmbeddedServer.StartAsync(dataFolder, "http://127.0.0.1:0", settings, _ => { })
             ).Result;
-            HubStart.UseBackend(server.BackendAddress);
-            AppSettings.SetForRun(BackendAuth.AccountsSetting, server.AccountsAddress);
-            AppSettings.SetForRun("gameServer", server.GameServerAddress);
-            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            AppSettings.SetForRun("customTokenPassword", CustomTokenPassword);
-            AppSettings.SetForRun("pushPassword", PushPassword);
+            HubStart.UseBackend(stage, server.BackendAddress);
+            stage.Settings.SetForRun(BackendAuth.AccountsSetting, server.AccountsAddress);
+            stage.Settings.SetForRun("gameServer", server.GameServerAddress);
+            stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
+            stage.Settings.SetForRun("customTokenPassword", CustomTokenPassword);
+            stage.Settings.SetForRun("pushPassword", PushPassword);
         }
 
         public EmbeddedServer Server => server;

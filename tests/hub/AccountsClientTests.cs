@@ -31,7 +31,7 @@ public class AccountsClientTests
         using var host = new HeadlessHost(
             dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
         );
-        using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
+        using AccountsBackend backend = AccountsBackend.Start(host.Stage, kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("typist");
         string password = CredentialsStore.HashPassword(email, "long enough");
         using var auth = NewAuth(host.Stage, backend);
@@ -55,7 +55,7 @@ public class AccountsClientTests
         using var host = new HeadlessHost(
             dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
         );
-        using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
+        using AccountsBackend backend = AccountsBackend.Start(host.Stage, kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("walker");
         var auth = NewAuth(host.Stage, backend);
         int changes = 0;
@@ -106,7 +106,7 @@ public class AccountsClientTests
         using var host = new HeadlessHost(
             dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
         );
-        using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
+        using AccountsBackend backend = AccountsBackend.Start(host.Stage, kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("returner");
         using var auth = NewAuth(host.Stage, backend);
         Await(host, auth.SendSignInLinkToEmailAsync(email, "https://wendlestrut.example/play"));

@@ -11,7 +11,7 @@ public class AccountsDeviceTests
     public void TheCredentialsRecordKeepsThePasswordSealedUnderTheInstallsKey()
     {
         using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
 
         string once = hub.Credentials.EncryptPassword("walk on")!;
         Assert.NotEqual(once, hub.Credentials.EncryptPassword("walk on"));
@@ -52,7 +52,7 @@ public class AccountsDeviceTests
 
         hub.Push.SetFcmToken("push-token-1");
         Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: true)));
-        Assert.NotEqual(0, Preferences.GetInt("fcm_token_uploaded_date"));
+        Assert.NotEqual(0, run.Host.Stage.Preferences.GetInt("fcm_token_uploaded_date"));
         run.Backend.Server.DisposeAsync().AsTask().Wait();
         // Unchanged, for the same account, within the week: nothing is sent, so the stopped server is no matter.
         Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: false)));
@@ -61,8 +61,8 @@ public class AccountsDeviceTests
         // The desktop needs no permission: it is granted without asking.
         hub.Push.StartRequestNotificationPermissions(0, "");
         run.Host.Step(2);
-        Assert.Equal(0, Preferences.GetInt("notification_permissions_attempt"));
-        Assert.Equal(1, Preferences.GetInt("notification_permissions_status"));
+        Assert.Equal(0, run.Host.Stage.Preferences.GetInt("notification_permissions_attempt"));
+        Assert.Equal(1, run.Host.Stage.Preferences.GetInt("notification_permissions_status"));
         Assert.Empty(run.Host.Errors);
     }
 

@@ -90,7 +90,7 @@ public class AccountsFlowTests
         // and with nobody to tell, the player is told.
         hub.Accounts.DeleteAccount(() => succeeded = true, problem => failure = problem);
         Assert.NotNull(failure);
-        MainMenu menu = MainMenu.Instance!;
+        MainMenu menu = run.Host.Stage.MainMenu!;
         menu.ShowSpinningWheel(true);
         hub.Accounts.DeleteAccount(() => succeeded = true, onError: null);
         Assert.False(menu.IsSpinningWheelActive());
@@ -113,7 +113,7 @@ public class AccountsFlowTests
         Assert.True(hub.Accounts.IsSignedIn());
         Assert.False(hub.Accounts.HasSignedOut);
         Assert.DoesNotContain(
-            HubStart.AnalyticsLog(),
+            HubStart.AnalyticsLog(run.Host.Stage),
             line => line.Contains("deleting_user_popup", StringComparison.Ordinal)
         );
     }
@@ -126,7 +126,7 @@ public class AccountsFlowTests
         var social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         string email = AccountsBackend.FreshAddress("leaver");
         // As the login form does when the address is sent.
-        Preferences.SetString(LoginScreen.RememberedEmailKey, email);
+        run.Host.Stage.Preferences.SetString(LoginScreen.RememberedEmailKey, email);
         run.SignIn(email);
         string idToken = Await(run.Host, hub.Accounts.GetCurrentUserToken()!);
         social.Session.SessionAuth();
@@ -148,8 +148,10 @@ public class AccountsFlowTests
             logouts++;
             offTheMainThread |= Environment.CurrentManagedThreadId != mainThread;
         };
-        MainMenu menu = MainMenu.Instance!;
-        ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = menu.Hub });
+        MainMenu menu = run.Host.Stage.MainMenu!;
+        ScreenProfile profile = new SceneObject(run.Host.Stage, "logoutScreen_portrait").Add(
+            new ScreenProfile { Hub = menu.Hub }
+        );
 
         // The profile screen's confirmed deletion, to the end of its routine, which says how it went; the wheel
         // has gone by then.
@@ -172,10 +174,10 @@ public class AccountsFlowTests
         Assert.True(hub.Accounts.HasSignedOut);
         Assert.Null(hub.Accounts.GetUuidCloud());
         // The device forgets whose it was: the log-in field starts empty, and no saved value holds the address.
-        Preferences.Save();
+        run.Host.Stage.Preferences.Save();
         string saved = File.ReadAllText(Path.Combine(run.Host.DataFolder, "preferences.json"));
         Assert.DoesNotContain(email.Split('@')[0], saved, StringComparison.OrdinalIgnoreCase);
-        Assert.Equal("", Preferences.GetString(LoginScreen.RememberedEmailKey));
+        Assert.Equal("", run.Host.Stage.Preferences.GetString(LoginScreen.RememberedEmailKey));
         using var rest = new AccountsRest(run.Host.Stage, run.Backend.AccountsAddress, HubStart.ApiKey);
         Assert.Equal(
             AuthErrorCode.UserNotFound,
@@ -192,7 +194,7 @@ public class AccountsFlowTests
         Await(run.Host, hub.Feedback.SendFeedback("", 1));
         Assert.Equal(AuthErrorCode.Failure, hub.Outcome.LastErrorCode);
         Assert.False(hub.Feedback.IsFeedbackSent());
-        Assert.True(MainMenu.Instance!.ErrorPopup.Playing);
+        Assert.True(run.Host.Stage.MainMenu!.ErrorPopup.Playing);
     }
 
     [Fact]
@@ -204,7 +206,7 @@ public class AccountsFlowTests
         Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
         Assert.True(hub.Feedback.IsFeedbackSent());
         Assert.Contains(
-            HubStart.AnalyticsLog(),
+            HubStart.AnalyticsLog(run.Host.Stage),
             line => line.Contains("popup_feedback_lr_closed", StringComparison.Ordinal)
         );
     }

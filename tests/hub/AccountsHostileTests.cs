@@ -39,7 +39,7 @@ public class AccountsHostileTests
         string huge = "https://wendlestrut.example/play?mode=signIn&oobCode=" + new string('x', 1 << 20);
         hub.DeepLinks.OnDeepLinkActivated(huge);
         Assert.Empty(hub.DeepLinks.QueuedDeepLink);
-        Assert.False(Preferences.Has(DeepLinks.LinkPreference));
+        Assert.False(run.Host.Stage.Preferences.Has(DeepLinks.LinkPreference));
         Assert.Equal(-1, run.ProcessLink(huge));
         Assert.Equal(AuthErrorCode.InvalidActionCode, hub.Outcome.LastErrorCode);
         Assert.False(hub.Accounts.ProcessEmailLink(""));
@@ -91,7 +91,7 @@ public class AccountsHostileTests
         string data = HubRun.NewFolder();
         using var run = new HubRun(
             data,
-            beforeStart: () => Preferences.SetString("backend.signIn", Damaged(data, damage))
+            beforeStart: stage => stage.Preferences.SetString("backend.signIn", Damaged(data, damage))
         );
         KorvanePlusSystem hub = run.Hub;
         if (damage == "forged tokens")
@@ -103,7 +103,7 @@ public class AccountsHostileTests
             Assert.True(token.IsFaulted);
         }
         Assert.False(hub.Accounts.IsSignedIn());
-        Assert.False(Preferences.Has("backend.signIn") && damage != "forged tokens");
+        Assert.False(run.Host.Stage.Preferences.Has("backend.signIn") && damage != "forged tokens");
 
         run.SignIn(AccountsBackend.FreshAddress("fresh"));
         Assert.True(hub.Accounts.IsSignedIn());

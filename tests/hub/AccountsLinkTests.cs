@@ -26,13 +26,16 @@ public class AccountsLinkTests
             );
             Assert.False(run.Hub.Accounts.HasSignedOut);
             // The sign-in link is a secret: it is kept out of the saved values and out of the log.
-            Assert.False(Preferences.Has(DeepLinks.LinkPreference));
+            Assert.False(run.Host.Stage.Preferences.Has(DeepLinks.LinkPreference));
             Assert.DoesNotContain("oobCode", run.Log);
 
             // A second start hands its link over; the game finds it where it looks for its gifts.
-            App.OpenLink("wendlestrut://gift?secret=abc");
-            Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(DeepLinks.LinkPreference));
-            App.OpenLink("webviewqzplus://pages/news.html?token=t0k3n");
+            run.Host.Stage.OpenLink("wendlestrut://gift?secret=abc");
+            Assert.Equal(
+                "wendlestrut://gift?secret=abc",
+                run.Host.Stage.Preferences.GetString(DeepLinks.LinkPreference)
+            );
+            run.Host.Stage.OpenLink("webviewqzplus://pages/news.html?token=t0k3n");
             Assert.DoesNotContain("t0k3n", run.Log);
             Assert.True(run.Hub.DeepLinks.CheckQZDeepLinks("webviewqzplus://", "tour", "tour"));
             Assert.False(run.Hub.DeepLinks.CheckQZDeepLinks("webviewQZplus://pages/news.html", "tour", "tour"));

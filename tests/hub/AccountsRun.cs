@@ -8,15 +8,15 @@ sealed class HubRun : IDisposable
 {
     public static string NewFolder() => Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName;
 
-    public HubRun(string data, string launchLink = "", Action? beforeStart = null)
+    public HubRun(string data, string launchLink = "", Action<Stage>? beforeStart = null)
     {
         Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
-        Backend = new AccountsBackend.Embedded(data);
+        Backend = new AccountsBackend.Embedded(Host.Stage, data);
         Host.Stage.Pending.Watch(() => !Backend.Server.IsQuiet);
-        beforeStart?.Invoke();
-        KorvanePlusSystem hub = HubStart.Make();
-        new SceneObject("mainMenu").Add(
-            Wendlestrut.Tests.PopupTests.Menu(hub, Wendlestrut.Tests.PopupTests.InfoPopup(hub))
+        beforeStart?.Invoke(Host.Stage);
+        KorvanePlusSystem hub = HubStart.Make(Host.Stage);
+        new SceneObject(Host.Stage, "mainMenu").Add(
+            Wendlestrut.Tests.PopupTests.Menu(Host.Stage, hub, Wendlestrut.Tests.PopupTests.InfoPopup(Host.Stage, hub))
         );
         Hub = HubStart.Attach(hub);
         HubStart.StepUntil(Host, () => Hub.StartUp.IsInit && Hub.Backend.Started, 20);

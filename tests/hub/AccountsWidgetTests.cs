@@ -10,9 +10,9 @@ public class AccountsWidgetTests
     public void TheBusyWheelTurnsWhileTheGameIsStopped()
     {
         using var host = new HeadlessHost();
-        SceneObject wheel = new("Wheel");
+        SceneObject wheel = new(host.Stage, "Wheel");
         wheel.Add<SpinningWheelScript>();
-        Clock.Scale = 0;
+        host.Stage.Clock.Scale = 0;
         Quaternion before = wheel.Transform.LocalRotation;
 
         host.Step(5);
@@ -75,13 +75,13 @@ public class AccountsWidgetTests
         using var host = new HeadlessHost();
         var click = new CountingSound();
         var tick = new CountingSound();
-        SceneObject buttonObject = new("Button");
+        SceneObject buttonObject = new(host.Stage, "Button");
         buttonObject.Add(new AudioButtonClick { ButtonSound = click });
         Button button = buttonObject.Add<Button>();
-        SceneObject toggleObject = new("Toggle");
+        SceneObject toggleObject = new(host.Stage, "Toggle");
         toggleObject.Add(new AudioCheckboxToggle { ToggleSound = tick });
         Toggle toggle = toggleObject.Add<Toggle>();
-        SceneObject silent = new("Silent");
+        SceneObject silent = new(host.Stage, "Silent");
         silent.Add<AudioButtonClick>();
         Button quiet = silent.Add<Button>();
         host.Step();

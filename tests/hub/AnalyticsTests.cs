@@ -57,19 +57,19 @@ public class AnalyticsTests
     public void QueuedEventsAreSentInOrderByTheTypeRulesThenTheirProperties()
     {
         using var host = new HeadlessHost();
-        FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
+        FirebaseAnalyticsManager analytics = host.Stage.FirebaseAnalyticsManager;
         analytics.EmitEvent(new KindsOfField());
         analytics.EmitEvent(new WithALong());
         analytics.EmitEvent(new EmptyEvent());
         analytics.SetUserProperty("install_version", "0.9.0");
         analytics.SetUserProperty("install_version", "1.0.0");
         Assert.Equal("1.0.0", analytics.GetCachedUserProperty("install_version"));
-        Assert.Empty(HubStart.AnalyticsLog());
+        Assert.Empty(HubStart.AnalyticsLog(host.Stage));
 
         analytics.OnFirebaseInitialize();
 
         Assert.Equal(["Invalid parameter type Int64. Analytic with_a_long will not be sent!"], host.TakeErrors());
-        JsonNode[] lines = [.. HubStart.AnalyticsLog().Select(line => JsonNode.Parse(line)!)];
+        JsonNode[] lines = [.. HubStart.AnalyticsLog(host.Stage).Select(line => JsonNode.Parse(line)!)];
         JsonNode[] events = [.. lines.Where(line => (string)line["name"]! != "user_property")];
         Assert.Equal(["kinds_of_field", "empty_event"], events.Select(line => (string)line["name"]!).ToArray());
         Assert.Equal(
@@ -100,27 +100,30 @@ public class AnalyticsTests
     public void ASecondManagerGivesWayAndTheFirstKeepsItsQueue()
     {
         using var host = new HeadlessHost();
-        FirebaseAnalyticsManager first = FirebaseAnalyticsManager.Instance;
+        FirebaseAnalyticsManager first = host.Stage.FirebaseAnalyticsManager;
         first.EmitEvent(new EmptyEvent());
-        var second = new SceneObject("Another Analytics Manager").Add<FirebaseAnalyticsManager>();
+        var second = new SceneObject(host.Stage, "Another Analytics Manager").Add<FirebaseAnalyticsManager>();
         host.Step();
 
         Assert.True(second.IsDestroyed);
-        Assert.Same(first, FirebaseAnalyticsManager.Instance);
+        Assert.Same(first, host.Stage.FirebaseAnalyticsManager);
         first.OnFirebaseInitialize();
-        Assert.Contains(HubStart.AnalyticsLog(), line => line.Contains("\"empty_event\"", StringComparison.Ordinal));
+        Assert.Contains(
+            HubStart.AnalyticsLog(host.Stage),
+            line => line.Contains("\"empty_event\"", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
     public void AHubButtonReportsItsActionWithAnEmptyScreenName()
     {
         using var host = new HeadlessHost();
-        FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
-        new HubAnalytics(host.Stage, () => FirebaseAnalyticsManager.Instance).SendInteractionAnalyticsButton(
+        host.Stage.FirebaseAnalyticsManager.OnFirebaseInitialize();
+        new HubAnalytics(host.Stage, () => host.Stage.FirebaseAnalyticsManager).SendInteractionAnalyticsButton(
             "action_update"
         );
         string line = HubStart
-            .AnalyticsLog()
+            .AnalyticsLog(host.Stage)
             .Single(line => line.Contains("element_interaction", StringComparison.Ordinal));
         Assert.Equal(
             """{"action_data":"action_update","action_type":"on_click","element_id":"","element_type":"button","screen_name":""}""",

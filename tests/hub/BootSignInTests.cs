@@ -41,15 +41,19 @@ public partial class BootTests
             (string data, string? uuid, bool online) = scenario;
             using var host = new HeadlessHost(dataFolder: data);
             Task<EmbeddedServer?> embedded = online
-                ? StartEmbedded(data, new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword })
+                ? StartEmbedded(
+                    host.Stage,
+                    data,
+                    new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword }
+                )
                 : Task.FromResult<EmbeddedServer?>(null);
             if (online)
-                AppSettings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
+                host.Stage.Settings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
             host.ServicesStarted = host.Stage.Pending.Track(embedded);
 
             Boot.ToTitle(host);
 
-            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+            KorvanePlusSystem hub = host.Stage.KorvanePlusSystem!;
             KorvaneNakamaManager social = hub.GameServer!;
             Assert.Null(hub.Accounts.BackendUser);
             Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);

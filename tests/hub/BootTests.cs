@@ -59,10 +59,10 @@ public partial class BootTests
             stuck?.HoldsFor(host);
             Task<EmbeddedServer?> embedded = services is "none" or "refused" or "never answer"
                 ? Task.FromResult<EmbeddedServer?>(null)
-                : StartEmbedded(data);
+                : StartEmbedded(host.Stage, data);
             host.ServicesStarted = host.Stage.Pending.Track(embedded);
             if (services == "no geo-IP answer")
-                HubStart.UseBackend(stuck!.Address);
+                HubStart.UseBackend(host.Stage, stuck!.Address);
 
             Boot boot = Boot.ToTitle(host);
 
@@ -70,9 +70,9 @@ public partial class BootTests
             Assert.Equal(boot.WaitedPastFade, boot.SawWheel);
             if (services == "never answer")
                 Assert.True(boot.SawWheel);
-            Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUp.StartUpProblem is not null);
+            Assert.Equal(saysSo, host.Stage.KorvanePlusSystem!.StartUp.StartUpProblem is not null);
             // Every path opens a game-server session, anonymous for a player who has not signed in.
-            KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
+            KorvaneNakamaManager social = host.Stage.KorvanePlusSystem!.GameServer!;
             Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
             Assert.True(
                 saysSo != social.Session.TaskSession is { IsCompletedSuccessfully: true },
@@ -105,8 +105,8 @@ public partial class BootTests
             }.ToJsonString()
         );
         using var host = new HeadlessHost(dataFolder: data);
-        Preferences.SetString(HubAccounts.EmailLinkKey, pendingMail);
-        Task<EmbeddedServer?> embedded = StartEmbedded(data);
+        host.Stage.Preferences.SetString(HubAccounts.EmailLinkKey, pendingMail);
+        Task<EmbeddedServer?> embedded = StartEmbedded(host.Stage, data);
         host.ServicesStarted = host.Stage.Pending.Track(embedded);
 
         bool updates = requiredVersion.Length > 0;
@@ -128,12 +128,12 @@ public partial class BootTests
                 Loading,
                 $$"""loading_completed {"context":"autologin_error_no_uuid","is_signed_in":0,"loading_output":"to_hub","pending_email":{{(pendingMail.Length > 0 ? 1 : 0)}}}""",
             ];
-        Assert.Equal(expected, Events());
+        Assert.Equal(expected, Events(host.Stage));
         if (updates)
         {
-            Assert.NotEqual(GameContent.GameSceneIndex, Scenes.ActiveIndex);
-            PopupInfoScreen popup = MainMenu.Instance!.PopupInfo;
-            Assert.True(popup.Owner.ActiveSelf && !MainMenu.Instance.IsSpinningWheelActive());
+            Assert.NotEqual(GameContent.GameSceneIndex, host.Stage.Scenes.ActiveIndex);
+            PopupInfoScreen popup = host.Stage.MainMenu!.PopupInfo;
+            Assert.True(popup.Owner.ActiveSelf && !host.Stage.MainMenu!.IsSpinningWheelActive());
             popup.OnOk();
             Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
         }
@@ -146,10 +146,10 @@ public partial class BootTests
         || (string?)line["parameters"]?["screen_name"] == "inbox"
         || (string?)line["parameters"]?["action_data"] == "goto_msg";
 
-    static string[] Events() =>
+    static string[] Events(Stage stage) =>
         [
             .. HubStart
-                .AnalyticsLog()
+                .AnalyticsLog(stage)
                 .Select(line => JsonNode.Parse(line)!)
                 .Where(line => (string?)line["name"] != "user_property")
                 // The posts that pop up at the first main menu are the inbox's, not start-up's.
@@ -173,17 +173,17 @@ public partial class BootTests
         EmbeddedServer server = Task.Run(() =>
             EmbeddedServer.StartAsync(data, settings: GameServerPlayers.Settings)
         ).Result;
-        AppSettings.SetForRun("gameServer", server.GameServerAddress);
-        AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-        KorvanePlusSystem hub = HubStart.Start();
+        host.Stage.Settings.SetForRun("gameServer", server.GameServerAddress);
+        host.Stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
         host.Step();
         social.Session.SessionAuth();
         HubStart.StepUntil(host, () => social.Session.IsNakamaInit && social.Session.Socket.IsConnected, 15);
-        host.Step((int)Math.Ceiling((40 - Clock.Time) * Clock.StepsPerSecond));
+        host.Step((int)Math.Ceiling((40 - host.Stage.Clock.Time) * ClockState.StepsPerSecond));
 
-        App.Stop();
+        host.Stage.Stop();
         HubStart.StepUntil(host, () => !social.Session.Socket.IsConnected, 10);
         Assert.Equal(40, hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
         Task.Run(() => server.DisposeAsync().AsTask()).Wait();
@@ -209,21 +209,25 @@ public partial class BootTests
     }
 
     /// <summary>The game's own services, started as the desktop does after its first picture.</summary>
-    static Task<EmbeddedServer?> StartEmbedded(string data, Dictionary<string, string>? serverOnly = null) =>
+    static Task<EmbeddedServer?> StartEmbedded(
+        Stage stage,
+        string data,
+        Dictionary<string, string>? serverOnly = null
+    ) =>
         Task.Run<EmbeddedServer?>(async () =>
         {
             EmbeddedServer server = await EmbeddedServer.StartAsync(
                 data,
                 "http://127.0.0.1:0",
                 new Dictionary<string, string>(HubStart.AppOptions.Concat(serverOnly ?? [])),
-                message => Log.Warning(message)
+                message => stage.Log.Warning(message)
             );
-            AppSettings.SetForRun("gameServer", server.GameServerAddress);
-            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            AppSettings.SetForRun("accounts", server.AccountsAddress);
-            AppSettings.SetForRun("backend", server.BackendAddress);
+            stage.Settings.SetForRun("gameServer", server.GameServerAddress);
+            stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
+            stage.Settings.SetForRun("accounts", server.AccountsAddress);
+            stage.Settings.SetForRun("backend", server.BackendAddress);
             foreach ((string name, string value) in HubStart.AppOptions)
-                AppSettings.SetForRun(name, value);
+                stage.Settings.SetForRun(name, value);
             return server;
         });
 
@@ -251,26 +255,29 @@ public partial class BootTests
         public static Boot ToTitle(HeadlessHost host, float? orGameSeconds = null)
         {
             GameContent.Register();
-            Scenes.Load(GameContent.FirstScene);
+            host.Stage.Scenes.Load(GameContent.FirstScene);
             bool sawWheel = false;
             bool loggedBeforeReady = false;
             bool? waitedPastFade = null;
-            while (!AtTitle() && !(Clock.UnscaledTime >= orGameSeconds))
+            while (!AtTitle(host.Stage) && !(host.Stage.Clock.UnscaledTime >= orGameSeconds))
             {
-                Assert.True(Clock.UnscaledTime < HubStart.MostSeconds * 2, "Start-up never reached the title");
+                Assert.True(
+                    host.Stage.Clock.UnscaledTime < HubStart.MostSeconds * 2,
+                    "Start-up never reached the title"
+                );
                 host.Step();
-                sawWheel |= MainMenu.Instance?.IsSpinningWheelActive() == true;
+                sawWheel |= host.Stage.MainMenu?.IsSpinningWheelActive() == true;
                 loggedBeforeReady |=
-                    KorvanePlusSystem.Instance is { Backend.Started: false }
-                    && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
-                if (waitedPastFade is null && Scenes.Find<LoadingScreen>() is { FadeDone: true } loading)
+                    host.Stage.KorvanePlusSystem is { Backend.Started: false }
+                    && File.Exists(Path.Combine(host.DataFolder, "analytics.log"));
+                if (waitedPastFade is null && host.Stage.Scenes.Find<LoadingScreen>() is { FadeDone: true } loading)
                     waitedPastFade = !loading.SkipSpinningWheel;
             }
-            return new Boot(Clock.UnscaledTime, sawWheel, waitedPastFade ?? false, loggedBeforeReady);
+            return new Boot(host.Stage.Clock.UnscaledTime, sawWheel, waitedPastFade ?? false, loggedBeforeReady);
         }
 
-        static bool AtTitle() =>
-            Scenes.ActiveIndex == GameContent.GameSceneIndex
-            && KorvanePlusSystem.Instance?.RichInbox.LastPlacement == RichInbox.PlacementMainMenuId;
+        static bool AtTitle(Stage stage) =>
+            stage.Scenes.ActiveIndex == GameContent.GameSceneIndex
+            && stage.KorvanePlusSystem?.RichInbox.LastPlacement == RichInbox.PlacementMainMenuId;
     }
 }

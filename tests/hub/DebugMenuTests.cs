@@ -13,8 +13,8 @@ public class DebugMenuTests
     public void TheFifthTapStartsTheUserDumpMailToSupport()
     {
         using var host = new HeadlessHost();
-        AppSettings.SetForRun("supportMail", "support@wendlestrut.example");
-        DebugMenu menu = Menu();
+        host.Stage.Settings.SetForRun("supportMail", "support@wendlestrut.example");
+        DebugMenu menu = Menu(host.Stage);
         host.Step();
 
         for (int tap = 0; tap < 4; tap++)
@@ -32,15 +32,15 @@ public class DebugMenuTests
         Assert.Empty(host.OpenedAddresses);
 
         host.OpenedMails.Clear();
-        AppSettings.SetForRun("supportMail", "support@wendlestrut.example?bcc=all@elsewhere.example");
+        host.Stage.Settings.SetForRun("supportMail", "support@wendlestrut.example?bcc=all@elsewhere.example");
         for (int tap = 0; tap < 5; tap++)
             menu.ViewUserDump();
         Assert.Empty(host.OpenedMails);
     }
 
-    static DebugMenu Menu()
+    static DebugMenu Menu(Stage stage)
     {
-        var root = new SceneObject("DebugMenu");
+        var root = new SceneObject(stage, "DebugMenu");
         // The hub's services belong to the game whose scene holds it; kept inactive, it starts nothing of its own.
         SceneObject hub = root.AddChild("Hub");
         hub.SetActive(false);

@@ -19,9 +19,9 @@ public class EmbeddedServicesTests
         }
         using var host = new HeadlessHost(dataFolder: data);
         EmbeddedServer server = StartServer(data);
-        HubStart.UseBackend(server.BackendAddress);
+        HubStart.UseBackend(host.Stage, server.BackendAddress);
 
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         HubStart.StepUntil(
             host,
             () =>
@@ -55,8 +55,8 @@ public class EmbeddedServicesTests
         );
         using var host = new HeadlessHost(dataFolder: data);
         EmbeddedServer server = StartServer(data);
-        HubStart.UseBackend(server.BackendAddress);
-        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.UseBackend(host.Stage, server.BackendAddress);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
         Assert.True(
@@ -68,11 +68,16 @@ public class EmbeddedServicesTests
         Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
         HubStart.StepUntil(
             host,
-            () => HubStart.AnalyticsLog().Any(line => line.Contains("\"force_update\"", StringComparison.Ordinal))
+            () =>
+                HubStart
+                    .AnalyticsLog(host.Stage)
+                    .Any(line => line.Contains("\"force_update\"", StringComparison.Ordinal))
         );
         Assert.Contains(
             "\"parameters\":{\"from_version\":\"1.0.0\",\"reason\":\"update need\",\"to_version\":\"99.0\"}",
-            HubStart.AnalyticsLog().Single(line => line.Contains("\"force_update\"", StringComparison.Ordinal))
+            HubStart
+                .AnalyticsLog(host.Stage)
+                .Single(line => line.Contains("\"force_update\"", StringComparison.Ordinal))
         );
         Stop(server);
     }

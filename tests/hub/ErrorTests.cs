@@ -25,7 +25,7 @@ public class ErrorTests
     public void EveryCodeHasAMessageAndAField()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         hub.Outcome.InitErrorCodes();
         hub.Terms = new OneTerm(ErrorTerms.UserNotFound, "No such account");
 
@@ -42,7 +42,7 @@ public class ErrorTests
     public void AnAddressIsCheckedBeforeAnyRequest()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         Assert.True(hub.Outcome.PrecheckLogin(""));
         Assert.Equal((AuthErrorCode.MissingEmail, "MissingEmail"), (hub.Outcome.LastErrorCode, hub.Outcome.LastError));
         Assert.True(hub.Outcome.PrecheckLogin("walker.at.example"));
@@ -56,7 +56,7 @@ public class ErrorTests
     public void AFailedTaskKeepsItsLastBackendCodeAndDescribesEachFailure()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         Task failed = Task.WhenAll(
             Task.FromException(new BackendAuthException(AuthErrorCode.WrongPassword, "first")),
             Task.FromException(new BackendAuthException(AuthErrorCode.TooManyRequests, "second"))

@@ -18,7 +18,7 @@ public class HubObjectTests
         static void Open(string placement, (bool fetches, string last) expected)
         {
             using var host = new HeadlessHost();
-            KorvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start(host.Stage);
             Assert.False(hub.RichInbox.OnPlacement(placement));
             Assert.Equal(
                 (expected.fetches, expected.last),
@@ -32,12 +32,12 @@ public class HubObjectTests
     public void ASecondHubDestroysItselfAndTheFirstIsKept()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem first = HubStart.Start();
-        var second = new SceneObject("another korvanePlusSystem").Add(new KorvanePlusSystem());
+        KorvanePlusSystem first = HubStart.Start(host.Stage);
+        var second = new SceneObject(host.Stage, "another korvanePlusSystem").Add(new KorvanePlusSystem());
         host.Step();
 
         Assert.True(second.Owner.IsDestroyed);
-        Assert.Same(first, KorvanePlusSystem.Instance);
+        Assert.Same(first, host.Stage.KorvanePlusSystem);
     }
 
     /// <summary>The desktop has no store to refer the player, and is asked once only.</summary>
@@ -45,10 +45,10 @@ public class HubObjectTests
     public void TheReferrerIsAskedUntilItHasAnswered()
     {
         using var host = new HeadlessHost();
-        HubStart.Start();
+        HubStart.Start(host.Stage);
         host.Step(2);
-        Assert.Equal(1, Preferences.GetInt(HubStartUp.ReferralStatusKey));
-        Assert.Equal("", Preferences.GetString(HubStartUp.UtmCampaignKey, "unset"));
+        Assert.Equal(1, host.Stage.Preferences.GetInt(HubStartUp.ReferralStatusKey));
+        Assert.Equal("", host.Stage.Preferences.GetString(HubStartUp.UtmCampaignKey, "unset"));
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public class HubObjectTests
     {
         using var server = new LoopbackBackend(request => HubStart.Answering(request));
         using var host = new HeadlessHost();
-        HubStart.UseBackend(server.Address);
-        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.UseBackend(host.Stage, server.Address);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
         Task<BackendAnswer> report;
@@ -93,16 +93,16 @@ public class HubObjectTests
     public void TwoGamesInOneProcessKeepTheirHubObjectsApart()
     {
         using var first = new HeadlessHost();
-        FirebaseAnalyticsManager firstAnalytics = FirebaseAnalyticsManager.Instance;
+        FirebaseAnalyticsManager firstAnalytics = first.Stage.FirebaseAnalyticsManager;
         first.Stage.PopupLastError.LastErrorText = "first";
         using (var second = new HeadlessHost())
         {
-            Assert.NotSame(firstAnalytics, FirebaseAnalyticsManager.Instance);
+            Assert.NotSame(firstAnalytics, second.Stage.FirebaseAnalyticsManager);
             Assert.Null(second.Stage.PopupLastError.LastErrorText);
             second.Stage.PopupLastError.LastErrorText = "second";
         }
 
-        Assert.Same(firstAnalytics, FirebaseAnalyticsManager.Instance);
+        Assert.Same(firstAnalytics, first.Stage.FirebaseAnalyticsManager);
         Assert.Equal("first", first.Stage.PopupLastError.LastErrorText);
     }
 }

@@ -14,11 +14,11 @@ static class HubStart
     public const double MostSeconds = 25;
 
     /// <summary>Points the hub at a backend for this run, with the app's options and the geo-IP secret.</summary>
-    public static void UseBackend(string address)
+    public static void UseBackend(Stage stage, string address)
     {
-        AppSettings.SetForRun("backend", address);
+        stage.Settings.SetForRun("backend", address);
         foreach ((string name, string value) in AppOptions)
-            AppSettings.SetForRun(name, value);
+            stage.Settings.SetForRun(name, value);
     }
 
     public static Dictionary<string, string> AppOptions { get; } =
@@ -33,12 +33,12 @@ static class HubStart
             ["geoIpSecret"] = GeoIpSecret,
         };
 
-    public static KorvanePlusSystem Start(INativePlugin? plugin = null) => Attach(Make(plugin));
+    public static KorvanePlusSystem Start(Stage stage, INativePlugin? plugin = null) => Attach(Make(stage, plugin));
 
     /// <summary>The hub, in its game but not yet started, for screens that must be made before it starts.</summary>
-    public static KorvanePlusSystem Make(INativePlugin? plugin = null)
+    public static KorvanePlusSystem Make(Stage stage, INativePlugin? plugin = null)
     {
-        Stage.Current.Assets.Register(
+        stage.Assets.Register(
             KorvanePlusSystemOptions.Path,
             () =>
                 new KorvanePlusSystemOptions
@@ -47,16 +47,16 @@ static class HubStart
                     AndroidPackageName = "com.korvane.wendlestrut",
                 }
         );
-        return OnHold(plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin });
+        return OnHold(stage, plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin });
     }
 
     /// <summary>
     /// Puts a hub on an inactive object of the game: its services belong to that game, but it neither starts nor is
     /// found as the game's hub.
     /// </summary>
-    public static KorvanePlusSystem OnHold(KorvanePlusSystem hub)
+    public static KorvanePlusSystem OnHold(Stage stage, KorvanePlusSystem hub)
     {
-        var holder = new SceneObject("korvanePlusSystem");
+        var holder = new SceneObject(stage, "korvanePlusSystem");
         holder.SetActive(false);
         return holder.Add(hub);
     }
@@ -92,9 +92,9 @@ static class HubStart
         };
 
     /// <summary>The lines of the local analytics log, oldest first.</summary>
-    public static string[] AnalyticsLog()
+    public static string[] AnalyticsLog(Stage stage)
     {
-        string path = Path.Combine(App.DataFolder, "analytics.log");
+        string path = Path.Combine(stage.Host.DataFolder, "analytics.log");
         return File.Exists(path) ? File.ReadAllLines(path) : [];
     }
 }

@@ -9,10 +9,15 @@ sealed class InboxBench
     public InboxPopupScreen Screen { get; }
     public NetworkEffectsManager Bridge { get; }
 
-    public InboxBench(KorvanePlusSystem hub, string name = "popupInbox_landscape", NetworkEffectsManager? bridge = null)
+    public InboxBench(
+        Stage stage,
+        KorvanePlusSystem hub,
+        string name = "popupInbox_landscape",
+        NetworkEffectsManager? bridge = null
+    )
     {
-        Bridge = bridge ?? new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager { Hub = hub });
-        var root = new SceneObject(name);
+        Bridge = bridge ?? new SceneObject(stage, "NetworkEffectsManager").Add(new NetworkEffectsManager { Hub = hub });
+        var root = new SceneObject(stage, name);
         root.Add<UIRect>();
         Screen = root.Add(
             new InboxPopupScreen
@@ -57,7 +62,7 @@ sealed class InboxBench
         };
 
     /// <summary>A page view with bare templates, copied from its own template as the hub's pages are.</summary>
-    public static LiveopsPage Page(KorvanePlusSystem hub)
+    public static LiveopsPage Page(Stage stage, KorvanePlusSystem hub)
     {
         SceneObject root = SceneObject.Template("LiveopsPage");
         root.Add<UIRect>();
@@ -73,7 +78,7 @@ sealed class InboxBench
                 CloseButtonTemplate = Template("Close", button: true),
             }
         );
-        return root.Copy(active: true).Get<LiveopsPage>()!;
+        return root.CopyInto(stage, active: true).Get<LiveopsPage>()!;
     }
 
     static SceneObject Template(string name, bool button)

@@ -21,8 +21,8 @@ public class InboxTests
     {
         using var host = new HeadlessHost();
         host.Resize(width, height);
-        KorvanePlusSystem hub = HubStart.Start();
-        var bench = new InboxBench(hub);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
+        var bench = new InboxBench(host.Stage, hub);
         host.Step();
         RichInboxPost feature = InboxBench.Post("feature");
         feature.Categories = ["Feature"];
@@ -50,23 +50,23 @@ public class InboxTests
     public void EscapeLeavesThePostThenTheInbox()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
-        var bench = new InboxBench(hub);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
+        var bench = new InboxBench(host.Stage, hub);
         host.Step();
         bench.Screen.OnResultsArrive(new([InboxBench.Post("news")]));
         host.Step();
         bench.Screen.ScrollContainer.GetInChildren<Button>()!.Click();
-        Clock.Scale = 0;
+        host.Stage.Clock.Scale = 0;
         host.Step(30);
         Assert.True(bench.Screen.IsContentShown);
 
         Press(host, Key.Escape);
         Assert.False(bench.Screen.IsContentShown);
         Assert.False(bench.Screen.BackButton.ActiveSelf);
-        Assert.Equal(0, Clock.Scale);
+        Assert.Equal(0, host.Stage.Clock.Scale);
 
         Press(host, Key.Escape);
-        Assert.Equal(1, Clock.Scale);
+        Assert.Equal(1, host.Stage.Clock.Scale);
     }
 
     /// <summary>
@@ -78,10 +78,12 @@ public class InboxTests
     {
         using var host = new HeadlessHost();
         host.Resize(1280, 720);
-        KorvanePlusSystem hub = HubStart.Start();
-        var landscape = new InboxBench(hub);
-        var portrait = new InboxBench(hub, "popupInbox_portrait", landscape.Bridge);
-        MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(hub, PopupTests.InfoPopup(hub)));
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
+        var landscape = new InboxBench(host.Stage, hub);
+        var portrait = new InboxBench(host.Stage, hub, "popupInbox_portrait", landscape.Bridge);
+        MainMenu menu = new SceneObject(host.Stage, "mainMenu").Add(
+            PopupTests.Menu(host.Stage, hub, PopupTests.InfoPopup(host.Stage, hub))
+        );
         (menu.PopupInboxLandscape, menu.PopupInboxPortrait) = (landscape.Screen.Owner, portrait.Screen.Owner);
         landscape.Screen.Owner.SetActive(false);
         portrait.Screen.Owner.SetActive(false);
@@ -97,13 +99,18 @@ public class InboxTests
         host.Step();
         Assert.Equal((false, true), (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf));
         Assert.Equal("news_popup", portrait.Screen.ShownPost?.Id);
-        Assert.Equal(0, Clock.Scale);
+        Assert.Equal(0, host.Stage.Clock.Scale);
 
         Press(host, Key.Escape);
         Press(host, Key.Escape);
         Assert.Equal(
             (false, false, false, 1f),
-            (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf, hub.Screens.IsOverlayUp, Clock.Scale)
+            (
+                landscape.Screen.Owner.ActiveSelf,
+                portrait.Screen.Owner.ActiveSelf,
+                hub.Screens.IsOverlayUp,
+                host.Stage.Clock.Scale
+            )
         );
     }
 
@@ -115,27 +122,27 @@ public class InboxTests
     public void APageKeepsTheGameStoppedThroughAResetOfTheScreens()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         File.WriteAllText(Path.Combine(host.DataFolder, "page.html"), "<p>News</p><a href='close'>X</a>");
-        var bridge = new SceneObject("NetworkEffectsManager").Add(
+        var bridge = new SceneObject(host.Stage, "NetworkEffectsManager").Add(
             new NetworkEffectsManager
             {
                 Hub = hub,
-                CreateWebView = () => InboxBench.Page(hub),
+                CreateWebView = () => InboxBench.Page(host.Stage, hub),
                 AssetFolder = host.DataFolder,
             }
         );
         host.Step();
-        hub.Screens.PushScreen(new SceneObject("loadingScreen_portrait"), isPopup: false);
+        hub.Screens.PushScreen(new SceneObject(host.Stage, "loadingScreen_portrait"), isPopup: false);
         bridge.LiveopsMessaging!.ShowInterstitial(null, _ => { }, "page.html");
         host.Step(2);
 
         hub.Screens.ResetScreens();
         host.Step();
-        Assert.Equal((0f, true), (Clock.Scale, hub.Screens.IsOverlayUp));
+        Assert.Equal((0f, true), (host.Stage.Clock.Scale, hub.Screens.IsOverlayUp));
 
         Press(host, Key.Escape);
-        Assert.Equal((1f, false), (Clock.Scale, hub.Screens.IsOverlayUp));
+        Assert.Equal((1f, false), (host.Stage.Clock.Scale, hub.Screens.IsOverlayUp));
     }
 
     /// <summary>A popup post that the player has read in the inbox since it was fetched does not pop up as news.</summary>
@@ -143,9 +150,11 @@ public class InboxTests
     public void APopupPostReadMeanwhileDoesNotPopUp()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
-        var inbox = new InboxBench(hub);
-        MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(hub, PopupTests.InfoPopup(hub)));
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
+        var inbox = new InboxBench(host.Stage, hub);
+        MainMenu menu = new SceneObject(host.Stage, "mainMenu").Add(
+            PopupTests.Menu(host.Stage, hub, PopupTests.InfoPopup(host.Stage, hub))
+        );
         (menu.PopupInboxLandscape, menu.PopupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
         host.Step();
         hub.Screens.ResetScreens();
@@ -172,9 +181,9 @@ public class InboxTests
     public void ReadingAPostDropsTheBadgeByOneAndItsPageIsBuiltAfresh()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
-        var bench = new InboxBench(hub);
-        SceneObject badge = Badge(hub);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
+        var bench = new InboxBench(host.Stage, hub);
+        SceneObject badge = Badge(host.Stage, hub);
         host.Step();
         bench.Bridge.LiveopsMessaging!.SetUnreadMessageCount(
             new RichInboxIndex
@@ -210,8 +219,8 @@ public class InboxTests
     public void OnlyWebLinksOfAPostAreOpened(string url, string? opened)
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
-        var bench = new InboxBench(hub);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
+        var bench = new InboxBench(host.Stage, hub);
         host.Step();
         bench.Bridge.ButtonClickURLOpen(InboxBench.Post("news"), url);
         Assert.Equal(opened is null ? [] : [opened], host.OpenedAddresses);
@@ -227,7 +236,7 @@ public class InboxTests
             file,
             "<body><script>steal()</script><p>Hello <b>town</b></p><a href='open'>Go</a><a href='close'>X</a></body>"
         );
-        LiveopsPage page = InboxBench.Page(HubStart.Make());
+        LiveopsPage page = InboxBench.Page(host.Stage, HubStart.Make(host.Stage));
         var messages = new List<string>();
         page.Open(new Uri(file).AbsoluteUri, new FakeNoWeb(), messages.Add, error => messages.Add("error " + error));
         host.Step(2);
@@ -248,7 +257,7 @@ public class InboxTests
     public void APageWithARelativeAddressReportsAnError()
     {
         using var host = new HeadlessHost();
-        LiveopsPage page = InboxBench.Page(HubStart.Make());
+        LiveopsPage page = InboxBench.Page(host.Stage, HubStart.Make(host.Stage));
         var errors = new List<string>();
         page.Open("pages/promo.html", new FakeNoWeb(), _ => { }, errors.Add);
         host.Step(2);
@@ -273,7 +282,7 @@ public class InboxTests
         string address = $"http://127.0.0.1:{port}/page.html";
         web.Get(address, TimeSpan.FromSeconds(5)).GetAwaiter().GetResult();
 
-        LiveopsPage page = InboxBench.Page(HubStart.Make());
+        LiveopsPage page = InboxBench.Page(host.Stage, HubStart.Make(host.Stage));
         string? error = null;
         page.Open(address, web, _ => { }, failure => error = failure);
         HubStart.StepUntil(host, () => page.ContentContainer.Transform.Children.Count > 0 || error is not null, 10);
@@ -306,9 +315,9 @@ public class InboxTests
         public Task<byte[]> Get(string url, TimeSpan? timeout) => throw new InvalidOperationException(url);
     }
 
-    static SceneObject Badge(KorvanePlusSystem hub)
+    static SceneObject Badge(Stage stage, KorvanePlusSystem hub)
     {
-        var badge = new SceneObject("Badge");
+        var badge = new SceneObject(stage, "Badge");
         badge.Add<UIRect>();
         var count = badge.AddChild("Count");
         count.Add<UIRect>();
@@ -327,9 +336,9 @@ public class InboxTests
 
     static void Press(HeadlessHost host, Key key)
     {
-        Input.Post(key, down: true);
+        host.Stage.Input.Post(key, down: true);
         host.Step();
-        Input.Post(key, down: false);
+        host.Stage.Input.Post(key, down: false);
         host.Step(30);
     }
 

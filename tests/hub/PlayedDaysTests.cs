@@ -12,14 +12,17 @@ public class PlayedDaysTests
     public void EachLocalDayOfPlayCountsOnce(string starts, string counts)
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         string counted = string.Join(
             ",",
             starts
                 .Split(',')
                 .Select(start =>
                 {
-                    WallClock.Override = DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture);
+                    host.Stage.WallClock.Override = DateTime.Parse(
+                        start,
+                        System.Globalization.CultureInfo.InvariantCulture
+                    );
                     hub.StartUp.CheckForNewDay();
                     return hub.StartUp.GetRollingPlayedDay();
                 })
@@ -35,9 +38,9 @@ public class PlayedDaysTests
     {
         using var host = new HeadlessHost();
         if (playedBefore)
-            Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
-        KorvanePlusSystem hub = HubStart.Start();
+            host.Stage.Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         HubStart.StepUntil(host, () => hub.StartUp.IsInit);
-        Assert.Equal(version, Preferences.GetString(HubStartUp.INSTALLVERSIONKEY));
+        Assert.Equal(version, host.Stage.Preferences.GetString(HubStartUp.INSTALLVERSIONKEY));
     }
 }

@@ -17,9 +17,9 @@ public class PlayedTimeAndClockTests
                 var saved = new List<int>();
                 foreach (int at in new[] { 100, 130, 150 })
                 {
-                    host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
-                    App.SetFocused(false);
-                    App.SetFocused(true);
+                    host.Step((int)Math.Ceiling((at - host.Stage.Clock.Time) * ClockState.StepsPerSecond));
+                    host.Stage.SetFocused(false);
+                    host.Stage.SetFocused(true);
                     int expected = at;
                     HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
                     saved.Add(PlayedSeconds(client, social));
@@ -37,9 +37,9 @@ public class PlayedTimeAndClockTests
         WithSignedInPlayer(
             (host, social, client) =>
             {
-                host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
+                host.Step((int)Math.Ceiling((90 - host.Stage.Clock.Time) * ClockState.StepsPerSecond));
                 // As the window's host does once its loop has ended.
-                App.Stop();
+                host.Stage.Stop();
                 Assert.Equal(90, PlayedSeconds(client, social));
             }
         );
@@ -58,9 +58,9 @@ public class PlayedTimeAndClockTests
         {
             using var host = new HeadlessHost();
             host.Stage.Pending.Watch(() => !server.IsQuiet);
-            AppSettings.SetForRun("gameServer", server.GameServerAddress);
-            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            KorvanePlusSystem hub = HubStart.Start();
+            host.Stage.Settings.SetForRun("gameServer", server.GameServerAddress);
+            host.Stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
+            KorvanePlusSystem hub = HubStart.Start(host.Stage);
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             GameServerPlayers.SignUp(server, "backend-walker-1").SignIn(hub, social);
             host.Step();
@@ -94,7 +94,7 @@ public class PlayedTimeAndClockTests
     public void SavingTheProfileFailsWhenTheGameServerSaveFails()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         host.Step();
         hub.Social.User = new DataUserProfile { Username = "Wendy" };
@@ -126,12 +126,12 @@ public class PlayedTimeAndClockTests
             bool released = answer.Wait(TimeSpan.FromMinutes(1));
             return released ? (200, " " + stamp.ToString(CultureInfo.InvariantCulture) + "\n") : (500, "");
         });
-        AppSettings.SetForRun("backend", backend.Address);
+        host.Stage.Settings.SetForRun("backend", backend.Address);
         var clock = new ReliableTimeManager();
-        new SceneObject("time").Add(clock);
+        new SceneObject(host.Stage, "time").Add(clock);
         HubStart.StepUntil(host, () => arrived.IsSet, 10);
         DateTimeOffset received = host.Time.GetUtcNow();
-        host.Step(2 * Clock.StepsPerSecond);
+        host.Step(2 * ClockState.StepsPerSecond);
         DateTimeOffset replying = host.Time.GetUtcNow();
         stamp = (received + (replying - received) / 2 + ahead).ToUnixTimeMilliseconds();
         // No longer held from here on: the frames wait for the answer again.
@@ -142,7 +142,7 @@ public class PlayedTimeAndClockTests
         // The request left in the frame before it arrived, and the answer is read in the frame it was given or the
         // next: half the round trip is off by at most a frame. A clock that ignored the trip, or took all of it,
         // would be a second out.
-        double mostOff = 1000.0 / Clock.StepsPerSecond + RoundingMilliseconds;
+        double mostOff = 1000.0 / ClockState.StepsPerSecond + RoundingMilliseconds;
         Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
         Assert.True(clock.GetTimestamp(out int seconds));
         Assert.InRange(
@@ -178,15 +178,15 @@ public class PlayedTimeAndClockTests
             "a setting of another scheme" => "ftp://127.0.0.1/backend",
             _ => backend.Address,
         };
-        AppSettings.SetForRun("backend", first);
-        ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
-        HubStart.StepUntil(host, () => !clock.IsUpdating && Clock.RealTime > 1, 10);
+        host.Stage.Settings.SetForRun("backend", first);
+        ReliableTimeManager clock = new SceneObject(host.Stage, "time").Add(new ReliableTimeManager());
+        HubStart.StepUntil(host, () => !clock.IsUpdating && host.Stage.Clock.RealTime > 1, 10);
         Assert.False(clock.IsReliable);
 
         answering = true;
-        AppSettings.SetForRun("backend", backend.Address);
+        host.Stage.Settings.SetForRun("backend", backend.Address);
         HubStart.StepUntil(host, () => clock.IsReliable, 20);
-        Assert.True(Clock.RealTime >= 5, $"asked again after {Clock.RealTime} s");
+        Assert.True(host.Stage.Clock.RealTime >= 5, $"asked again after {host.Stage.Clock.RealTime} s");
         Assert.True(clock.GetTime(out DateTime trusted));
         Assert.Equal(2026, trusted.Year);
     }

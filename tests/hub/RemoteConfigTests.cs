@@ -30,8 +30,8 @@ public class RemoteConfigTests
             ? null
             : new LoopbackBackend(request => HubStart.Answering(request, entries));
         using var host = new HeadlessHost(dataFolder: data);
-        HubStart.UseBackend(server?.Address ?? LoopbackBackend.Refused());
-        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.UseBackend(host.Stage, server?.Address ?? LoopbackBackend.Refused());
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         if (entries is null)
             hub.RemoteConfig.RemoteConfiguration.SetDefaults(
                 new Dictionary<string, string> { ["ovix_placements"] = "kept default" }

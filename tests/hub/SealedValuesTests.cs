@@ -66,7 +66,7 @@ public class SealedValuesTests
         using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
         byte[] oldKey = oldSetting.Length == 0 ? Convert.FromHexString(ShippedKey) : OldKeyOf(oldSetting);
         if (isKnown)
-            AppSettings.SetForRun(CredentialsCipher.OldKeySetting, oldSetting);
+            host.Stage.Settings.SetForRun(CredentialsCipher.OldKeySetting, oldSetting);
         string signIn = JsonSerializer.Serialize(
             new
             {
@@ -79,14 +79,14 @@ public class SealedValuesTests
                 ExpiresAtMs = 0L,
             }
         );
-        Preferences.SetString(KeptSignIn, SealedTheOldWay(oldKey, signIn));
-        Preferences.SetString(Session, SealedTheOldWay(oldKey, "session-token"));
+        host.Stage.Preferences.SetString(KeptSignIn, SealedTheOldWay(oldKey, signIn));
+        host.Stage.Preferences.SetString(Session, SealedTheOldWay(oldKey, "session-token"));
         string record = JsonSerializer.Serialize(
             new Credentials("walker@wendlestrut.example", SealedTheOldWay(oldKey, "pw"), "t")
         );
-        Preferences.SetString(CredentialsStore.CredentialsKey, record);
+        host.Stage.Preferences.SetString(CredentialsStore.CredentialsKey, record);
 
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         host.Step();
         using var auth = new BackendAuth(host.Stage, "Test", "http://127.0.0.1:9", HubStart.ApiKey);
         string? session = CredentialsCipher.ReadKept(host.Stage, Session);
@@ -97,14 +97,19 @@ public class SealedValuesTests
             Assert.Null(auth.CurrentUser);
             Assert.Null(session);
             Assert.Equal("", password);
-            Assert.False(Preferences.Has(KeptSignIn));
+            Assert.False(host.Stage.Preferences.Has(KeptSignIn));
             Assert.Contains(host.Logged(LogLevel.Warning), line => line.Contains("kept sign-in"));
             return;
         }
         Assert.Equal("walker-uid", auth.CurrentUser?.UserId);
         Assert.Equal("session-token", session);
         Assert.Equal("pw", hub.Credentials.DecryptPassword(password));
-        string[] kept = [Preferences.GetString(KeptSignIn), Preferences.GetString(Session), password];
+        string[] kept =
+        [
+            host.Stage.Preferences.GetString(KeptSignIn),
+            host.Stage.Preferences.GetString(Session),
+            password,
+        ];
         foreach (string value in kept)
         {
             Assert.True(CredentialsCipher.IsSealed(value), value);
@@ -113,12 +118,12 @@ public class SealedValuesTests
         Assert.Equal(signIn, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey(host.Stage)!, kept[0]));
 
         // Once: a second reading, with the old setting gone, finds the new seal and leaves it as it is.
-        AppSettings.SetForRun(CredentialsCipher.OldKeySetting, "");
+        host.Stage.Settings.SetForRun(CredentialsCipher.OldKeySetting, "");
         Assert.Equal("session-token", CredentialsCipher.ReadKept(host.Stage, Session));
-        Assert.Equal(kept[1], Preferences.GetString(Session));
+        Assert.Equal(kept[1], host.Stage.Preferences.GetString(Session));
         using var again = new BackendAuth(host.Stage, "Test", "http://127.0.0.1:9", HubStart.ApiKey);
         Assert.Equal("walker-uid", again.CurrentUser?.UserId);
-        Assert.Equal(kept[0], Preferences.GetString(KeptSignIn));
+        Assert.Equal(kept[0], host.Stage.Preferences.GetString(KeptSignIn));
         Assert.Empty(host.Errors);
     }
 

@@ -14,9 +14,11 @@ public class SignInScreenTests
     public void AFailedDeletionHidesTheWheelFreesTheScreenAndPlaysTheBanner()
     {
         using var host = new HeadlessHost();
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
         hub.Accounts.BackendUser = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
-        ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
+        ScreenProfile profile = new SceneObject(host.Stage, "logoutScreen_portrait").Add(
+            new ScreenProfile { Hub = hub }
+        );
 
         profile.IsPopupShowing = true;
         menu.ShowSpinningWheel(true);
@@ -25,7 +27,7 @@ public class SignInScreenTests
         Assert.False(menu.IsSpinningWheelActive());
         Assert.False(profile.IsPopupShowing);
         Assert.True(menu.ErrorPopup.Playing);
-        Assert.Equal([false], DeletionSuccesses());
+        Assert.Equal([false], DeletionSuccesses(host.Stage));
         Assert.Empty(host.Errors);
     }
 
@@ -34,16 +36,21 @@ public class SignInScreenTests
     public void AProtectedAccountIsNotReportedAsDeleted()
     {
         using var host = new HeadlessHost();
-        AppSettings.SetForRun(ScreenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
+        host.Stage.Settings.SetForRun(
+            ScreenProfile.ProtectedAccountsSetting,
+            "someone@example.com, Shared@Example.com"
+        );
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
         hub.Accounts.BackendUser = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
-        ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
+        ScreenProfile profile = new SceneObject(host.Stage, "logoutScreen_portrait").Add(
+            new ScreenProfile { Hub = hub }
+        );
 
         profile.ConfirmDeletion();
 
         Assert.Equal("Protected Account", menu.PopupInfo.TitleText.Text);
         Assert.False(menu.IsSpinningWheelActive());
-        Assert.Equal([false], DeletionSuccesses());
+        Assert.Equal([false], DeletionSuccesses(host.Stage));
         Assert.Equal("uid-2", hub.Accounts.BackendUser?.UserId);
     }
 
@@ -55,17 +62,17 @@ public class SignInScreenTests
     public void ClosingAPopupTakesItOffTheStackSoTheGameGoesOn()
     {
         using var host = new HeadlessHost();
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
         PopupFeedbackLRScreen feedback = Feedback(hub);
 
         hub.Screens.PushScreen(feedback.Owner, isPopup: true);
         feedback.OnCancel();
-        Assert.Equal((0, 1f, false), (hub.Screens.CountPopup, Clock.Scale, feedback.Owner.ActiveSelf));
+        Assert.Equal((0, 1f, false), (hub.Screens.CountPopup, host.Stage.Clock.Scale, feedback.Owner.ActiveSelf));
 
         SignUp(hub).ShowAddressAlreadyUsed();
         Assert.Equal(1, hub.Screens.CountPopup);
         menu.PopupInfo.OnOk();
-        Assert.Equal((0, 1f), (hub.Screens.CountPopup, Clock.Scale));
+        Assert.Equal((0, 1f), (hub.Screens.CountPopup, host.Stage.Clock.Scale));
     }
 
     /// <summary>
@@ -77,7 +84,7 @@ public class SignInScreenTests
     public void TheCodeBoxesFillFromWhatWasJustTyped()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
         VerificationScreen screen = Verification(hub);
         // Shown as the stack shows a screen: the screen is enabled before the fields inside it.
         screen.Owner.SetActive(false);
@@ -108,8 +115,8 @@ public class SignInScreenTests
     {
         using var host = new HeadlessHost();
         host.Stage.Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
-        var owner = new SceneObject("loginSubscreen_portrait");
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
+        var owner = new SceneObject(host.Stage, "loginSubscreen_portrait");
         owner.SetActive(false);
         LoginScreen login = owner.Add(
             new LoginScreen
@@ -155,7 +162,7 @@ public class SignInScreenTests
         run.MailSignIn(email);
         string code = run.Backend.SignInCodeFor(email);
         string wrong = code == "0000" ? "1111" : "0000";
-        MainMenu menu = MainMenu.Instance!;
+        MainMenu menu = run.Host.Stage.MainMenu!;
         VerificationScreen screen = Verification(run.Hub);
         screen.Owner.SetActive(false);
         screen.Owner.SetActive(true);
@@ -199,7 +206,7 @@ public class SignInScreenTests
     public void ATapOnABoxPutsTheNextDigitThere(int tapped, string kept)
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
         VerificationScreen screen = Verification(hub);
         foreach (InputField box in screen.PassCodeInputFields)
             box.Owner.Add(new JumpToNextInputField { Hub = hub });
@@ -227,11 +234,11 @@ public class SignInScreenTests
     {
         using var host = new HeadlessHost();
         host.Stage.Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
-        var landing = new SceneObject("landingScreen_portrait");
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
+        var landing = new SceneObject(host.Stage, "landingScreen_portrait");
         landing.SetActive(false);
         landing.Add(new LandingScreen { Hub = hub, LoginButton = Button(landing, "LoginButton") });
-        var profile = new SceneObject("logoutScreen_portrait");
+        var profile = new SceneObject(host.Stage, "logoutScreen_portrait");
         profile.SetActive(false);
         (menu.LogoutScreenPortrait, menu.LogoutScreenLandscape) = (profile, profile);
         (menu.LandingScreenPortrait, menu.LandingScreenLandscape) = (landing, landing);
@@ -258,9 +265,11 @@ public class SignInScreenTests
     public void OnlyTheDeletionQuestionLooksDestructive()
     {
         using var host = new HeadlessHost();
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
         hub.Accounts.BackendUser = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
-        ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
+        ScreenProfile profile = new SceneObject(host.Stage, "logoutScreen_portrait").Add(
+            new ScreenProfile { Hub = hub }
+        );
         var looks = new List<bool>();
         menu.PopupInfo.ShowAsDestructive = looks.Add;
 
@@ -284,8 +293,10 @@ public class SignInScreenTests
             KorvanePlusSystemOptions.Path,
             () => new KorvanePlusSystemOptions { SupportLink = "https://help.wendlestrut.example/walk" }
         );
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
-        ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
+        ScreenProfile profile = new SceneObject(host.Stage, "logoutScreen_portrait").Add(
+            new ScreenProfile { Hub = hub }
+        );
 
         profile.OnHelp();
 
@@ -308,7 +319,7 @@ public class SignInScreenTests
     public void EveryBannerHasWords()
     {
         using var host = new HeadlessHost();
-        (KorvanePlusSystem hub, MainMenu menu) = Hub();
+        (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
         hub.Outcome.InitErrorCodes();
         menu.ErrorPopup.Play("The words of an earlier failure");
         foreach (AuthErrorCode code in (AuthErrorCode[])[AuthErrorCode.Failure, AuthErrorCode.NetworkRequestFailed])
@@ -332,7 +343,7 @@ public class SignInScreenTests
         static int[] AskedAt(string data)
         {
             using var host = new HeadlessHost(dataFolder: data);
-            (KorvanePlusSystem hub, MainMenu menu) = Hub();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
             PopupFeedbackLRScreen feedback = Feedback(hub);
             (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
             var asked = new List<int>();
@@ -364,7 +375,7 @@ public class SignInScreenTests
         static bool AskedAgain(string data)
         {
             using var host = new HeadlessHost(dataFolder: data);
-            (KorvanePlusSystem hub, MainMenu menu) = Hub();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub(host.Stage);
             PopupFeedbackLRScreen feedback = Feedback(hub);
             (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
             for (int run = 0; run < 10; run++)
@@ -380,14 +391,14 @@ public class SignInScreenTests
     {
         host.Type(code);
         host.Step();
-        HubStart.StepUntil(host, () => MainMenu.Instance?.IsSpinningWheelActive() == false, 20);
+        HubStart.StepUntil(host, () => host.Stage.MainMenu?.IsSpinningWheelActive() == false, 20);
     }
 
     static string[] BoxTexts(VerificationScreen screen) => [.. screen.PassCodeInputFields.Select(box => box.Text)];
 
     static VerificationScreen Verification(KorvanePlusSystem hub)
     {
-        var owner = new SceneObject("verificationScreen_portrait");
+        var owner = new SceneObject(hub.Stage, "verificationScreen_portrait");
         return owner.Add(
             new VerificationScreen
             {
@@ -400,19 +411,21 @@ public class SignInScreenTests
         );
     }
 
-    static (KorvanePlusSystem, MainMenu) Hub()
+    static (KorvanePlusSystem, MainMenu) Hub(Stage stage)
     {
-        FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(hub, PopupTests.InfoPopup(hub)));
+        stage.FirebaseAnalyticsManager.OnFirebaseInitialize();
+        KorvanePlusSystem hub = new SceneObject(stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
+        MainMenu menu = new SceneObject(stage, "mainMenu").Add(
+            PopupTests.Menu(stage, hub, PopupTests.InfoPopup(stage, hub))
+        );
         menu.ShowSpinningWheel(false);
         return (hub, menu);
     }
 
-    static bool[] DeletionSuccesses() =>
+    static bool[] DeletionSuccesses(Stage stage) =>
         [
             .. HubStart
-                .AnalyticsLog()
+                .AnalyticsLog(stage)
                 .Select(line => JsonNode.Parse(line)!)
                 .Where(line => (string?)line["name"] == "deleting_user_popup")
                 .Select(line => (int)line["parameters"]!["is_succesful"]! == 1),
@@ -432,7 +445,7 @@ public class SignInScreenTests
 
     static PopupFeedbackLRScreen Feedback(KorvanePlusSystem hub)
     {
-        var owner = new SceneObject("screenFeedback_portrait");
+        var owner = new SceneObject(hub.Stage, "screenFeedback_portrait");
         owner.SetActive(false);
         return owner.Add(
             new PopupFeedbackLRScreen
@@ -450,7 +463,7 @@ public class SignInScreenTests
 
     static SignUpScreen SignUp(KorvanePlusSystem hub)
     {
-        var owner = new SceneObject("signupSubscreen_portrait");
+        var owner = new SceneObject(hub.Stage, "signupSubscreen_portrait");
         return owner.Add(
             new SignUpScreen
             {

@@ -25,9 +25,9 @@ public class SocialTests
     {
         // What the server sends of its own, such as a friend's request, has left it before a frame looks for it.
         host.Stage.Pending.Watch(() => !server.IsQuiet);
-        AppSettings.SetForRun("gameServer", server.GameServerAddress);
-        AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-        KorvanePlusSystem hub = HubStart.Start();
+        host.Stage.Settings.SetForRun("gameServer", server.GameServerAddress);
+        host.Stage.Settings.SetForRun("gameServerKey", server.GameServerKey);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         if (signedInAs is not null)
             GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
@@ -91,7 +91,7 @@ public class SocialTests
             host.Logged(LogLevel.Info),
             line => line.Contains(social.Session.AuthToken, StringComparison.Ordinal)
         );
-        string stored = Preferences.GetString(SessionPrefName);
+        string stored = host.Stage.Preferences.GetString(SessionPrefName);
         Assert.NotEmpty(stored);
         // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
         Assert.DoesNotContain(social.Session.AuthToken, stored, StringComparison.Ordinal);
@@ -132,7 +132,7 @@ public class SocialTests
 
         // The friend sees the player away when the window loses focus.
         Wait(host, () => otherSocket.FollowUsersAsync([social.Session.CurrentUserId], null));
-        App.SetFocused(false);
+        host.Stage.SetFocused(false);
         // The other player's socket is none of the game's: its message is waited for itself, once the game's status
         // has gone out.
         host.Step();
@@ -167,7 +167,7 @@ public class SocialTests
         Assert.Equal(["900", "500"], top!.Value.Records!.Select(r => r.Score));
 
         // The invitation link carries the player's id, and a game that opens it queues the friend request.
-        AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
+        host.Stage.Settings.SetForRun("hubLinkHost", "links.wendlestrut.example");
         var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.Social.GetFriendRequestDeepLink()).Query);
         hub.Social.SetFriendRequest(
             invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!)
@@ -206,9 +206,9 @@ public class SocialTests
         if (!atLaunch)
         {
             HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
-            App.OpenLink(link);
+            host.Stage.OpenLink(link);
         }
-        App.OpenLink(link);
+        host.Stage.OpenLink(link);
         Assert.Equal([inviter.UserId], hub.Social.GetFriendRequestsQuery());
 
         // Off the main thread, whose frames this wait holds up.
@@ -260,9 +260,9 @@ public class SocialTests
         server.Start();
         var bodies = new System.Collections.Concurrent.ConcurrentQueue<JsonNode>();
         _ = Task.Run(() => RefuseAuthentications(server, bodies));
-        AppSettings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
-        AppSettings.SetForRun("gameServerKey", "stand-in-key");
-        KorvanePlusSystem hub = HubStart.Start();
+        host.Stage.Settings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
+        host.Stage.Settings.SetForRun("gameServerKey", "stand-in-key");
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         HubStart.StepUntil(host, () => hub.StartUp.IsInit, 15);
 
@@ -377,9 +377,9 @@ public class SocialTests
             };
         });
         using var host = new HeadlessHost();
-        AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
-        AppSettings.SetForRun("gameServerKey", "anything");
-        KorvanePlusSystem hub = HubStart.Start();
+        host.Stage.Settings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
+        host.Stage.Settings.SetForRun("gameServerKey", "anything");
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         host.Step();

@@ -46,16 +46,16 @@ public class StartUpTests
             using var host = new HeadlessHost(dataFolder: data);
             server?.HoldsFor(host);
             if (server is not null)
-                HubStart.UseBackend(server.Address);
+                HubStart.UseBackend(host.Stage, server.Address);
             if (backend == "is not a web address")
-                HubStart.UseBackend("localhost:7350");
+                HubStart.UseBackend(host.Stage, "localhost:7350");
 
-            KorvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start(host.Stage);
             HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
             Assert.Equal(expected.configured, hub.RemoteConfig.RemoteConfigInit);
             Assert.Equal(expected.country, hub.Backend.GetCountryCode());
-            Assert.Equal(expected.country is not null, Preferences.Has(HubStartUp.COUNTRYKEY));
+            Assert.Equal(expected.country is not null, host.Stage.Preferences.Has(HubStartUp.COUNTRYKEY));
             Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUp.StartUpProblem is not null);
         }
     }
@@ -65,8 +65,8 @@ public class StartUpTests
     {
         using var server = new LoopbackBackend(request => HubStart.Answering(request));
         using var host = new HeadlessHost();
-        HubStart.UseBackend(server.Address);
-        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.UseBackend(host.Stage, server.Address);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         hub.Analytics.Emit(
             new ScreenView
             {
@@ -76,14 +76,14 @@ public class StartUpTests
             }
         );
         hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
-        Assert.Empty(HubStart.AnalyticsLog());
+        Assert.Empty(HubStart.AnalyticsLog(host.Stage));
 
         HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
         HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.Vendor.GetVendorId()));
 
-        string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
+        string[] events = [.. HubStart.AnalyticsLog(host.Stage).Select(Name).Where(name => name != "user_property")];
         Assert.Equal(["screen_view", "element_interaction"], events);
-        JsonNode screen = JsonNode.Parse(HubStart.AnalyticsLog().First(line => Name(line) == "screen_view"))!;
+        JsonNode screen = JsonNode.Parse(HubStart.AnalyticsLog(host.Stage).First(line => Name(line) == "screen_view"))!;
         Assert.Equal(
             """{"count_stack_popup":-1,"count_stack_screen":-1,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loading"}""",
             screen["parameters"]!.ToJsonString()
@@ -117,7 +117,7 @@ public class StartUpTests
 
         {
             using var host = new HeadlessHost();
-            KorvanePlusSystem hub = HubStart.Start(new FailingPlugin(host.Stage));
+            KorvanePlusSystem hub = HubStart.Start(host.Stage, new FailingPlugin(host.Stage));
             HubStart.StepUntil(host, () => hub.StartUp.IsInit);
             Assert.False(string.IsNullOrEmpty(hub.Vendor.GetVendorId()));
         }
@@ -126,7 +126,7 @@ public class StartUpTests
     static (string, int) VendorIdOfARun((string Data, int Seed) run)
     {
         using var host = new HeadlessHost(run.Seed, run.Data);
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         HubStart.StepUntil(host, () => hub.StartUp.IsInit);
         return (hub.Vendor.GetVendorId()!, hub.Vendor.GetVendorIdScope());
     }

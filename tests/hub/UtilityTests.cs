@@ -58,7 +58,7 @@ public class UtilityTests
     public void ClientMetadataWithNobodySignedIn(bool isDebugBuild)
     {
         using var host = new HeadlessHost(isDebugBuild: isDebugBuild);
-        KorvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         HubStart.StepUntil(host, () => hub.StartUp.IsInit);
         var data = new Dictionary<string, object?> { ["game_name"] = "replaced", ["kept"] = 1 };
         hub.Calls.AddClientMetadata(data, "2");

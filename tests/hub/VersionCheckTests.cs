@@ -38,8 +38,8 @@ public class VersionCheckTests
             )
         );
         using var host = new HeadlessHost();
-        HubStart.UseBackend(server.Address);
-        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.UseBackend(host.Stage, server.Address);
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
         HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
         Assert.True(hub.RemoteConfig.DoVersionCheck("3"));

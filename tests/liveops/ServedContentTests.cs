@@ -97,7 +97,7 @@ public sealed class ServedContentTests : IAsyncLifetime
             var fetched = new List<RichInboxPost>();
             foreach (RichInboxIndexEntry entry in entries)
                 runner.Start(messaging.FetchJson(entry, fetched.Add));
-            Step(runner, () => runner.Count == 0);
+            Step(stage, runner, () => runner.Count == 0);
             return fetched;
         });
         Assert.Equal(
@@ -177,7 +177,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                     options
                 )
             );
-            Step(runner, () => results is not null);
+            Step(stage, runner, () => results is not null);
             return results!;
         }
 
@@ -231,7 +231,7 @@ public sealed class ServedContentTests : IAsyncLifetime
         Watching(stage =>
         {
             // The requests count as the game's work in flight, and so do the pictures on their way back.
-            var runner = new ManualRoutines { Pending = Stage.Current.Pending };
+            var runner = new ManualRoutines { Pending = stage.Pending };
             var downloader = new ImageDownloader(
                 Path.Combine(game.Path, "pictures"),
                 new HttpWebGetter(client, stage),
@@ -240,7 +240,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                 runner.Pending
             );
             runner.Start(downloader.Download(address, (Texture texture) => picture = texture));
-            Step(runner, () => runner.Count == 0);
+            Step(stage, runner, () => runner.Count == 0);
             runner.Settle(() => picture is not null);
             return 0;
         });
@@ -258,7 +258,7 @@ public sealed class ServedContentTests : IAsyncLifetime
             if (level != LogLevel.Info && Environment.CurrentManagedThreadId == thread)
                 problems.Add(message);
         }
-        Log.Written += Heard;
+        host.Stage.Log.Written += Heard;
         log.Written += Heard;
         try
         {
@@ -267,19 +267,19 @@ public sealed class ServedContentTests : IAsyncLifetime
         finally
         {
             log.Written -= Heard;
-            Log.Written -= Heard;
+            host.Stage.Log.Written -= Heard;
             Assert.Empty(problems);
         }
     }
 
     // The downloads run on the network's own threads; the routines are stepped here, each frame once the requests
     // have come back, until they have all ended.
-    static void Step(ManualRoutines runner, Func<bool> done)
+    static void Step(Stage stage, ManualRoutines runner, Func<bool> done)
     {
         for (int frame = 0; !done(); frame++)
         {
             Assert.True(frame < 1800, "the downloads did not end");
-            Assert.True(Stage.Current.Pending.WaitUntilSettled(TimeSpan.FromMinutes(1)), "a request never ended");
+            Assert.True(stage.Pending.WaitUntilSettled(TimeSpan.FromMinutes(1)), "a request never ended");
             runner.WaitForWorkers();
             runner.Frame();
         }

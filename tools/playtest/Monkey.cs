@@ -98,7 +98,7 @@ public sealed class Monkey(Driver driver, int seed)
                 StayMinimised(TimeSpan.FromHours(8 * random.NextDouble()));
                 break;
             case 8 when HasFriends:
-                WendleChallenges.DebugTestChallenge();
+                driver.Stage.WendleChallenges.DebugTestChallenge();
                 break;
             default:
                 driver.OpenLink("wendlestrut://makesticker");

@@ -189,7 +189,9 @@ public static class CheckpointMarker
             new MakesWay
             {
                 Whenever = game =>
-                    game.IsPaused || game.PlayerHasDiedThisRound || MainCamera.OverrideCameraState.IsValid,
+                    game.IsPaused
+                    || game.PlayerHasDiedThisRound
+                    || Engine.Stage.Current.MainCameraState.OverrideCameraState.IsValid,
                 PassingBefore = isBesidePath ? LabelPassingBefore : 0,
                 PassingAfter = isBesidePath ? LabelPassingAfter : 0,
             }

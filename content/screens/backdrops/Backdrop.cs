@@ -49,7 +49,13 @@ sealed class Backdrop : Component
     }
 
     static void Draw(Mesh? mesh, in Matrix4x4 placement, bool castShadows) =>
-        SceneRender.DrawMesh(mesh, placement, Materials.Painted, Layers.Default, castShadows: castShadows);
+        Engine.Stage.Current.SceneRender.DrawMesh(
+            mesh,
+            placement,
+            Materials.Painted,
+            Layers.Default,
+            castShadows: castShadows
+        );
 
     sealed record Scene(AssetRequest<Mesh> Wings, AssetRequest<Mesh[]> Horizon);
 }

@@ -59,6 +59,6 @@ public sealed class Horizon : Component
     void Draw(Matrix4x4 placement)
     {
         foreach (Mesh piece in pieces)
-            SceneRender.DrawMesh(piece, placement, Materials.Scenery, Layers.World, null, 0, null, false, false);
+            Stage.SceneRender.DrawMesh(piece, placement, Materials.Scenery, Layers.World, null, 0, null, false, false);
     }
 }

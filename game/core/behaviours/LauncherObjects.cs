@@ -29,7 +29,7 @@ public sealed class LauncherObjects : Component
 
     public void HitPlayer() => GetInParent<CharacterLauncherMachine>()?.HitPlayer();
 
-    public void CameraShake(float startRadius) => MainCamera.AddCameraShake(startRadius, 0, ShakeLength);
+    public void CameraShake(float startRadius) => Stage.MainCameraState.AddCameraShake(startRadius, 0, ShakeLength);
 
     public void StopTime(float forSeconds) => Stage.Game.StopTime(forSeconds);
 

@@ -9,15 +9,6 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     const float FadeInPerSecond = 4;
     const float FadeOutPerSecond = 0.25f;
 
-    /// <summary>When this game's walker was last hidden by something between it and the camera.</summary>
-    public static float LastIntersectionAtTime
-    {
-        get => Here.LastIntersectionAtTime;
-        set => Here.LastIntersectionAtTime = value;
-    }
-
-    static PerGame Here => Stage.Current.Services.GetOrAdd(static () => new PerGame());
-
     public MeshRenderer Renderer { get; set; } = null!;
 
     Material[] originalMaterials = [];
@@ -31,7 +22,7 @@ public sealed class CutHoleIfInFrontOfCamera : Component
         originalMaterials = Renderer.Materials;
         newMaterials = Array.ConvertAll(
             originalMaterials,
-            material => Stage.References.GetCuttoutVersionOfMaterial(material)
+            material => Stage.References.GetCuttoutVersionOfMaterial(Stage, material)
         );
     }
 
@@ -39,7 +30,7 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     {
         bool isInFront =
             Transform.Position.X > CameraSideFromX
-            && Stage.GameState.UnscaledTime - LastIntersectionAtTime < HoleLingersFor;
+            && Stage.GameState.UnscaledTime - Stage.MainCameraState.LastIntersectionAtTime < HoleLingersFor;
         float speed = isInFront ? FadeInPerSecond : FadeOutPerSecond;
         onAmount = Maths.MoveTowards(onAmount, isInFront ? FullStrength : 0, speed * Stage.GameState.UnscaledDeltaTime);
 
@@ -54,10 +45,5 @@ public sealed class CutHoleIfInFrontOfCamera : Component
         propertBlock.SetFloat("_CuttoutMaskScalar", onAmount);
         Renderer.Properties = propertBlock;
         Renderer.Materials = newMaterials;
-    }
-
-    sealed class PerGame
-    {
-        public float LastIntersectionAtTime { get; set; } = -100;
     }
 }

@@ -9,7 +9,7 @@ public sealed class FaceCamera : Component
     protected override void OnLateFrame()
     {
         Transform? viewer =
-            Owner.Layer == Layers.UIScreenSpace3D ? UICamera.InstanceTransform : MainCamera.InstanceTransform;
+            Owner.Layer == Layers.UIScreenSpace3D ? Stage.UICamera?.Transform : Stage.MainCameraState.InstanceTransform;
         if (viewer is null)
             return;
 

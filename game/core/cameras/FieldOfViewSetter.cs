@@ -9,14 +9,14 @@ public sealed class FieldOfViewSetter : Component
     Camera? cam;
 
     /// <summary>The vertical field of view that gives this angle across the narrower side.</summary>
-    public static float GetCorrectFovForXFov(float xFov)
+    public static float GetCorrectFovForXFov(Stage stage, float xFov)
     {
-        if (Stage.Current.GameState.IsTablet)
-            xFov *= GlobalReferences.Instance.TabletFovScale;
-        else if (Stage.Current.GameState.IsTV)
-            xFov *= GlobalReferences.Instance.TvFovScale;
+        if (stage.GameState.IsTablet)
+            xFov *= stage.References.TabletFovScale;
+        else if (stage.GameState.IsTV)
+            xFov *= stage.References.TvFovScale;
 
-        float aspect = Stage.Current.GameState.AspectRatio;
+        float aspect = stage.GameState.AspectRatio;
         return aspect > 1 ? xFov : 2 * MathF.Atan(MathF.Tan(xFov / 2 * Maths.DegToRad) / aspect) * Maths.RadToDeg;
     }
 
@@ -29,7 +29,7 @@ public sealed class FieldOfViewSetter : Component
         if (cam.IsOrthographic)
             cam.OrthographicSize = DesiredXFieldOfView / MathF.Min(Stage.GameState.AspectRatio, 1);
         else
-            cam.FieldOfView = GetCorrectFovForXFov(DesiredXFieldOfView);
+            cam.FieldOfView = GetCorrectFovForXFov(Stage, DesiredXFieldOfView);
     }
 
     protected override void OnStart()

@@ -30,7 +30,7 @@ public sealed partial class Game
     {
         UpdatePositionInFrontOfCameraComponents();
         float height = GroundHeight + (Stage.LightingSettings?.CurrentState.RoadHeightOffset ?? 0);
-        SkySphere.Position = MainCamera.InstancePos.WithY(height);
+        SkySphere.Position = Stage.MainCameraState.InstancePos.WithY(height);
     }
 
     public void UpdatePositionInFrontOfCameraComponents()
@@ -69,7 +69,7 @@ public sealed partial class Game
             return PauseMenuCameraState with { Drag = CameraDrag, Acceleration = CameraAcceleration };
 
         CameraState wanted = ShotForMenuState().ToState();
-        if (MainCamera.OverrideCameraState is { IsValid: true, Drag: >= 0 } forced)
+        if (Stage.MainCameraState.OverrideCameraState is { IsValid: true, Drag: >= 0 } forced)
         {
             instant = forced.Drag == 0;
             return forced with
@@ -143,13 +143,13 @@ public sealed partial class Game
         float gap = DesiredMainMenuCameraZOffset - MainMenuCameraZOffset;
         float step = gap * (1 - MathF.Pow(MenuOffsetKeptPerFrame, 60 * UnscaledDeltaTime));
         MainMenuCameraZOffset += step;
-        MainCamera.InstancePos += Vector3.Forward * step;
+        Stage.MainCameraState.InstancePos += Vector3.Forward * step;
     }
 
-    static float FurthestStandingChallenger()
+    float FurthestStandingChallenger()
     {
         float furthest = MenuOffsetUnsetBelow;
-        foreach (ChallengerBiped? challenger in WendleChallenges.ChallenerBipeds ?? [])
+        foreach (ChallengerBiped? challenger in Stage.WendleChallenges.ChallenerBipeds ?? [])
             if (challenger?.Legs is { HasFallenOver: false } legs)
                 furthest = MathF.Max(furthest, legs.AverageFootPos.Z);
         return furthest;

@@ -103,7 +103,7 @@ public sealed partial class Game
             if (MenuState != MenuState.Gameplay || !IsPulledBackAfterFall || IsChallengeLoaded)
                 return 0;
 
-            float away = Vector3.Distance(MainCamera.InstancePos, MainMenuCameraPosition);
+            float away = Vector3.Distance(Stage.MainCameraState.InstancePos, MainMenuCameraPosition);
             return Maths.SmoothStep(0, 1, 1 - away / CloseUpFadeDistance);
         }
     }
@@ -124,7 +124,7 @@ public sealed partial class Game
         Utils.InverseLerpUnclamped(
             GetCurrentGameplayCameraPosition(BiPed.InstancePos).X,
             PreGameCameraPosition.X,
-            MainCamera.InstancePos.X
+            Stage.MainCameraState.InstancePos.X
         );
 
     /// <summary>A close-up of the walker's head, from the side that the gameplay camera is on.</summary>

@@ -73,6 +73,7 @@ public sealed partial class Game
 
     Vector3 LogoPosition(CameraType camera, float screenHeight) =>
         PositionInFrontOfCamera.GetPositionInFrontOfCamera(
+            Stage,
             PositionInFrontOfCamera.GetCameraStateForType(Stage, camera),
             new Vector3(LogoPlaneX, screenHeight, 0),
             useWorldPosForX: true,

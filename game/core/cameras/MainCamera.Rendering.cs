@@ -12,21 +12,20 @@ public sealed partial class MainCamera : ICameraHooks
     // widens the view instead of cutting to it.
     const float CloseUpChangePerSecond = 4;
 
-    /// <summary>A pose that replaces the usual one for this frame. It is cleared once the frame has been drawn.</summary>
-    public static CameraState OverrideCameraState
+    MainCameraState? state;
+
+    // Kept once found: every frame's culling and shaking reads it.
+    MainCameraState State => state ??= Stage.MainCameraState;
+
+    CameraState OverrideCameraState => State.OverrideCameraState;
+
+    CameraState CameraStateWas
     {
-        get => Here.OverrideCameraState;
-        set => Here.OverrideCameraState = value;
+        get => State.CameraStateWas;
+        set => State.CameraStateWas = value;
     }
 
-    /// <summary>The pose that the camera returns to once the frame has been drawn.</summary>
-    public static CameraState CameraStateWas
-    {
-        get => Here.CameraStateWas;
-        set => Here.CameraStateWas = value;
-    }
-
-    static List<CameraShaker> CameraShakers => Here.CameraShakers;
+    List<CameraShaker> CameraShakers => State.CameraShakers;
 
     public float BadgeSelectShadowDistance { get; set; } = 1.75f;
 
@@ -34,24 +33,11 @@ public sealed partial class MainCamera : ICameraHooks
     float lensFieldOfView;
     float closeUp;
 
-    CameraState Pose
+    internal CameraState Pose
     {
         get => new(Transform.Position, Transform.Rotation, FovSetter.DesiredXFieldOfView);
         set =>
             (Transform.Position, Transform.Rotation, FovSetter.DesiredXFieldOfView) = (value.Pos, value.Rot, value.Fov);
-    }
-
-    public static void AddCameraShake(float startRadius, float endRadius, float length, float timeOffset = 0)
-    {
-        float start = Stage.Current.GameState.UnscaledTime + timeOffset;
-        CameraShakers.Add(new CameraShaker(start, start + length, startRadius, endRadius));
-    }
-
-    /// <summary>Undoes this frame's override and shake. The last camera of the rig calls it.</summary>
-    public static void EndFrame()
-    {
-        Current?.Pose = CameraStateWas;
-        OverrideCameraState = default;
     }
 
     public void BeforeCull()
@@ -98,7 +84,7 @@ public sealed partial class MainCamera : ICameraHooks
             return lensFieldOfView;
 
         float wanted = Maths.Lerp(FovSetter.DesiredXFieldOfView, game.EndOfRunWorldFieldOfView, closeUp);
-        return FieldOfViewSetter.GetCorrectFovForXFov(wanted);
+        return FieldOfViewSetter.GetCorrectFovForXFov(Stage, wanted);
     }
 
     // Close-ups get a short distance, and with it sharper shadows.
@@ -134,7 +120,7 @@ public sealed partial class MainCamera : ICameraHooks
             Transform.Position += Transform.Right * offset.X + Transform.Up * offset.Y;
     }
 
-    readonly record struct CameraShaker(float StartTime, float EndTime, float StartRadius, float EndRadius)
+    internal readonly record struct CameraShaker(float StartTime, float EndTime, float StartRadius, float EndRadius)
     {
         public float RadiusAt(float time) =>
             Maths.Lerp(StartRadius, EndRadius, Utils.LinearMap(time, StartTime, EndTime));

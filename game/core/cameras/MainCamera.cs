@@ -20,22 +20,7 @@ public sealed partial class MainCamera : Component
     /// <summary>The main camera. Missing only while the scene has no camera at all.</summary>
     public static Camera Instance => Stage.Current.MainCamera;
 
-    /// <summary>The main camera's transform. Missing only while the scene has no camera at all.</summary>
-    public static Transform InstanceTransform => Instance?.Transform!;
-
-    public static Vector3 InstancePos
-    {
-        get => InstanceTransform?.Position ?? Vector3.Zero;
-        set => InstanceTransform?.Position = value;
-    }
-
-    public static Quaternion InstanceRot
-    {
-        get => InstanceTransform?.Rotation ?? Quaternion.Identity;
-        set => InstanceTransform?.Rotation = value;
-    }
-
-    public static Vector3 ListenerPos => Current?.listener.Transform.Position ?? InstancePos;
+    internal Vector3 ListenerPosition => listener.Transform.Position;
 
     /// <summary>Where the cameras draw: none, which is the screen.</summary>
     public static RenderTarget? MainRenderTarget => null;
@@ -55,7 +40,7 @@ public sealed partial class MainCamera : Component
 
     protected override void OnCreate()
     {
-        Here.Instance = this;
+        State.Instance = this;
         Cam = Get<Camera>()!;
         FovSetter = Get<FieldOfViewSetter>()!;
         listener = GetInChildren<AudioListener>()!;

@@ -80,6 +80,7 @@ public sealed class PositionInFrontOfCamera : Component
     }
 
     public static Vector3 GetPositionInFrontOfCamera(
+        Stage stage,
         CameraState cameraState,
         Vector3 offsetFromCamera,
         bool useWorldPosForX,
@@ -87,7 +88,7 @@ public sealed class PositionInFrontOfCamera : Component
         bool scaleWithAspect
     )
     {
-        if (MainCamera.Instance is not { } camera)
+        if (stage.MainCamera is not { } camera)
             return Vector3.Zero;
 
         float aspect = camera.Aspect;
@@ -98,7 +99,7 @@ public sealed class PositionInFrontOfCamera : Component
         var view = new Sightlines(
             cameraState.Pos,
             cameraState.Rot,
-            FieldOfViewSetter.GetCorrectFovForXFov(cameraState.Fov),
+            FieldOfViewSetter.GetCorrectFovForXFov(stage, cameraState.Fov),
             aspect
         );
         float across = ViewportFraction(offsetFromCamera.Z, scaleWithAspect ? 1 : stretch.X);
@@ -129,6 +130,7 @@ public sealed class PositionInFrontOfCamera : Component
 
         CameraState state = CameraStateFromOverride?.CameraState ?? GetCameraStateForType(Stage, CameraType);
         Vector3 position = GetPositionInFrontOfCamera(
+            Stage,
             state,
             OffsetFromCamera,
             UseWorldPosForX,

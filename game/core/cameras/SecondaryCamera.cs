@@ -33,7 +33,7 @@ public sealed class SecondaryCamera : Component, ICameraHooks
             lighting.CurrentState.ApplyState(Stage, true);
 
         Graphics.ShadowDistance = prevShadowDistance;
-        MainCamera.EndFrame();
+        Stage.MainCameraState.EndFrame();
     }
 
     protected override void OnCreate()

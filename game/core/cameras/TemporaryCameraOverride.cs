@@ -48,14 +48,17 @@ public sealed class TemporaryCameraOverride : Component
             return;
 
         Shake();
-        MainCamera.OverrideCameraState = CameraState with { Drag = makeNextFrameInstant ? MathF.Min(Drag, 0) : Drag };
+        Stage.MainCameraState.OverrideCameraState = CameraState with
+        {
+            Drag = makeNextFrameInstant ? MathF.Min(Drag, 0) : Drag,
+        };
         makeNextFrameInstant = false;
     }
 
     protected override void OnLateFrame()
     {
         if (Stage.MainCameraRig is not null)
-            MainCamera.OverrideCameraState = CameraState;
+            Stage.MainCameraState.OverrideCameraState = CameraState;
     }
 
     void Shake()

@@ -7,13 +7,7 @@ public sealed class UICamera : Component, ICameraHooks
     public Vector3 LightDirection { get; set; } = Vector3.Forward;
     public Camera Cam { get; set; } = null!;
 
-    public static UICamera? Instance => Stage.Current.UICamera;
-
-    static PerGame Here => In(Stage.Current);
-
     internal static PerGame In(Stage stage) => stage.Services.GetOrAdd(static () => new PerGame());
-
-    public static Transform? InstanceTransform => Instance?.Transform;
 
     public void BeforeCull()
     {
@@ -33,7 +27,7 @@ public sealed class UICamera : Component, ICameraHooks
         Lighting ??= Scenes.Find<LightingSettings>()!;
     }
 
-    protected override void OnEnable() => Here.Latest = this;
+    protected override void OnEnable() => In(Stage).Latest = this;
 
     void PointSun(Vector3 direction) =>
         Lighting.DirectionalLight.Transform.Rotation = Quaternion.LookRotation(direction);

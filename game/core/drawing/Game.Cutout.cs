@@ -35,7 +35,7 @@ public sealed partial class Game
         CuttoutMaskTexture.Clear(Colour.Black);
         if (PlayerBounds() is { } body)
             AddCuttoutHole(body.Centre, Utils.MaxAbsElement(body.Size));
-        Stage.References.SetCuttoutTexture(CuttoutMaskTexture);
+        Stage.References.SetCuttoutTexture(Stage, CuttoutMaskTexture);
     }
 
     /// <summary>Draws a hole if scenery may stand between the point and the camera, and says whether it did.</summary>
@@ -64,14 +64,14 @@ public sealed partial class Game
             new Rect(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach)
         );
 
-        CutHoleIfInFrontOfCamera.LastIntersectionAtTime = UnscaledTime;
+        Stage.MainCameraState.LastIntersectionAtTime = UnscaledTime;
         ShouldRenderWithCutout = true;
         return true;
     }
 
-    static Bounds? PlayerBounds()
+    Bounds? PlayerBounds()
     {
-        if (BiPed.Instance is not { } player)
+        if (Stage.Player is not { } player)
             return null;
 
         Bounds? whole = null;

@@ -1,18 +1,18 @@
 namespace Wendlestrut.Core;
 
 // A developer can turn one frame's draws and mesh particles into scene objects, which stay until the next capture.
-public static partial class SceneRender
+public sealed partial class SceneRender
 {
-    static Capture Here => Stage.Current.Services.GetOrAdd(static () => new Capture());
+    Capture Here { get; } = new();
 
-    static bool IsCapturing
+    bool IsCapturing
     {
         get => Here.IsOn;
         set => Here.IsOn = value;
     }
 
     /// <summary>While set, draws are captured instead of drawn. Setting it discards the previous capture.</summary>
-    public static bool CaptureFlag
+    public bool CaptureFlag
     {
         set
         {
@@ -25,24 +25,24 @@ public static partial class SceneRender
         }
     }
 
-    public static SceneObject Root =>
+    public SceneObject Root =>
         Here.Root is { } root && root.Exists() ? root : Here.Root = new SceneObject("rootCapture");
 
-    public static SceneObject MeshRoot => Root.FindDirectChild("meshes") ?? Root.AddChild("meshes");
+    public SceneObject MeshRoot => Root.FindDirectChild("meshes") ?? Root.AddChild("meshes");
 
-    public static SceneObject ParticleRoot => Root.FindDirectChild("particles") ?? Root.AddChild("particles");
+    public SceneObject ParticleRoot => Root.FindDirectChild("particles") ?? Root.AddChild("particles");
 
-    public static void CaptureLiveParticles()
+    public void CaptureLiveParticles()
     {
         if (!IsCapturing)
             return;
 
-        foreach (ParticleSystem system in Scenes.FindAll<ParticleSystem>())
+        foreach (ParticleSystem system in stage.Scenes.FindAll<ParticleSystem>())
             if (system is { IsAlive: true, Mesh: { } mesh })
                 CaptureParticles(system, mesh);
     }
 
-    static void CaptureDraw(Mesh mesh, Matrix4x4 matrix, Material material, PropertyBlock? properties)
+    void CaptureDraw(Mesh mesh, Matrix4x4 matrix, Material material, PropertyBlock? properties)
     {
         if (properties is not null)
         {
@@ -56,19 +56,19 @@ public static partial class SceneRender
             .Add(new MeshRenderer { Mesh = mesh, Material = material });
     }
 
-    static void CaptureParticles(ParticleSystem system, Mesh mesh)
+    void CaptureParticles(ParticleSystem system, Mesh mesh)
     {
         string name = $"particle{ParticleRoot.Transform.Children.Count + 1} ({system.Name})";
         SceneObject group = Place(name, system.Transform.LocalToWorld, ParticleRoot);
         for (int i = 0; i < system.Count; i++)
         {
             Particle particle = system.Particles[i];
-            Material material = GlobalReferences.Instance.GetMaterialForColor(system.ColourOf(particle));
+            Material material = stage.References.GetMaterialForColor(stage, system.ColourOf(particle));
             Place($"p{i}", system.MatrixOf(particle), group).Add(new MeshRenderer { Mesh = mesh, Material = material });
         }
     }
 
-    static SceneObject Place(string name, Matrix4x4 inWorld, SceneObject parent)
+    SceneObject Place(string name, Matrix4x4 inWorld, SceneObject parent)
     {
         var placed = new SceneObject(name);
         Utils.SetLocalTransformMatrix(placed.Transform, inWorld);
@@ -76,12 +76,12 @@ public static partial class SceneRender
         return placed;
     }
 
-    static void Empty(SceneObject parent)
+    void Empty(SceneObject parent)
     {
         while (parent.Transform.Children is [.., var child])
         {
             child.SetParent(null);
-            Utils.DestroyObject(Stage.Current, child, true);
+            Utils.DestroyObject(stage, child, true);
         }
     }
 

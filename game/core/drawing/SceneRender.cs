@@ -1,9 +1,9 @@
 namespace Wendlestrut.Core;
 
 /// <summary>Draws meshes for one frame, without a scene object for every crack, digit and glyph.</summary>
-public static partial class SceneRender
+public sealed partial class SceneRender(Stage stage)
 {
-    public static void DrawMesh(
+    public void DrawMesh(
         Mesh? mesh,
         Vector3 position,
         Quaternion rotation,
@@ -27,7 +27,7 @@ public static partial class SceneRender
             receiveShadows
         );
 
-    public static void DrawMesh(
+    public void DrawMesh(
         Mesh? mesh,
         in Matrix4x4 matrix,
         Material? material,
@@ -50,7 +50,7 @@ public static partial class SceneRender
             receiveShadows
         );
 
-    public static void DrawMesh(
+    public void DrawMesh(
         Mesh? mesh,
         in Matrix4x4 matrix,
         Material? material,
@@ -63,7 +63,17 @@ public static partial class SceneRender
     )
     {
         if (!IsCapturing)
-            Graphics.Draw(mesh, matrix, material, layer, camera, submeshIndex, properties, castShadows, receiveShadows);
+            stage.Graphics.Draw(
+                mesh,
+                matrix,
+                material,
+                layer,
+                camera,
+                submeshIndex,
+                properties,
+                castShadows,
+                receiveShadows
+            );
         else if (mesh is not null && material is not null)
             CaptureDraw(mesh, matrix, material, properties);
     }

@@ -29,14 +29,14 @@ public sealed partial class Game
             BeginReplay();
     }
 
-    static void UpdateInspectionKeys()
+    void UpdateInspectionKeys()
     {
         if (Input.WasPressed(Key.L))
-            Translations.Instance.CycleLanguage();
-        SceneRender.CaptureFlag = Input.WasPressed(Key.O);
+            Stage.Translations.CycleLanguage();
+        Stage.SceneRender.CaptureFlag = Input.WasPressed(Key.O);
     }
 
-    static void SaveScreenshot()
+    void SaveScreenshot()
     {
         string stamp = WallClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         string path = Path.Combine(App.DataFolder, $"ScreenShot_{stamp}.png");
@@ -70,7 +70,7 @@ public sealed partial class Game
         }
 
         StartedInputPlaybackAtFixedFrame = FixedFrameCount;
-        foreach (Checkpoint marker in Checkpoint.Checkpoints.ToArray())
+        foreach (Checkpoint marker in Stage.Checkpoints.ToArray())
             marker.ResetCheckpoint();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class Game
     {
         UpdateQualityLevel();
         UpdateInput();
-        WendleChallenges.Update();
+        Stage.WendleChallenges.Update();
         UpdateStartupCamera();
         if (!IsBootAnimationWaiting)
             Music.UpdateMusic();
@@ -64,7 +64,7 @@ public sealed partial class Game
         UpdateCountDownTimer();
         UpdateEscapeKey();
         UpdatePause();
-        WendleAds.Update();
+        Stage.WendleAds.Update();
     }
 
     protected override void OnPhysicsStep()
@@ -74,7 +74,7 @@ public sealed partial class Game
         State.AdvancePhysicsClock();
     }
 
-    protected override void OnLateFrame() => SceneRender.CaptureLiveParticles();
+    protected override void OnLateFrame() => Stage.SceneRender.CaptureLiveParticles();
 
     void UpdateStartupCamera()
     {
@@ -101,7 +101,7 @@ public sealed partial class Game
     void UpdateProgress()
     {
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdateProgress));
-        Leaderboards.Update();
+        Stage.Leaderboards.Update();
         Stage.Achievements.CheckAchievements();
         DeathStingers.PreloadNextClip();
         State.RebaseClock();
@@ -113,8 +113,9 @@ public sealed partial class Game
 
     void UpdateMixer()
     {
-        bool mute = WendleChallenges.GameShouldBePaused || WendleKorvanePlus.IsScreenUp(Stage);
+        bool mute = Stage.WendleChallenges.GameShouldBePaused || WendleKorvanePlus.IsScreenUp(Stage);
         Stage.References.UpdateMixerVolumes(
+            Stage,
             forceNoSounds: mute || MainButtons.ShouldMuteSoundForAd,
             forceNoMusic: mute
         );

@@ -82,7 +82,7 @@ public sealed partial class Game
             InputsDown = 0;
     }
 
-    static bool IsFingerDown(int id)
+    bool IsFingerDown(int id)
     {
         foreach (Touch touch in Input.Touches)
             if (touch.Id == id && touch.Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary)

@@ -71,9 +71,9 @@ public sealed partial class Game
         CharacterTurnTable.Gravity = Vector3.Right * (wind + WorldSelectMenu.Velocity * WorldScrollWind);
     }
 
-    static void SetCorpseFrozen(bool frozen)
+    void SetCorpseFrozen(bool frozen)
     {
-        if (BiPed.ActiveDeadInstance is not { } corpse)
+        if (Stage.DeadPlayer is not { } corpse)
             return;
 
         foreach (CharacterRigidbody part in corpse.AllBodies)

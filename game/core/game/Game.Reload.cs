@@ -32,10 +32,10 @@ public sealed partial class Game
 
     void ChooseWorldForNextRun()
     {
-        WendleChallenges.ClearChallengeIfHasBeenPerformedIn();
-        WendleChallenges.ReloadScene();
+        Stage.WendleChallenges.ClearChallengeIfHasBeenPerformedIn();
+        Stage.WendleChallenges.ReloadScene();
 
-        WendleChallenges.ChallengeInfo challenge = WendleChallenges.CurrentChallengeInfo;
+        WendleChallenges.ChallengeInfo challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         WasChallengeLoaded = IsChallengeLoaded;
         IsChallengeLoaded = challenge.IsValidChallenge;
         if (challenge.World is { } world)
@@ -71,7 +71,7 @@ public sealed partial class Game
             NumGamesSinceLoadedMode = 0;
 
         if (CharacterSelectMenuAmount <= 0 && WorldSelectMenuAmount <= 0 && ChallengePrepareMenuAmount <= 0)
-            MainCamera.InstancePos += offset;
+            Stage.MainCameraState.InstancePos += offset;
         DistanceReachedAtStartScene = baseDistance;
 
         Stage.TaggedAssets.ClearAssets();

@@ -49,7 +49,7 @@ public sealed partial class Game
     public void GameStarted()
     {
         HasEndedGame = false;
-        WendleChallenges.GameStarted();
+        Stage.WendleChallenges.GameStarted();
     }
 
     public void PlayerDied()
@@ -89,7 +89,7 @@ public sealed partial class Game
 
         TellHubAboutProgress();
         Score.UpdateBestScoreText();
-        WendleChallenges.GameEnded(canceledGames);
+        Stage.WendleChallenges.GameEnded(canceledGames);
     }
 
     public void Resurect()
@@ -117,15 +117,18 @@ public sealed partial class Game
     void SubmitScores()
     {
         int hundredths = Utils.FloorToInt(Score.TotalGameTime * 100);
-        Leaderboards.SubmitScore(Leaderboards.Scores, Stage.World.IsTimed ? hundredths : Score.CurrentScore);
+        Stage.Leaderboards.SubmitScore(
+            Stage.Leaderboards.Scores,
+            Stage.World.IsTimed ? hundredths : Score.CurrentScore
+        );
         if (!IsChallengeLoaded && !Stage.World.EverIncreasingCheckpointSize)
-            Leaderboards.SubmitScore(Leaderboards.DistanceReached, Stage.Inventory.DistanceReached.Value);
+            Stage.Leaderboards.SubmitScore(Stage.Leaderboards.DistanceReached, Stage.Inventory.DistanceReached.Value);
     }
 
     void TellHubAboutProgress()
     {
         CharacterTurnTable.GetNumCharactersToShowInList(out int unlockedSlices);
-        WendleKorvanePlus.SetCustomValue(Stage, "TotalStepCount", Inventory.Instance.TotalStepCount.Value);
+        WendleKorvanePlus.SetCustomValue(Stage, "TotalStepCount", Stage.Inventory.TotalStepCount.Value);
         WendleKorvanePlus.SetCustomValue(Stage, "BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
         WendleKorvanePlus.SetCustomValue(Stage, "UnlockCount", unlockedSlices);
     }

@@ -102,7 +102,7 @@ public sealed partial class Game
 
     void SelectChallengeWorld()
     {
-        if (WendleChallenges.CurrentChallengeInfo.World is not { } world)
+        if (Stage.WendleChallenges.CurrentChallengeInfo.World is not { } world)
             return;
 
         WorldSelectMenu.CurrentSelectedWorld = (int)world.WorldType;
@@ -124,9 +124,9 @@ public sealed partial class Game
     {
         float shift = MainMenuCameraZOffset - DesiredMainMenuCameraZOffset;
         float bodyShift = shift;
-        if (next == MenuState.Gameplay && MainCamera.InstancePos.Y > PrizeCameraHeight)
+        if (next == MenuState.Gameplay && Stage.MainCameraState.InstancePos.Y > PrizeCameraHeight)
         {
-            shift = MainMenuCameraPosition.Z - MainCamera.InstancePos.Z;
+            shift = MainMenuCameraPosition.Z - Stage.MainCameraState.InstancePos.Z;
             if (Stage.Player is { } player)
                 bodyShift = MainMenuCameraZOffset - player.BellyCenter.Z;
             TransitionWithWorldAlreadyIn = true;
@@ -134,8 +134,8 @@ public sealed partial class Game
 
         LauncherMachine.Transform.Position += Vector3.Forward * shift;
         Stage.DeadPlayer?.MoveWholeBody(Vector3.Forward * bodyShift);
-        MainCamera.InstancePos += Vector3.Forward * shift;
-        MainCamera.OverrideCameraState = default;
+        Stage.MainCameraState.InstancePos += Vector3.Forward * shift;
+        Stage.MainCameraState.OverrideCameraState = default;
     }
 
     void TopplePlayer(DeathType how) => Stage.Player?.FallOver(how, null);

@@ -110,19 +110,19 @@ public sealed partial class Game : Component
     {
         CoroutineUtil.InitInstance();
         CharacterTurnTable.Initialise();
-        Leaderboards.Initialize();
+        Stage.Leaderboards.Initialize();
         WendleChallenges.Initialise();
         WendleRewards.Initialise();
         wasLevelFullyBackLastFrame = true;
         checkEnterWorldSpawns = false;
-        WendleAds.Initialise();
+        Stage.WendleAds.Initialise();
     }
 
     protected override void OnPause(bool paused) => LastPausedApplicationOnFrame = Clock.Frame;
 
-    static void RepairSavedProgress()
+    void RepairSavedProgress()
     {
-        foreach (World world in World.Worlds)
+        foreach (World world in Stage.Worlds)
         {
             world.DistanceReached.KeepWithin(0, FurthestPlayableDistance);
             world.BestScore.KeepWithin(0, int.MaxValue);
@@ -147,7 +147,7 @@ public sealed partial class Game : Component
         LevelChunks.SetBaseChunkIndex(baseChunk, false);
     }
 
-    static void SetTaggedActive(string tag, bool active)
+    void SetTaggedActive(string tag, bool active)
     {
         foreach (SceneObject tagged in Scenes.FindTagged(tag))
             tagged.SetActive(active);

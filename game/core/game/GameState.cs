@@ -46,10 +46,12 @@ public sealed class GameState(Stage stage)
     public bool BlockInput => UnscaledTime < BlockInputUntilTime;
 
     public EventSystem? EventSystem =>
-        Instance is { } game && game.Exists() ? game.MainEventSystem : Wendlestrut.Engine.EventSystem.Current;
+        Instance is { } game && game.Exists() ? game.MainEventSystem : stage.Interface.EventSystem;
 
     public float AspectRatio =>
-        stage.DebugOptions.Force9x16AspectRatio ? Game.PhoneAspectRatio : (float)Screen.Width / Screen.Height;
+        stage.DebugOptions.Force9x16AspectRatio
+            ? Game.PhoneAspectRatio
+            : (float)stage.Screen.Width / stage.Screen.Height;
 
     /// <summary>The level is built at once as the game's scene starts, and spread over frames after that.</summary>
     /// <remarks>

@@ -8,18 +8,18 @@ public sealed partial class GlobalReferences
     /// The running game's materials and textures made from these references. The references are content that every
     /// game shares, and a game changes what it makes: the cut-out variants take its mask.
     /// </summary>
-    static Made Mine => Stage.Current.Services.GetOrAdd(static () => new Made());
+    static Made MadeIn(Stage stage) => stage.Services.GetOrAdd(static () => new Made());
 
-    public static Material GetDefaultMaterialForLayer(int layer) =>
-        FliesBack(layer) ? Instance.DefaultWorldMaterial : Instance.DefaultMaterial;
+    public static Material GetDefaultMaterialForLayer(Stage stage, int layer) =>
+        FliesBack(layer) ? stage.References.DefaultWorldMaterial : stage.References.DefaultMaterial;
 
-    public static Material GetDefaultFontMaterialForLayer(int layer) =>
-        FliesBack(layer) ? PCFFont.Instance.SharedMaterialFlyback : PCFFont.Instance.SharedMaterial;
+    public static Material GetDefaultFontMaterialForLayer(Stage stage, int layer) =>
+        FliesBack(layer) ? stage.PCFFont.SharedMaterialFlyback : stage.PCFFont.SharedMaterial;
 
-    public Material GetMaterialForColor(Colour colour)
+    public Material GetMaterialForColor(Stage stage, Colour colour)
     {
         int key = ColourKey(colour);
-        Dictionary<int, Material> materialColors = Mine.MaterialColours;
+        Dictionary<int, Material> materialColors = MadeIn(stage).MaterialColours;
         if (!materialColors.TryGetValue(key, out Material? material))
         {
             materialColors[key] = material = DefaultWorldMaterialVertexColoured.Copy();
@@ -29,10 +29,10 @@ public sealed partial class GlobalReferences
         return material;
     }
 
-    public Texture GetTextureForColor(Colour colour)
+    public Texture GetTextureForColor(Stage stage, Colour colour)
     {
         int key = ColourKey(colour);
-        Dictionary<int, Texture> textureColors = Mine.TextureColours;
+        Dictionary<int, Texture> textureColors = MadeIn(stage).TextureColours;
         if (!textureColors.TryGetValue(key, out Texture? texture))
             textureColors[key] = texture = Texture.Paint(FlatTextureSize, FlatTextureSize, (_, _) => colour);
         return texture;
@@ -40,12 +40,12 @@ public sealed partial class GlobalReferences
 
     /// <summary>The variant of a material that can be dithered away.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(material))]
-    public Material? GetCuttoutVersionOfMaterial(Material? material)
+    public Material? GetCuttoutVersionOfMaterial(Stage stage, Material? material)
     {
         if (material is null)
             return null;
 
-        List<CuttoutMaterial> cuttoutMaterials = Mine.CuttoutMaterials;
+        List<CuttoutMaterial> cuttoutMaterials = MadeIn(stage).CuttoutMaterials;
         foreach (CuttoutMaterial known in cuttoutMaterials)
             if (known.OriginalMaterial == material)
                 return known.NewMaterial;
@@ -57,9 +57,9 @@ public sealed partial class GlobalReferences
         return variant;
     }
 
-    public void SetCuttoutTexture(Texture? texture)
+    public void SetCuttoutTexture(Stage stage, Texture? texture)
     {
-        foreach (CuttoutMaterial known in Mine.CuttoutMaterials)
+        foreach (CuttoutMaterial known in MadeIn(stage).CuttoutMaterials)
             known.NewMaterial.SetTexture("_CuttoutMask", texture);
     }
 

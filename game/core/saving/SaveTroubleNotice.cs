@@ -35,6 +35,6 @@ public sealed class SaveTroubleNotice : Component
         // Unscaled, so that a pause or a slow-motion fall does not hold it on screen.
         secondsLeft = Math.Max(0, secondsLeft - Clock.UnscaledDelta);
         float shown = Maths.Clamp01(Math.Min(OnScreenSeconds - secondsLeft, secondsLeft) / GrowSeconds);
-        Transform.LocalScale = MainButtons.GetScaleForInAmount(shown);
+        Transform.LocalScale = MainButtons.GetScaleForInAmount(Stage, shown);
     }
 }

@@ -129,7 +129,7 @@ public sealed partial class Checkpoint
 
     void WriteChallengeLabel(FontRenderer label)
     {
-        WendleChallenges.ChallengeInfo challenge = WendleChallenges.CurrentChallengeInfo;
+        WendleChallenges.ChallengeInfo challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         if (challenge.StartingDistance < DistanceRequired)
         {
             label.SetActualText("");

@@ -18,9 +18,6 @@ public sealed partial class Checkpoint : Component
 
     static readonly DateTime EventEnds = new(2018, 3, 2);
 
-    /// <summary>The markers in the scene, in walking order.</summary>
-    public static List<Checkpoint> Checkpoints => Stage.Current.Services.GetOrAdd(static () => new Markers()).List;
-
     /// <summary>The pole, which swings up about x.</summary>
     public Transform RotateTransform { get; set; } = null!;
 
@@ -71,8 +68,8 @@ public sealed partial class Checkpoint : Component
         EffectsGold?.SetActive(false);
         extraEventParticleInstance?.SetActive(false);
 
-        Checkpoints.AddUnique(this);
-        Checkpoints.Sort(static (a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z));
+        Stage.Checkpoints.AddUnique(this);
+        Stage.Checkpoints.Sort(static (a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z));
     }
 
     protected override void OnDisable()
@@ -81,7 +78,7 @@ public sealed partial class Checkpoint : Component
         IsGold = false;
         isFirstUpdate = true;
         extraEventParticleInstance?.SetActive(false);
-        Checkpoints.Remove(this);
+        Stage.Checkpoints.Remove(this);
     }
 
     protected override void OnFrame()
@@ -202,7 +199,7 @@ public sealed partial class Checkpoint : Component
     }
 
     // The game's markers, under a type of their own so that no other list of them is taken for this one.
-    sealed class Markers
+    internal sealed class Markers
     {
         public List<Checkpoint> List { get; } = [];
     }

@@ -175,7 +175,7 @@ public sealed partial class Game
 
         int layer = coin.Destination == CoinDestination.CoinCounterMainMenu ? Layers.UIWorld3D : Layers.Default;
         Material gold = Stage.References.CoinMaterial;
-        SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
+        Stage.SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
         return true;
     }
 
@@ -186,7 +186,7 @@ public sealed partial class Game
             destination == CoinDestination.CoinCounterPostLaunch
                 ? CoinMeshPostLaunch ?? CoinMeshMainMenu
                 : CoinMeshMainMenu;
-        return icon is null ? Vector3.Zero : 2 * icon.Position - MainCamera.InstancePos;
+        return icon is null ? Vector3.Zero : 2 * icon.Position - Stage.MainCameraState.InstancePos;
     }
 
     void SpawnSparkle(Vector3 near)

@@ -15,9 +15,9 @@ public sealed partial class Game
     /// <summary>Presents in flight come first; finished ones wait at the back to be used again.</summary>
     public List<Present> PresentCollection { get; } = [];
 
-    static Vector3 PlayerPelvis => BiPed.Instance?.PelvisCenter ?? Vector3.Zero;
+    Vector3 PlayerPelvis => Stage.Player?.PelvisCenter ?? Vector3.Zero;
 
-    static Vector3 PresentLaunchPoint => PlayerPelvis + PresentLaunchOffset;
+    Vector3 PresentLaunchPoint => PlayerPelvis + PresentLaunchOffset;
 
     /// <summary>Sends presents from a point into the player, or from the player to a point, where each scores.</summary>
     /// <returns>Where the first of them will be half-way through its flight.</returns>
@@ -66,7 +66,7 @@ public sealed partial class Game
         }
     }
 
-    static void FlyPresent(Present present)
+    void FlyPresent(Present present)
     {
         if (present.GotoPlayer)
             present.Destination = PlayerPelvis;
@@ -81,9 +81,9 @@ public sealed partial class Game
         float size = present.GotoPlayer
             ? Maths.LerpUnclamped(SmallestPresent, LargestPresent, Present.Arch(t))
             : MathF.Min(t, LargestPresent);
-        GlobalReferences shared = GlobalReferences.Instance;
+        GlobalReferences shared = Stage.References;
         Matrix4x4 placement = Matrix4x4.Trs(present.PosAtTime(t), Quaternion.Identity, new Vector3(size));
-        SceneRender.DrawMesh(shared.PresentMesh, placement, shared.FlybackCharacterMaterial, Layers.Default);
+        Stage.SceneRender.DrawMesh(shared.PresentMesh, placement, shared.FlybackCharacterMaterial, Layers.Default);
     }
 
     void ScoreDeliveredPresent()
@@ -102,13 +102,13 @@ public sealed partial class Game
         return spare;
     }
 
-    static Vector3 SidewaysArc()
+    Vector3 SidewaysArc()
     {
         Vector3 direction = Dice.OnSphere;
         return new Vector3(MathF.Abs(direction.X), 0, direction.Z).Normalized * PresentBulge;
     }
 
-    static Vector3 UpwardArc() => new(0, PresentBulge * (1 + Dice.Value), PresentSpread * Dice.InDisc.Y);
+    Vector3 UpwardArc() => new(0, PresentBulge * (1 + Dice.Value), PresentSpread * Dice.InDisc.Y);
 
     /// <summary>One flying present.</summary>
     public sealed class Present

@@ -21,7 +21,7 @@ public sealed partial class Score : Component
 
     public static Score Instance => Stage.Current.Score;
 
-    public static int EffectiveScore => Game.Instance.HasPlayerStartedStepping ? Instance.CurrentScore : 0;
+    public int EffectiveScore => Stage.Game.HasPlayerStartedStepping ? CurrentScore : 0;
 
     /// <summary>Points, or tenths of a second in a timed world.</summary>
     public int CurrentScore

@@ -9,9 +9,6 @@ public sealed class Kept<T>
 {
     public T? Value { get; set; }
 
-    /// <summary>The running game's holder for this type.</summary>
-    public static Kept<T> Here => In(Stage.Current);
-
     /// <summary>A game's holder for this type.</summary>
     public static Kept<T> In(Stage stage) => stage.Services.GetOrAdd(static () => new Kept<T>());
 }

@@ -75,7 +75,7 @@ public static partial class Utils
     public static string GetCachedName(this Asset? asset) => asset is null ? "" : ObjectNames.Of(asset, asset.Name);
 
     public static bool IsCurrentlySelected(Stage stage, Component? component) =>
-        component.Exists() && EventSystem.Current?.Selected == component.Owner;
+        component.Exists() && stage.Interface.EventSystem?.Selected == component.Owner;
 
     public static bool IsWorldPointInView(Camera camera, Vector3 point) =>
         camera.WorldToViewport(point) is { X: > 0 and <= 1, Y: > 0 and <= 1, Z: > 0 };
@@ -117,12 +117,12 @@ public static partial class Utils
     /// <summary>The screen's safe area in fractions of its size.</summary>
     public static Rect GetRelativeSafeArea(Stage stage)
     {
-        Rect area = Screen.SafeArea;
+        Rect area = stage.Screen.SafeArea;
         return new Rect(
-            area.X / Screen.Width,
-            area.Y / Screen.Height,
-            area.Width / Screen.Width,
-            area.Height / Screen.Height
+            area.X / stage.Screen.Width,
+            area.Y / stage.Screen.Height,
+            area.Width / stage.Screen.Width,
+            area.Height / stage.Screen.Height
         );
     }
 

@@ -76,7 +76,7 @@ public partial class CharacterLauncherMachine
             return;
 
         Vector3 position = CurrentCameraPosition;
-        MainCamera.OverrideCameraState = new CameraState(
+        Stage.MainCameraState.OverrideCameraState = new CameraState(
             position,
             Quaternion.LookRotation(CurrentCameraLookat - position),
             Stage.Game.DefaultFieldOfView,

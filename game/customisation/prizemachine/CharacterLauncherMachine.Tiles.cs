@@ -79,7 +79,7 @@ public partial class CharacterLauncherMachine
         if (Stage.Game.LauncherInAmount <= 0.5f || Stage.Game.TransitionWithWorldAlreadyIn)
             return;
 
-        int nearest = GetTileForPosition(MainCamera.InstancePos.Z);
+        int nearest = GetTileForPosition(Stage.MainCameraState.InstancePos.Z);
         for (int tile = nearest - TilesBehindCamera; tile <= nearest + TilesAheadOfCamera; tile++)
         {
             if (GetPositionForTile(tile) <= Transform.Position.Z + ClearGround)
@@ -125,5 +125,5 @@ public partial class CharacterLauncherMachine
     }
 
     static void Draw(Mesh? mesh, Matrix4x4 matrix, Material material, PropertyBlock? block) =>
-        SceneRender.DrawMesh(mesh, matrix, material, Layers.Default, null, 0, block, true, true);
+        Stage.Current.SceneRender.DrawMesh(mesh, matrix, material, Layers.Default, null, 0, block, true, true);
 }

@@ -167,7 +167,7 @@ public partial class CharacterLauncherMachine : Component
     void ReturnToStart()
     {
         Vector3 shift = Vector3.Forward * (DefaultCameraPosition.Position.Z - collectedCapsuleZPos.Position.Z);
-        MainCamera.InstancePos += shift;
+        Stage.MainCameraState.InstancePos += shift;
         collectedCapsuleZPos.Position += shift;
         if (Stage.DeadPlayer is { Head: { } head } corpse)
             corpse.RebaseWholeBody(headPos.Position - head.InitialCenterOfMass, Quaternion.Identity);

@@ -54,15 +54,15 @@ public partial class CharacterTurnTable
             bool looksPressed = Clock.Time - PressedAtTime < ShortestPressSeconds;
             PressedAmount = Maths.MoveTowards(PressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
 
-            if (showArrow && TVOSInputModule.Current is { } remote)
+            if (showArrow && Stage.Current.TVOSInputModule is { } remote)
             {
                 Vector2 swipe = remote.UiMovementOffset;
                 float outwards = left ? MathF.Max(-swipe.X, 0) : MathF.Min(-swipe.X, 0);
-                UiOffset = MenuMaths.Follow(UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
+                UiOffset = MenuMaths.Follow(Stage.Current, UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
             }
             else
             {
-                UiOffset = MenuMaths.Relax(UiOffset);
+                UiOffset = MenuMaths.Relax(Stage.Current, UiOffset);
             }
         }
 
@@ -73,7 +73,9 @@ public partial class CharacterTurnTable
 
             var references = GlobalReferences.Instance;
             Vector3 size =
-                MainButtons.GetScaleForInAmount(InAmount) * GlyphScale * (MathF.Pow(0.8f, PressedAmount) * scale);
+                MainButtons.GetScaleForInAmount(Stage.Current, InAmount)
+                * GlyphScale
+                * (MathF.Pow(0.8f, PressedAmount) * scale);
             Matrix4x4 arrowToWorld = Centred(arrow)
                 .Then(Matrix4x4.Trs(arrowPos + UiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
             DrawGlyph(arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
@@ -84,7 +86,7 @@ public partial class CharacterTurnTable
             var markToArrow = Matrix4x4.Trs(
                 new Vector3(left ? -3 : 3, 3, 0),
                 Quaternion.Identity,
-                0.5f * MainButtons.GetScaleForInAmount(NewIndicatorOnAmount)
+                0.5f * MainButtons.GetScaleForInAmount(Stage.Current, NewIndicatorOnAmount)
             );
             DrawGlyph(
                 mark,
@@ -100,7 +102,7 @@ public partial class CharacterTurnTable
         {
             Now.ArrowFontColors.SetColour("_Color", fill);
             Now.ArrowFontColors.SetColour("_OutlineColor", outline);
-            SceneRender.DrawMesh(
+            Stage.Current.SceneRender.DrawMesh(
                 glyph,
                 matrix,
                 PCFFont.Instance.SharedMaterial,

@@ -57,7 +57,7 @@ public partial class CharacterTurnTable
 
     /// <summary>A pointer reaches everything; a remote only what has the focus.</summary>
     static bool IsWithinReach(Selectable? selectable) =>
-        TVOSInputModule.Current is null || Utils.IsCurrentlySelected(Stage.Current, selectable);
+        Stage.Current.TVOSInputModule is null || Utils.IsCurrentlySelected(Stage.Current, selectable);
 
     void DrawArrows()
     {

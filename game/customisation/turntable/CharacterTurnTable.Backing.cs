@@ -47,7 +47,7 @@ public partial class CharacterTurnTable
         var centre = new Vector3((minX + maxX) / 2, (yMin + yMax) / 2, zPos - BoxThickness / 2);
         var size = new Vector3(MathF.Abs(minX - maxX), MathF.Abs(yMin - yMax), BoxThickness);
         var matrix = Matrix4x4.Trs(rotateAroundPoint + baseRot * (centre - rotateAroundPoint), rot * baseRot, size);
-        SceneRender.DrawMesh(
+        Stage.SceneRender.DrawMesh(
             CubeMesh,
             matrix,
             Stage.References.DefaultMaterial,
@@ -142,15 +142,16 @@ public partial class CharacterTurnTable
     Vector3 NextBackingWobble(CharacterSlice slice, SliceScrollState row, int position)
     {
         if (position != row.WillLandAtIndex || Stage.TVOSInputModule is not { } remote)
-            return MenuMaths.Relax(slice.UiSelectionOffset);
+            return MenuMaths.Relax(Stage, slice.UiSelectionOffset);
 
         bool hasFocus =
             Utils.IsCurrentlySelected(Stage, row.UiSelectable) || Utils.IsCurrentlySelected(Stage, UiSetsSelectable);
         if (!hasFocus && !remote.IsButtonPushPressed)
-            return MenuMaths.Relax(slice.UiSelectionOffset);
+            return MenuMaths.Relax(Stage, slice.UiSelectionOffset);
 
         float pushed = slice.Properties.IsUnlocked ? 1.5f : 0.001f;
         return MenuMaths.Follow(
+            Stage,
             slice.UiSelectionOffset,
             new Vector3(remote.UiMovementOffset, remote.IsButtonPushPressed ? pushed : 1)
         );

@@ -78,9 +78,10 @@ public partial class CharacterTurnTable
             Stage.TVOSInputModule is not { } remote
             || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(Stage, UiSetsSelectable))
         )
-            return MenuMaths.Relax(infoContainerUIOffset);
+            return MenuMaths.Relax(Stage, infoContainerUIOffset);
 
         return MenuMaths.Follow(
+            Stage,
             infoContainerUIOffset,
             new Vector3(remote.UiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)
         );

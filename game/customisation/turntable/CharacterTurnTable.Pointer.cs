@@ -23,12 +23,12 @@ public partial class CharacterTurnTable
 
     void SamplePointer()
     {
-        Vector2 onScreen = MenuMaths.PointerOnScreen;
+        Vector2 onScreen = MenuMaths.PointerOnScreen(Stage);
         bool isHeld =
             menuIn == 1
             && Stage.Game.IsInCharacterSelect
             && !ForceHideButtons
-            && MenuMaths.IsPointerHeld(pointer.IsActive ? pointer.OnScreen : null);
+            && MenuMaths.IsPointerHeld(Stage, pointer.IsActive ? pointer.OnScreen : null);
         if (!isHeld || Stage.MainCamera is not { } camera)
         {
             pointer = new RowPointer(IsActive: false, onScreen, Column: 0, Height: 0);

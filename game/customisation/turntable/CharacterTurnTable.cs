@@ -126,7 +126,7 @@ public partial class CharacterTurnTable : Component
 
         var game = Stage.Game;
         if (game.CharacterSelectMenuAmount > 0 || game.WorldSelectMenuAmount > 0 || game.ChallengePrepareMenuAmount > 0)
-            MainCamera.InstancePos += delta;
+            Stage.MainCameraState.InstancePos += delta;
 
         Transform.Position = newPosition;
     }

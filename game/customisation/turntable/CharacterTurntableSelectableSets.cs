@@ -18,13 +18,13 @@ public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICan
         }
 
         if (move.Direction == MoveDirection.Up)
-            TVOSInputModule.LimitExtraVerticalMovement();
+            Stage.TVOSInputModule?.LimitExtraVerticalMovement();
         base.OnMove(move);
     }
 
     public override void OnSelect(UIEvent select)
     {
-        TVOSInputModule.LimitExtraVerticalMovement();
+        Stage.TVOSInputModule?.LimitExtraVerticalMovement();
         base.OnSelect(select);
     }
 

@@ -18,7 +18,7 @@ public class CharacterTurntableSelectableSlot : Selectable, ISubmitHandler, ICan
 
         base.OnMove(move);
         if (!Utils.IsCurrentlySelected(Stage, this))
-            TVOSInputModule.LimitExtraVerticalMovement();
+            Stage.TVOSInputModule?.LimitExtraVerticalMovement();
     }
 
     public void OnSubmit(UIEvent submit) => Stage.CharacterTurnTable.AcceptCharacter();

@@ -41,7 +41,7 @@ public sealed partial class PersistentLevelChunk
         if (stage.World.WorldType == WorldType.RaceTrack)
         {
             randForPavers = new SeededRandom(rand.Next());
-            for (int opponent = 0; opponent < WendleChallenges.DesiredOpponentCount; opponent++)
+            for (int opponent = 0; opponent < Stage.Current.WendleChallenges.DesiredOpponentCount; opponent++)
                 PaveOpponentLane(placer, startZ, opponent);
         }
         PlacePavers(randForPavers, placer, 0, stage.Game.MainPlayerGround, startZ);
@@ -50,7 +50,7 @@ public sealed partial class PersistentLevelChunk
     /// <summary>An opponent gets the track on which its run was recorded; the computer gets the player's own.</summary>
     void PaveOpponentLane(PavementPlacer placer, float startZ, int opponent)
     {
-        int track = WendleChallenges.CurrentChallengeInfo.Opponents is { } opponents
+        int track = stage.WendleChallenges.CurrentChallengeInfo.Opponents is { } opponents
             ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / stage.World.ChunkLength
             : ChunkIndex;
         if (track <= 0 || Utils.GetElementOrDefault(stage.Game.OpponentPlayerGrounds, opponent) is not { } ground)

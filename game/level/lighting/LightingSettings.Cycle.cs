@@ -89,7 +89,7 @@ public sealed partial class LightingSettings
             return 0;
 
         long ticksPerMetre = (long)(period / (double)MetersPerWeatherChange);
-        float z = MainCamera.InstancePos.Z;
+        float z = Stage.MainCameraState.InstancePos.Z;
         long walked = (long)(z % 1 * ticksPerMetre) + ticksPerMetre * Stage.Game.GetDistanceForWorldPosition(z);
         if (walked >= maxWeatherDistanceTicks && !Stage.Game.PlayerHasDiedThisRound)
             maxWeatherDistanceTicks = walked;

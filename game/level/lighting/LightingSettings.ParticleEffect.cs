@@ -24,7 +24,9 @@ public sealed partial class LightingSettings
             if (!ActiveEffect.Exists())
                 return;
 
-            ActiveEffect.Transform.LocalPosition = ActiveEffect.Transform.LocalPosition.WithZ(MainCamera.InstancePos.Z);
+            ActiveEffect.Transform.LocalPosition = ActiveEffect.Transform.LocalPosition.WithZ(
+                stage.MainCameraState.InstancePos.Z
+            );
             soundVolume = Maths.MoveTowards(soundVolume, emmisionRate, stage.Clock.UnscaledDelta / SoundFadeSeconds);
             activeAudioSource?.Volume = soundVolume;
 

@@ -53,7 +53,7 @@ public sealed partial class LightingSettings : Component
 
     protected override void OnStart()
     {
-        Kept<LightingSettings>.Here.Value = this;
+        Kept<LightingSettings>.In(Stage).Value = this;
         OnFrame();
     }
 

@@ -160,7 +160,7 @@ public sealed partial class Unlockable : Component
             ButtonSpeed * Stage.GameState.UnscaledDeltaTime
         );
         button.SetActive(worldButtonInAmount > 0);
-        button.Transform.LocalScale = MainButtons.GetScaleForInAmount(worldButtonInAmount);
+        button.Transform.LocalScale = MainButtons.GetScaleForInAmount(Stage, worldButtonInAmount);
     }
 
     /// <summary>The achievements that one game found for the templates of stands.</summary>

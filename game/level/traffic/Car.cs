@@ -139,7 +139,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
             return true;
 
         Vector3 position = Transform.Position;
-        bool isOutOfSight = position.Z > MainCamera.InstancePos.Z + RemovalDistance || position.Y < LowestY;
+        bool isOutOfSight = position.Z > Stage.MainCameraState.InstancePos.Z + RemovalDistance || position.Y < LowestY;
         return IsOnMainRoad && (isOutOfSight || capsizedTime > LongestCapsized || timeStuckAtLowSpeed > LongestStuck);
     }
 }

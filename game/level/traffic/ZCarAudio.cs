@@ -43,7 +43,8 @@ public sealed class ZCarAudio : Component
     protected override void OnFrame()
     {
         bool isHeard =
-            !Stage.Game.IsPaused && Vector3.Distance(MainCamera.ListenerPos, Transform.Position) < MaxRolloffDistance;
+            !Stage.Game.IsPaused
+            && Vector3.Distance(Stage.MainCameraState.ListenerPos, Transform.Position) < MaxRolloffDistance;
         if (startedSound && !isHeard)
             StopSound();
         else if (!startedSound && isHeard)

@@ -18,7 +18,13 @@ public sealed partial class Crack
         if (HasCoin)
         {
             Mesh coin = IsCoinBag ? references.CoinBagMesh : references.CoinMesh;
-            SceneRender.DrawMesh(coin, CoinPos, CoinRotation, references.CoinFlybackMaterial, Layers.Default);
+            Stage.Current.SceneRender.DrawMesh(
+                coin,
+                CoinPos,
+                CoinRotation,
+                references.CoinFlybackMaterial,
+                Layers.Default
+            );
         }
         if (IsSpeedupCrack)
             UpdateCoffee(references, world);
@@ -32,7 +38,14 @@ public sealed partial class Crack
             new Vector3(1, 1, Length / SnowMeshLength)
         );
         Mesh ice = references.SnowMesh[SnowMeshIndex];
-        SceneRender.DrawMesh(ice, placement, references.FlybackCharacterMaterial, Layers.Default, null, 0);
+        Stage.Current.SceneRender.DrawMesh(
+            ice,
+            placement,
+            references.FlybackCharacterMaterial,
+            Layers.Default,
+            null,
+            0
+        );
     }
 
     void DrawPresent(GlobalReferences references)
@@ -57,7 +70,7 @@ public sealed partial class Crack
         var turn = Quaternion.Euler(0, 30 * MathF.Sin(phase * 2.5f), 0);
         var placement = Matrix4x4.Trs(position, turn, new Vector3(0.5f * (1 - flown)));
         Material material = references.FlybackCharacterMaterial;
-        SceneRender.DrawMesh(references.PresentMesh, placement, material, Layers.Default, null, 0);
+        Stage.Current.SceneRender.DrawMesh(references.PresentMesh, placement, material, Layers.Default, null, 0);
     }
 
     void UpdateCoffee(GlobalReferences references, World world)
@@ -73,10 +86,10 @@ public sealed partial class Crack
         var placement = Matrix4x4.Trs(
             CoffeePos,
             Quaternion.Euler(0, stage.Clock.Time * CupDegreesPerSecond, 0),
-            MainButtons.GetScaleForInAmount(Maths.Clamp01(1 - sinceDrunk / CupShrinkSeconds))
+            MainButtons.GetScaleForInAmount(stage, Maths.Clamp01(1 - sinceDrunk / CupShrinkSeconds))
         );
         Material material = references.FlybackCharacterMaterial;
-        SceneRender.DrawMesh(references.CoffeeMesh, placement, material, Layers.Ground, null, 0);
+        Stage.Current.SceneRender.DrawMesh(references.CoffeeMesh, placement, material, Layers.Ground, null, 0);
     }
 
     bool IsCoffeeOnOffer(World world)

@@ -23,7 +23,7 @@ public sealed class Ground : Component
     public BiPed? ActiveBiPed =>
         IsForOpponent == 0
             ? Stage.Player
-            : Utils.GetElementOrDefault(WendleChallenges.ChallenerBipeds, IsForOpponent - 1)?.Legs;
+            : Utils.GetElementOrDefault(Stage.WendleChallenges.ChallenerBipeds, IsForOpponent - 1)?.Legs;
 
     public Crack? NearestCrack => CrackListSentinel.NextCrack;
 

@@ -46,8 +46,8 @@ public class ChallengePrepareMenu : Component
         if (amount <= 0)
             return;
 
-        var local = WendleChallenges.CurrentChallengeInfo.LocalPlayer;
-        var opponent = WendleChallenges.CurrentChallengeInfo.OpponentAt(0).Player;
+        var local = Stage.WendleChallenges.CurrentChallengeInfo.LocalPlayer;
+        var opponent = Stage.WendleChallenges.CurrentChallengeInfo.OpponentAt(0).Player;
         LocalPlayerUI.Update(local.Username, local.AvatarURL, isLocalPlayer: true);
         OpponentPlayerUI.Update(opponent.Username, opponent.AvatarURL, isLocalPlayer: false);
 

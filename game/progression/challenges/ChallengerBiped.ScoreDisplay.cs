@@ -37,7 +37,7 @@ public partial class ChallengerBiped
     /// <summary>The same size on screen as the player's score, which stands on a scaled canvas.</summary>
     static float ScoreSizeInMenu => Score.Instance.ScaleWhenInMenu * Score.Instance.Transform.WorldScale.Y;
 
-    bool IsBestOpponent => OpponentIndex == WendleChallenges.CurrentChallengeInfo.BestOpponentIndex;
+    bool IsBestOpponent => OpponentIndex == Stage.WendleChallenges.CurrentChallengeInfo.BestOpponentIndex;
 
     bool IsInFarLane => SpawnedPos.X < FarLaneX;
 
@@ -123,7 +123,7 @@ public partial class ChallengerBiped
         float cameraBlend = Stage.Game.CurrentCameraLerpBetweenInGameAndMenu;
         float menuBlend = MenuBlend(cameraBlend);
         float nameWidth = Math.Min(nameTag.PreferredWidth, nameTag.MaxWidth * nameTag.UnitsPerFontTexel);
-        float scale = MainCamera.OverrideCameraState.IsValid
+        float scale = Stage.MainCameraState.OverrideCameraState.IsValid
             ? 0
             : Maths.Clamp01(1 - (Stage.Game.MainButtons.UnpauseState?.Visibility ?? 0));
         float fade = MinFade;
@@ -264,7 +264,7 @@ public partial class ChallengerBiped
     /// <summary>Where the camera's line of sight to a point crosses the labels' plane; null if not in front of it.</summary>
     Vector3? SeenOnLabelPlane(Vector3 point)
     {
-        var eye = MainCamera.InstancePos;
+        var eye = Stage.MainCameraState.InstancePos;
         float along = Utils.SafeRatio0(LabelPlaneX - eye.X, point.X - eye.X);
         return along > 0 ? eye + (point - eye) * along : null;
     }

@@ -30,14 +30,15 @@ public partial class ChallengerBiped : Component
 
     /// <summary>In the score counter's units: points, or tenths of a second.</summary>
     public int BestScore =>
-        (int)(Math.Max(0, Opponent.BestScoreValue) * (WendleChallenges.CurrentChallengeInfo.IsTimed ? 10 : 1));
+        (int)(Math.Max(0, Opponent.BestScoreValue) * (Stage.WendleChallenges.CurrentChallengeInfo.IsTimed ? 10 : 1));
 
     public bool CanSpawn =>
         Stage.Game.LevelChunks.AllChunksAreLoaded && IsWanted && (IsControlledByAI || DesiredInputRecording != null);
 
-    WendleChallenges.ChallengeInfo.Opponent Opponent => WendleChallenges.CurrentChallengeInfo.OpponentAt(OpponentIndex);
+    WendleChallenges.ChallengeInfo.Opponent Opponent =>
+        Stage.WendleChallenges.CurrentChallengeInfo.OpponentAt(OpponentIndex);
 
-    bool IsWanted => OpponentIndex < WendleChallenges.DesiredOpponentCount;
+    bool IsWanted => OpponentIndex < Stage.WendleChallenges.DesiredOpponentCount;
 
     public void SpawnBiped()
     {

@@ -3,7 +3,7 @@ using DovuzEzidorErarazo;
 
 namespace Wendlestrut.Progression;
 
-public static partial class WendleChallenges
+public sealed partial class WendleChallenges
 {
     /// <summary>A look, as the five bytes that travel in a payload.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
@@ -62,13 +62,13 @@ public static partial class WendleChallenges
     const string InputKey = "input";
 
     /// <summary>Packs the player's run so that it can be somebody's opponent.</summary>
-    public static byte[] BuildPayload()
+    public byte[] BuildPayload()
     {
         // The walker stands half a unit short of the line that the run is measured from.
         const float SpawnToStartLine = 0.55f;
 
-        var game = Game.Instance;
-        var saved = Inventory.Instance;
+        var game = stage.Game;
+        var saved = stage.Inventory;
         var look = new CharacterCustomisation
         {
             Legs = (byte)saved.SelectedLegs.Value,
@@ -83,7 +83,7 @@ public static partial class WendleChallenges
             game.GetDistanceForWorldPosition(game.CharacterSpawnOffsetInChunk + SpawnToStartLine)
         );
         payload.SetArray(CharacterKey, Utils.ToByteArray(look));
-        if (BiPed.Instance?.RecordedInput is { } recording)
+        if (stage.Player?.RecordedInput is { } recording)
             payload.SetArray(InputKey, recording.ToByteArray());
         return payload.ToArray();
     }
@@ -100,7 +100,7 @@ public static partial class WendleChallenges
             opponent.RecordedInput = InputRecording.FromByteArray(input);
     }
 
-    public static void DebugTestChallenge()
+    public void DebugTestChallenge()
     {
         const int Runs = 19;
         const int FramesPerRun = 35;
@@ -115,8 +115,8 @@ public static partial class WendleChallenges
         StartChallengePlaySession(
             new ChallengeInfo
             {
-                World = World.Worlds[
-                    Math.Clamp(Stage.Current.DebugOptions.WorldTypeForChallengeTest, 0, World.Worlds.Length - 1)
+                World = stage.Worlds[
+                    Math.Clamp(stage.DebugOptions.WorldTypeForChallengeTest, 0, stage.Worlds.Length - 1)
                 ],
                 Opponents =
                 [

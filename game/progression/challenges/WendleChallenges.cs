@@ -1,56 +1,56 @@
 namespace Wendlestrut.Progression;
 
 /// <summary>Leads the game into and out of a challenge, and keeps as many opponents on the pavement as it calls for.</summary>
-public static partial class WendleChallenges
+public sealed partial class WendleChallenges(Stage stage)
 {
     const float MinPrepareSeconds = 1;
 
-    public static ChallengerBiped?[] ChallenerBipeds
+    public ChallengerBiped?[] ChallenerBipeds
     {
         get => Now.ChallenerBipeds;
         set => Now.ChallenerBipeds = value;
     }
-    public static ChallengeInfo CurrentChallengeInfo
+    public ChallengeInfo CurrentChallengeInfo
     {
         get => Now.CurrentChallengeInfo;
         set => Now.CurrentChallengeInfo = value;
     }
 
     // A challenge service would set these three.
-    public static bool DidBeginSession
+    public bool DidBeginSession
     {
         get => Now.DidBeginSession;
         set => Now.DidBeginSession = value;
     }
-    public static bool IsUploadingPayload
+    public bool IsUploadingPayload
     {
         get => Now.IsUploadingPayload;
         set => Now.IsUploadingPayload = value;
     }
-    public static bool GameShouldBePaused
+    public bool GameShouldBePaused
     {
         get => Now.GameShouldBePaused;
         set => Now.GameShouldBePaused = value;
     }
 
     /// <summary>The last run made for a challenge service, ready to be sent.</summary>
-    public static byte[]? LastPayload
+    public byte[]? LastPayload
     {
         get => Now.LastPayload;
         private set => Now.LastPayload = value;
     }
 
-    public static int DesiredOpponentCount
+    public int DesiredOpponentCount
     {
         get
         {
-            if (Game.Instance.IsChallengeLoaded)
+            if (stage.Game.IsChallengeLoaded)
                 return CurrentChallengeInfo.Opponents?.Length ?? 0;
-            return World.Instance.WorldType == WorldType.RaceTrack ? 1 : 0;
+            return stage.World.WorldType == WorldType.RaceTrack ? 1 : 0;
         }
     }
 
-    public static void StartChallengePlaySession(ChallengeInfo challenge)
+    public void StartChallengePlaySession(ChallengeInfo challenge)
     {
         var opponents = challenge.Opponents ?? [];
         int starter = Array.FindIndex(opponents, opponent => opponent.StartingDistance > 0);
@@ -71,24 +71,24 @@ public static partial class WendleChallenges
         ReloadBehindPrepareScreen();
     }
 
-    public static void UnloadChallengeLevel()
+    public void UnloadChallengeLevel()
     {
-        if (World.Instance.IsUnlocked())
+        if (stage.World.IsUnlocked())
             ReloadBehindPrepareScreen();
         else
-            Game.Instance.IsInWorldSelect = true;
+            stage.Game.IsInWorldSelect = true;
     }
 
-    static void ReloadBehindPrepareScreen()
+    void ReloadBehindPrepareScreen()
     {
         Now.EnterGameWhenWorldIsLoaded = true;
         Now.WaitTillTransitionedOutAndReloadWorldForChallenge = true;
-        Game.Instance.IsInChallengePrepare = true;
+        stage.Game.IsInChallengePrepare = true;
     }
 
-    public static void Update()
+    public void Update()
     {
-        UpdateTransition(Game.Instance);
+        UpdateTransition(stage.Game);
 
         int wanted = DesiredOpponentCount;
         if (ChallenerBipeds.Length < wanted)
@@ -102,11 +102,11 @@ public static partial class WendleChallenges
             ref var challenger = ref ChallenerBipeds[i];
             if (!challenger.Exists())
                 challenger = CreateChallenger(i);
-            challenger.Transform.Position = Game.Instance.CharacterSpawnOffset;
+            challenger.Transform.Position = stage.Game.CharacterSpawnOffset;
         }
     }
 
-    static void UpdateTransition(Game game)
+    void UpdateTransition(Game game)
     {
         if (Now.WaitTillTransitionedOutAndReloadWorldForChallenge)
         {
@@ -120,7 +120,7 @@ public static partial class WendleChallenges
         }
         else if (Now.EnterGameWhenWorldIsLoaded)
         {
-            Now.ChallengePrepareTimer += Stage.Current.GameState.UnscaledDeltaTime;
+            Now.ChallengePrepareTimer += stage.GameState.UnscaledDeltaTime;
             if (Now.ChallengePrepareTimer <= MinPrepareSeconds || !game.LevelChunks.AllChunksAreLoaded)
                 return;
 
@@ -129,33 +129,33 @@ public static partial class WendleChallenges
         }
     }
 
-    static ChallengerBiped CreateChallenger(int index)
+    ChallengerBiped CreateChallenger(int index)
     {
-        var holder = Game.Instance.RootTransform.Owner.AddChild("ChallengerBiPed1");
+        var holder = stage.Game.RootTransform.Owner.AddChild("ChallengerBiPed1");
         holder.Layer = Layers.PlayerOpponent.Index;
         return holder.Add(new ChallengerBiped { OpponentIndex = index });
     }
 
-    public static void ReloadScene()
+    public void ReloadScene()
     {
         foreach (var challenger in ChallenerBipeds)
             challenger?.DestroyCharacter();
     }
 
-    public static void ClearChallengeIfHasBeenPerformedIn()
+    public void ClearChallengeIfHasBeenPerformedIn()
     {
         if (CurrentChallengeInfo.HasPerformedInChallenge)
             CurrentChallengeInfo = default;
     }
 
-    public static void GameStarted()
+    public void GameStarted()
     {
         using var profile = ProfilerBlock.Start("WendleChallenges.GameStarted");
         if (DidBeginSession)
             GameEnded(canceledGame: true);
     }
 
-    public static void GameEnded(bool canceledGame)
+    public void GameEnded(bool canceledGame)
     {
         using var profile = ProfilerBlock.Start("WendleChallenges.GameEnded");
         if (DidBeginSession && !canceledGame && !IsUploadingPayload)
@@ -180,7 +180,7 @@ public static partial class WendleChallenges
 
     public static void SetActiveSessionPaused(bool paused) { }
 
-    static Session Now => Stage.Current.Services.GetOrAdd(static () => new Session());
+    Session Now { get; } = new();
 
     /// <summary>Where this game is in leading into and out of a challenge.</summary>
     sealed class Session

@@ -167,7 +167,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
     }
 
     [Category(Ads)]
-    public void AdsTestSuite() => WendleAds.TestSuite();
+    public void AdsTestSuite() => stage.WendleAds.TestSuite();
 
     public void MakeNextDeliveryAvailable() => MoveNextDelivery(TimeSpan.Zero);
 
@@ -202,7 +202,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public void CompleteMission() => Mission.Instance.ForceComplete();
 
-    public void TestChallenge() => WendleChallenges.DebugTestChallenge();
+    public void TestChallenge() => stage.WendleChallenges.DebugTestChallenge();
 
     public void TestReward() => WendleRewards.DEBUGClaimReward();
 
@@ -216,10 +216,10 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
     public void ProgressAdventDay() => Saved.TimeOfNextHolidayGift.SetToNow();
 
     [Category(Ads)]
-    public void TestRewardedVideoAd() => WendleAds.ShowIncentivised();
+    public void TestRewardedVideoAd() => stage.WendleAds.ShowIncentivised();
 
     [Category(Ads)]
-    public void TestInterstitialVideoAd() => WendleAds.ShowInterstitial();
+    public void TestInterstitialVideoAd() => stage.WendleAds.ShowInterstitial();
 
     public void TestStarterPromo() { }
 

@@ -39,7 +39,7 @@ public class DeliveryTruck : Component
             float restingX = Stage.Game.PreGameCameraPosition.X;
             if (!StopDeepLink || restingX == ZoomedInCameraX)
                 return 0;
-            return Maths.Clamp01((MainCamera.InstancePos.X - restingX) / (ZoomedInCameraX - restingX));
+            return Maths.Clamp01((Stage.MainCameraState.InstancePos.X - restingX) / (ZoomedInCameraX - restingX));
         }
     }
 

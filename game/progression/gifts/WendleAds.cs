@@ -1,7 +1,7 @@
 namespace Wendlestrut.Progression;
 
 /// <summary>Asks the registered advert providers in turn. The game ships with none, so nothing is ever available.</summary>
-public static class WendleAds
+public sealed class WendleAds(Stage stage)
 {
     public delegate void AdListener(string state, string tag);
 
@@ -24,7 +24,7 @@ public static class WendleAds
         string GetProviderName();
     }
 
-    public static void RegisterProvider(IAdProvider provider)
+    public void RegisterProvider(IAdProvider provider)
     {
         string attempt = "Trying to register AdProvider " + provider.GetProviderName();
         if (Now.IsInitalised)
@@ -39,7 +39,7 @@ public static class WendleAds
             Now.All.Add(provider);
     }
 
-    public static void Initialise()
+    public void Initialise()
     {
         foreach (var provider in Now.All)
         {
@@ -50,45 +50,45 @@ public static class WendleAds
         Now.IsInitalised = true;
     }
 
-    public static void Update() => Now.All.ForEach(static provider => provider.Update());
+    public void Update() => Now.All.ForEach(static provider => provider.Update());
 
-    public static void TestSuite() => Now.All.ForEach(static provider => provider.TestSuite());
+    public void TestSuite() => Now.All.ForEach(static provider => provider.TestSuite());
 
-    public static void SetIncentivisedDisplayListener(AdListener? listener) => Now.IncentivisedListener = listener;
+    public void SetIncentivisedDisplayListener(AdListener? listener) => Now.IncentivisedListener = listener;
 
-    public static void SetInterstitialDisplayListener(AdListener? listener) => Now.InterstitialListener = listener;
+    public void SetInterstitialDisplayListener(AdListener? listener) => Now.InterstitialListener = listener;
 
-    public static void VideoAdCallback(string state, string tag) => Now.IncentivisedListener?.Invoke(state, tag);
+    public void VideoAdCallback(string state, string tag) => Now.IncentivisedListener?.Invoke(state, tag);
 
-    public static void InterstialAdCallback(string state, string tag) => Now.InterstitialListener?.Invoke(state, tag);
+    public void InterstialAdCallback(string state, string tag) => Now.InterstitialListener?.Invoke(state, tag);
 
-    public static void FetchIncentivised() => Now.All.ForEach(static provider => provider.FetchIncentivised());
+    public void FetchIncentivised() => Now.All.ForEach(static provider => provider.FetchIncentivised());
 
-    public static void FetchInterstitial() => Now.All.ForEach(static provider => provider.FetchInterstitial());
+    public void FetchInterstitial() => Now.All.ForEach(static provider => provider.FetchInterstitial());
 
-    public static bool IsIncentivisedAvailable() => FirstWithIncentivised != null;
+    public bool IsIncentivisedAvailable() => FirstWithIncentivised != null;
 
-    public static bool IsInterstitialAvailable() => FirstWithInterstitial != null;
+    public bool IsInterstitialAvailable() => FirstWithInterstitial != null;
 
-    static IAdProvider? FirstWithIncentivised => Now.All.Find(static provider => provider.IsIncentivisedAvailable());
+    IAdProvider? FirstWithIncentivised => Now.All.Find(static provider => provider.IsIncentivisedAvailable());
 
-    static IAdProvider? FirstWithInterstitial => Now.All.Find(static provider => provider.IsInterstitialAvailable());
+    IAdProvider? FirstWithInterstitial => Now.All.Find(static provider => provider.IsInterstitialAvailable());
 
-    public static bool ShowIncentivised()
+    public bool ShowIncentivised()
     {
         var provider = FirstWithIncentivised;
         provider?.ShowIncentivised();
         return provider != null;
     }
 
-    public static bool ShowInterstitial()
+    public bool ShowInterstitial()
     {
         var provider = FirstWithInterstitial;
         provider?.ShowInterstitial();
         return provider != null;
     }
 
-    public static bool IsPromoAvailable(string name)
+    public bool IsPromoAvailable(string name)
     {
         foreach (var provider in Now.All)
         {
@@ -99,7 +99,7 @@ public static class WendleAds
         return false;
     }
 
-    public static void ShowPromo(string name)
+    public void ShowPromo(string name)
     {
         foreach (var provider in Now.All)
         {
@@ -108,13 +108,13 @@ public static class WendleAds
         }
     }
 
-    public static string GetCurrentPromo()
+    public string GetCurrentPromo()
     {
-        double hoursPlayed = Inventory.Instance.StartedPlayingAtTime.TimeSince.TotalHours;
-        return hoursPlayed > Game.Instance.AdPrefs.HoursForStarterPack ? "extraCoins" : "starterPack";
+        double hoursPlayed = stage.Inventory.StartedPlayingAtTime.TimeSince.TotalHours;
+        return hoursPlayed > stage.Game.AdPrefs.HoursForStarterPack ? "extraCoins" : "starterPack";
     }
 
-    static Providers Now => Stage.Current.Services.GetOrAdd(static () => new Providers());
+    Providers Now { get; } = new();
 
     /// <summary>The ad services this game has, and who hears how their adverts went.</summary>
     sealed class Providers

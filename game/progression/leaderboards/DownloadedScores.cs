@@ -37,7 +37,7 @@ public class DownloadedScores(
         if (DownloadInTime >= 0)
             return;
 
-        if (!Leaderboards.IsAuthenticated)
+        if (!Stage.Current.Leaderboards.IsAuthenticated)
         {
             DownloadInTime = 0;
             return;
@@ -45,7 +45,14 @@ public class DownloadedScores(
 
         DownloadInTime = -1;
         int firstRank = Math.Max(1, LocalPlayerRank - 40);
-        Leaderboards.DownloadScores(leaderboardIndex, timeScope, playerScope, firstRank, ScoresToGrab, OnDownloaded);
+        Stage.Current.Leaderboards.DownloadScores(
+            leaderboardIndex,
+            timeScope,
+            playerScope,
+            firstRank,
+            ScoresToGrab,
+            OnDownloaded
+        );
     }
 
     void OnDownloaded(ScoresRequest? request, PlayerScore[]? scores)

@@ -40,7 +40,7 @@ public partial class KorvaneLeaderboardDisplay
         public void LoadScores(int pageDirection, int numScores)
         {
             lastAttemptedDownloadAtTime = Stage.Current.GameState.UnscaledTime;
-            if (LeaderboardName.Length == 0 || !Leaderboards.TryGetSystem(out var hub))
+            if (LeaderboardName.Length == 0 || !Stage.Current.Leaderboards.TryGetSystem(out var hub))
                 return;
 
             string? cursor = pageDirection switch
@@ -83,13 +83,13 @@ public partial class KorvaneLeaderboardDisplay
 
         public void OnLeaderboardLoaded(LeaderboardData data)
         {
-            if (!Leaderboards.TryGetSystem(out var hub))
+            if (!Stage.Current.Leaderboards.TryGetSystem(out var hub))
             {
                 Set(data, ResultState.Succeeded);
                 return;
             }
 
-            PlayerNames.Learn(hub, data.Records ?? [], () => Set(data, ResultState.Succeeded), OnError);
+            Stage.Current.PlayerNames.Learn(hub, data.Records ?? [], () => Set(data, ResultState.Succeeded), OnError);
 
             void OnError(string message)
             {

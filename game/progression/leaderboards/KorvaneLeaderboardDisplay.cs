@@ -81,7 +81,7 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     public void UpdateCurrentLoaded()
     {
-        if (!IsAuthenticated || currentKey == DesiredKey)
+        if (!Stage.Leaderboards.IsAuthenticated || currentKey == DesiredKey)
             return;
 
         currentKey = DesiredKey;
@@ -132,9 +132,15 @@ public partial class KorvaneLeaderboardDisplay : Component
         for (int i = 0; i < records.Count; i++)
         {
             var record = records[i];
-            var colour = IsLocalPlayer(record.OwnerId) ? LocalPlayerOnColor : Colour.White;
+            var colour = Stage.Leaderboards.IsLocalPlayer(record.OwnerId) ? LocalPlayerOnColor : Colour.White;
             DisplayEntries[i]
-                .Show(record.Rank, PlayerNames.Of(record.Username), ScoreText(record.Score), colour, LookOf(record));
+                .Show(
+                    record.Rank,
+                    Stage.PlayerNames.Of(record.Username),
+                    ScoreText(record.Score),
+                    colour,
+                    LookOf(record)
+                );
         }
     }
 

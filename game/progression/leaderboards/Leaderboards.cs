@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Wendlestrut.Progression;
 
 /// <summary>Names each world's two boards, and sends and fetches their scores through the hub.</summary>
-public static class Leaderboards
+public sealed class Leaderboards(Stage stage)
 {
     public enum LeaderboardType
     {
@@ -51,31 +51,30 @@ public static class Leaderboards
     public const int WorldCount = 6;
     public const int BoardsPerWorld = 2;
 
-    public static bool HasInitialised
+    public bool HasInitialised
     {
         get => Now.HasInitialised;
         private set => Now.HasInitialised = value;
     }
 
     /// <summary>Index of the current world's best-score board.</summary>
-    public static int Scores => (int)Game.Instance.CurrentWorldType * BoardsPerWorld;
+    public int Scores => (int)stage.Game.CurrentWorldType * BoardsPerWorld;
 
     /// <summary>Index of the current world's distance board.</summary>
-    public static int DistanceReached => Scores + 1;
+    public int DistanceReached => Scores + 1;
 
-    public static bool IsAuthenticated => TryGetSystem(out var hub) && hub.Social.IsSocialSystemInitialised();
+    public bool IsAuthenticated => TryGetSystem(out var hub) && hub.Social.IsSocialSystemInitialised();
 
-    public static bool TryGetSystem([NotNullWhen(true)] out KorvanePlusSystem? system)
+    public bool TryGetSystem([NotNullWhen(true)] out KorvanePlusSystem? system)
     {
-        system = KorvanePlusSystem.Instance;
+        system = stage.KorvanePlusSystem;
         return system != null;
     }
 
     // The hub's own refusals, and a session with no id yet; an anonymous session has an id and is refused all the same.
-    static bool IsRefusedForNow(KorvanePlusSystem hub) =>
-        hub.Social.RefusesBoards || hub.Social.GetNakamaUserId().Length == 0;
+    bool IsRefusedForNow(KorvanePlusSystem hub) => hub.Social.RefusesBoards || hub.Social.GetNakamaUserId().Length == 0;
 
-    public static bool IsLocalPlayer(string userId) =>
+    public bool IsLocalPlayer(string userId) =>
         TryGetSystem(out var hub) && hub.Social.GetNakamaUserId().Length > 0 && hub.Social.GetNakamaUserId() == userId;
 
     /// <summary>The server's id for a board; empty when there is no such board. There are no daily ones.</summary>
@@ -90,7 +89,7 @@ public static class Leaderboards
         return $"wendlestrut.board.{world}.{kind}.{period}";
     }
 
-    public static void Initialize()
+    public void Initialize()
     {
         for (int world = 0; world < WorldCount; world++)
         {
@@ -100,9 +99,9 @@ public static class Leaderboards
         HasInitialised = true;
     }
 
-    public static void Update()
+    public void Update()
     {
-        if (!HasInitialised && !Game.Instance.IsDoingStartupOrTransitionOut)
+        if (!HasInitialised && !stage.Game.IsDoingStartupOrTransitionOut)
             Initialize();
 
         for (int i = Now.ActiveRequests.Count - 1; i >= 0; i--)
@@ -116,7 +115,7 @@ public static class Leaderboards
         }
     }
 
-    public static void SubmitScore(int leaderboardIndex, int score)
+    public void SubmitScore(int leaderboardIndex, int score)
     {
         if (Now.AllLeaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
             return;
@@ -128,7 +127,7 @@ public static class Leaderboards
     }
 
     /// <summary>Fetches friends' scores or those around the player's. The callback runs from a later <see cref="Update"/>.</summary>
-    public static void DownloadScores(
+    public void DownloadScores(
         int leaderboardIndex,
         TimeScope timeScope,
         PlayerScope playerScope,
@@ -157,11 +156,11 @@ public static class Leaderboards
             Fill(handle, records, hub);
             // The records carry the names the server made up; the players go by their own, which a profile lookup
             // writes into the same entries. Filled first, the download ends even when that lookup never answers.
-            PlayerNames.Learn(hub, records, () => Rename(handle, records), OnNamesFailed);
+            stage.PlayerNames.Learn(hub, records, () => Rename(handle, records), OnNamesFailed);
         }
 
-        static void OnNamesFailed(string message) =>
-            Log.Warning("Error getting real usernames for the other players: " + message);
+        void OnNamesFailed(string message) =>
+            stage.Log.Warning("Error getting real usernames for the other players: " + message);
 
         void OnError(string message)
         {
@@ -175,7 +174,7 @@ public static class Leaderboards
         }
     }
 
-    static void Fill(ScoreRequestHandle handle, List<LeaderboardRecordData> records, KorvanePlusSystem hub)
+    void Fill(ScoreRequestHandle handle, List<LeaderboardRecordData> records, KorvanePlusSystem hub)
     {
         int count = Math.Min(records.Count, handle.ScoreData.Length);
         for (int i = 0; i < count; i++)
@@ -184,7 +183,7 @@ public static class Leaderboards
             handle.ScoreData[i] = new PlayerScore
             {
                 PlayerId = new FixedString(record.OwnerId),
-                DisplayName = new FixedString(PlayerNames.Of(record.Username)),
+                DisplayName = new FixedString(stage.PlayerNames.Of(record.Username)),
                 IsFriend = hub.Social.IsFriend(record.OwnerId) ? 1 : 0,
                 Rank = NumberOrZero<int>(record.Rank),
                 Score = NumberOrZero<int>(record.Score),
@@ -199,11 +198,11 @@ public static class Leaderboards
     /// <summary>The look packed into a record's subscore; an unreadable one reads as the first character's.</summary>
     public static PlayerContext LookOf(LeaderboardRecordData record) => new(NumberOrZero<ulong>(record.Subscore));
 
-    static void Rename(ScoreRequestHandle handle, List<LeaderboardRecordData> records)
+    void Rename(ScoreRequestHandle handle, List<LeaderboardRecordData> records)
     {
         for (int i = 0; i < handle.Request.NumScores; i++)
         {
-            handle.ScoreData[i].DisplayName = new FixedString(PlayerNames.Of(records[i].Username));
+            handle.ScoreData[i].DisplayName = new FixedString(stage.PlayerNames.Of(records[i].Username));
             if (IsLocalPlayer(records[i].OwnerId))
                 handle.Request.LocalPlayerScore = handle.ScoreData[i];
         }
@@ -215,7 +214,7 @@ public static class Leaderboards
 
     // A platform's own game services would answer these; the desktop has none.
 
-    public static Dictionary<string, Player> Players => Now.Players;
+    public Dictionary<string, Player> Players => Now.Players;
 
     public static void ShowUI() { }
 
@@ -225,7 +224,7 @@ public static class Leaderboards
 
     public static void UnlockAchievement(Achievement achievement) { }
 
-    static Boards Now => Stage.Current.Services.GetOrAdd(static () => new Boards());
+    Boards Now { get; } = new();
 
     /// <summary>This game's boards, its requests for scores, and the players they name.</summary>
     sealed class Boards

@@ -5,12 +5,12 @@ namespace Wendlestrut.Progression;
 /// carry only the made-up one; the boards and the players beside the path share what was learnt, so that a player
 /// goes by one name everywhere.
 /// </summary>
-public static class PlayerNames
+public sealed class PlayerNames(Stage stage)
 {
     const float SecondsNameIsFresh = 180;
 
     /// <summary>The profile's name when it is known, else the server's.</summary>
-    public static string Of(string username) =>
+    public string Of(string username) =>
         Now.GlobalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
 
     /// <summary>
@@ -18,12 +18,7 @@ public static class PlayerNames
     /// nothing to look up it does so at once. A failed lookup keeps the server's names and calls
     /// <paramref name="failed"/> with the hub's message instead.
     /// </summary>
-    public static void Learn(
-        KorvanePlusSystem hub,
-        List<LeaderboardRecordData> records,
-        Action done,
-        Action<string> failed
-    )
+    public void Learn(KorvanePlusSystem hub, List<LeaderboardRecordData> records, Action done, Action<string> failed)
     {
         var unnamed = records.FindAll(record => !HasFreshName(record.Username));
         if (unnamed.Count == 0)
@@ -39,17 +34,17 @@ public static class PlayerNames
             foreach (var record in unnamed)
             {
                 string name = profiles.Find(profile => profile.UserId == record.OwnerId)?.Username ?? record.Username;
-                Now.GlobalUserIdToUsername[record.Username] = (name, Stage.Current.GameState.UnscaledTime);
+                Now.GlobalUserIdToUsername[record.Username] = (name, stage.GameState.UnscaledTime);
             }
             done();
         }
     }
 
-    static bool HasFreshName(string username) =>
+    bool HasFreshName(string username) =>
         Now.GlobalUserIdToUsername.TryGetValue(username, out var known)
-        && Stage.Current.GameState.UnscaledTime - known.StoredAt < SecondsNameIsFresh;
+        && stage.GameState.UnscaledTime - known.StoredAt < SecondsNameIsFresh;
 
-    static Names Now => Stage.Current.Services.GetOrAdd(static () => new Names());
+    Names Now { get; } = new();
 
     /// <summary>The names this game has learnt, by user id, and when.</summary>
     sealed class Names

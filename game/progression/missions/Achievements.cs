@@ -104,7 +104,7 @@ public class Achievements : Asset
 
     static void ReportIfSignedIn(Achievement achievement)
     {
-        if (!Leaderboards.IsAuthenticated)
+        if (!Stage.Current.Leaderboards.IsAuthenticated)
             return;
 
         achievement.HasUnlockedThisSession = true;

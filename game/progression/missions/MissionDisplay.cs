@@ -54,7 +54,8 @@ public class MissionDisplay : Component
     public bool IsOnScreen => currScale > 0;
 
     public Vector3 CoinSpawnPoint =>
-        MainCamera.InstancePos + (QuestTick.Position - MainCamera.InstancePos).Normalized * CoinDistanceFromCamera;
+        Stage.MainCameraState.InstancePos
+        + (QuestTick.Position - Stage.MainCameraState.InstancePos).Normalized * CoinDistanceFromCamera;
 
     protected override void OnCreate() => toastColour = ToastBody.Color;
 
@@ -80,7 +81,7 @@ public class MissionDisplay : Component
             Clear();
 
         currScale = Maths.MoveTowards(currScale, DesiredScale(), ZoomSpeed);
-        Transform.LocalScale = MainButtons.GetScaleForInAmount(currScale);
+        Transform.LocalScale = MainButtons.GetScaleForInAmount(Stage, currScale);
     }
 
     float DesiredScale()
@@ -238,7 +239,7 @@ public class MissionDisplay : Component
         tickScale = Maths.MoveTowards(tickScale, desiredTick, ZoomSpeed);
         if (wasHidden && tickScale > 0)
         {
-            MainCamera.AddCameraShake(0.02f, 0.02f, 0.4f);
+            Stage.MainCameraState.AddCameraShake(0.02f, 0.02f, 0.4f);
             ToastBody.Color = CompletedColour;
             ToastCompleteAudio.Play();
         }
@@ -260,6 +261,6 @@ public class MissionDisplay : Component
 
         showCompleted = cooldownTime > 0 || completedReward > 0;
         QuestTick.Owner.SetActive(showCompleted);
-        QuestTick.LocalScale = MainButtons.GetScaleForInAmount(tickScale) * TickSize;
+        QuestTick.LocalScale = MainButtons.GetScaleForInAmount(Stage, tickScale) * TickSize;
     }
 }

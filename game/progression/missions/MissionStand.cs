@@ -109,10 +109,10 @@ public partial class MissionStand : Component
         PopIn(WorldMeshButton.Transform, isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), WorldButtonInAmount) : 0);
     }
 
-    static void PopIn(Transform element, float amount)
+    void PopIn(Transform element, float amount)
     {
         element.Owner.SetActive(amount > 0);
-        element.LocalScale = MainButtons.GetScaleForInAmount(amount);
+        element.LocalScale = MainButtons.GetScaleForInAmount(Stage, amount);
     }
 
     void Remove()

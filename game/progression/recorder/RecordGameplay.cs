@@ -162,7 +162,7 @@ public class RecordGameplay : Component
         if (hasSaved || !CanSave)
             return;
 
-        TweetText = ShareText().Formated(Score.EffectiveScore) + "  " + AppSettings.Get("downloadLink");
+        TweetText = ShareText().Formated(Stage.Score.EffectiveScore) + "  " + AppSettings.Get("downloadLink");
         recorder.Save("tmp", "", ExportType.Gif, IsStickerCapture ? StickerByteCap : ClipByteCap);
         if (recorder.State == RecorderState.PreProcessing)
         {
@@ -172,7 +172,7 @@ public class RecordGameplay : Component
     }
 
     static TranslationReference ShareText() =>
-        Score.EffectiveScore switch
+        Stage.Current.Score.EffectiveScore switch
         {
             _ when Score.Instance.IsNewBest => Strings.TweetTextBestScore,
             > 50 => Strings.TweetTextHighScore,
@@ -225,7 +225,7 @@ public class RecordGameplay : Component
             "gifShare",
             new Dictionary<string, object>
             {
-                ["points"] = Score.EffectiveScore,
+                ["points"] = Stage.Score.EffectiveScore,
                 ["distance"] = Stage.Inventory.DistanceReached.Value,
             }
         );

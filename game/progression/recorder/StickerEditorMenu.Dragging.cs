@@ -97,7 +97,7 @@ public partial class StickerEditorMenu
                 grab.LocalGrabPoint = local;
                 grab.StartTouchPos3D = world;
                 grab.StartTouch2D = touch.Position;
-                grab.StartDistanceAlongRay = Vector3.Distance(MainCamera.InstancePos, world);
+                grab.StartDistanceAlongRay = Vector3.Distance(Stage.MainCameraState.InstancePos, world);
             }
         }
 

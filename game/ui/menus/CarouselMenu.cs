@@ -31,7 +31,7 @@ public abstract class CarouselMenu : Component
     float totalMouseMoveDistance;
     Vector2 previousMousePosition;
 
-    protected static float GlideSteps => Clock.Delta * MenuMaths.GlideStepsPerSecond;
+    protected float GlideSteps => Clock.Delta * MenuMaths.GlideStepsPerSecond;
 
     /// <summary>The logarithm of the share of its speed that the row keeps in a glide step.</summary>
     protected abstract float FrictionLog { get; }
@@ -79,7 +79,7 @@ public abstract class CarouselMenu : Component
 
     protected void MoveRow(bool takesInput)
     {
-        bool isHeld = takesInput && MenuMaths.IsPointerHeld(inputWasOn ? previousMousePosition : null);
+        bool isHeld = takesInput && MenuMaths.IsPointerHeld(Stage, inputWasOn ? previousMousePosition : null);
         if (isHeld)
             FollowPointer();
         else if (inputWasOn)
@@ -109,7 +109,7 @@ public abstract class CarouselMenu : Component
 
     void FollowPointer()
     {
-        Vector2 onScreen = MenuMaths.PointerOnScreen;
+        Vector2 onScreen = MenuMaths.PointerOnScreen(Stage);
         float onRow = Stage.MainCamera is { } camera ? PointerOnRow(camera, onScreen) : 0;
         bool isNewTouch = !inputWasOn && CanStartTouch;
         if (isNewTouch)

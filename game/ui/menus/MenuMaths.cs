@@ -13,24 +13,24 @@ static class MenuMaths
     const float EndSlack = -0.04f;
 
     /// <summary>The first finger, or else the mouse, as fractions of the screen and kept inside it.</summary>
-    public static Vector2 PointerOnScreen
+    public static Vector2 PointerOnScreen(Stage stage)
     {
-        get
-        {
-            Vector2 pixel = Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.MousePosition;
-            var screen = new Vector2(Screen.Width, Screen.Height);
-            return Vector2.Clamp(pixel, Vector2.Zero, screen - Vector2.One) / screen;
-        }
+        Vector2 pixel = stage.Input.Touches.Count > 0 ? stage.Input.Touches[0].Position : stage.Input.MousePosition;
+        var screen = new Vector2(stage.Screen.Width, stage.Screen.Height);
+        return Vector2.Clamp(pixel, Vector2.Zero, screen - Vector2.One) / screen;
     }
 
     /// <summary>Whether a row's press goes on, given where it was held in the last frame, if it was.</summary>
     /// <remarks>
     /// A quick flick can move and let go between two frames. It is held for one more, or it would pass for a tap.
     /// </remarks>
-    public static bool IsPointerHeld(Vector2? lastHeldAt)
+    public static bool IsPointerHeld(Stage stage, Vector2? lastHeldAt)
     {
-        bool isLettingGo = Input.WasReleased(MouseButton.Left) || (Input.Touches.Count > 0 && Input.Touches[0].IsOver);
-        return Game.Instance.IsInputHeld || (isLettingGo && (PointerOnScreen - lastHeldAt)?.Length() > DragThreshold);
+        bool isLettingGo =
+            stage.Input.WasReleased(MouseButton.Left)
+            || (stage.Input.Touches.Count > 0 && stage.Input.Touches[0].IsOver);
+        return stage.Game.IsInputHeld
+            || (isLettingGo && (PointerOnScreen(stage) - lastHeldAt)?.Length() > DragThreshold);
     }
 
     /// <summary>A menu's own elements wait for the first quarter of its transition.</summary>
@@ -40,11 +40,12 @@ static class MenuMaths
     public static float Decay(float factor, float seconds) => MathF.Pow(factor, seconds * 60);
 
     /// <summary>One frame of a remote's wobble closing in on its target.</summary>
-    public static Vector3 Follow(Vector3 wobble, Vector3 target) =>
-        target + (wobble - target) * MathF.Min(1, Decay(0.5f, Stage.Current.GameState.UnscaledDeltaTime));
+    public static Vector3 Follow(Stage stage, Vector3 wobble, Vector3 target) =>
+        target + (wobble - target) * MathF.Min(1, Decay(0.5f, stage.GameState.UnscaledDeltaTime));
 
     /// <summary>One frame of a remote's wobble dying away.</summary>
-    public static Vector3 Relax(Vector3 wobble) => wobble * Decay(0.85f, Stage.Current.GameState.UnscaledDeltaTime);
+    public static Vector3 Relax(Stage stage, Vector3 wobble) =>
+        wobble * Decay(0.85f, stage.GameState.UnscaledDeltaTime);
 
     /// <summary>-1 for a move to the left, 1 for one to the right, else 0.</summary>
     public static int SidewaysStep(MoveEvent move) =>

@@ -34,7 +34,7 @@ public partial class FontRenderer
 
     void Draw()
     {
-        if (FaceCamera && MainCamera.InstanceTransform is { } camera)
+        if (FaceCamera && Stage.MainCameraState.InstanceTransform is { } camera)
             Transform.Rotation = Quaternion.LookRotation(Transform.Position - camera.Position, camera.Up);
 
         colorProperties ??= new PropertyBlock();
@@ -56,7 +56,7 @@ public partial class FontRenderer
     bool DrawGlyphs(PropertyBlock properties)
     {
         int layer = Owner.Layer;
-        Material material = GlyphDrawing.MaterialFor(layer, Alpha, properties);
+        Material material = GlyphDrawing.MaterialFor(Stage, layer, Alpha, properties);
         float lineHeight = HighestLine(renderingGlyphs);
         Matrix4x4 block = BlockMatrix(lineHeight).Then(Transform.LocalToWorld);
 
@@ -74,9 +74,9 @@ public partial class FontRenderer
                 + Vector3.Up * (pose.Rise * lineHeight / LineHeight)
                 + (Vector3.One - pose.Scale) * mesh.Bounds.Centre / 2;
             Matrix4x4 matrix = Matrix4x4.Trs(position, Quaternion.Identity, glyph.Scale * pose.Scale).Then(block);
-            SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, CastShadows, RecieveShadows);
+            Stage.SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, CastShadows, RecieveShadows);
             if (CastShadows)
-                GlyphDrawing.DrawShadowOnInterface(mesh, matrix, material, layer, properties);
+                GlyphDrawing.DrawShadowOnInterface(Stage, mesh, matrix, material, layer, properties);
         }
         return areAllOut;
     }

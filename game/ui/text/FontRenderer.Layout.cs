@@ -49,7 +49,7 @@ public partial class FontRenderer
         return true;
     }
 
-    static bool PushScale(ReadOnlySpan<char> tag, ref int index)
+    bool PushScale(ReadOnlySpan<char> tag, ref int index)
     {
         int close = tag.IndexOf('>');
         int end = close < 0 ? tag.Length : close;
@@ -124,7 +124,7 @@ public partial class FontRenderer
         && RealMaxHeight > 0
         && MathF.Min(limit / LengthOfLine(0, Now.LayoutWords.Count), 1) > MathF.Min(RealMaxHeight / twoLineHeight, 1);
 
-    static int FindBalancedBreak()
+    int FindBalancedBreak()
     {
         int count = Now.LayoutWords.Count;
         int best = count - 1;
@@ -145,7 +145,7 @@ public partial class FontRenderer
         return best;
     }
 
-    static float LengthOfLine(int first, int onePastLast)
+    float LengthOfLine(int first, int onePastLast)
     {
         float length = 0;
         for (int i = first; i < onePastLast; i++)
@@ -170,7 +170,7 @@ public partial class FontRenderer
     }
 
     // A line always takes its first word, however long.
-    static int EndOfLine(int first, float limit)
+    int EndOfLine(int first, float limit)
     {
         int end = first + 1;
         while (
@@ -195,11 +195,11 @@ public partial class FontRenderer
         }
     }
 
-    static float HighestLine(List<GlyphToRender> glyphs)
+    float HighestLine(List<GlyphToRender> glyphs)
     {
         foreach (GlyphToRender glyph in glyphs)
         {
-            if (PCFFont.Instance.GetDWidthForGlyph(glyph.Codepoint) >= WideAdvance)
+            if (Stage.PCFFont.GetDWidthForGlyph(glyph.Codepoint) >= WideAdvance)
                 return WideLineHeight;
         }
         return LineHeight;
@@ -219,7 +219,7 @@ public partial class FontRenderer
         public bool HasEnded { get; set; }
     }
 
-    static Scratch Now => Stage.Current.Services.GetOrAdd(static () => new Scratch());
+    Scratch Now => Stage.Services.GetOrAdd(static () => new Scratch());
 
     /// <summary>What this game's labels lay their words out in, one label at a time.</summary>
     sealed class Scratch

@@ -24,6 +24,6 @@ public sealed class LanguageChangeButton : Component
     void SelectIfCurrent()
     {
         if (Language == Stage.Translations.CurrentLanguage)
-            EventSystem.Current?.Selected = Owner;
+            Stage.Interface.EventSystem?.Selected = Owner;
     }
 }

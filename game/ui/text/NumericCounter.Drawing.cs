@@ -12,13 +12,14 @@ public sealed partial class NumericCounter
 
     public void DrawMesh(Mesh mesh, Matrix4x4 matrix, int layer)
     {
-        Material material = GlyphDrawing.MaterialFor(layer, Alpha, matProperties);
-        SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, matProperties, CastShadows, RecieveShadows);
+        Material material = GlyphDrawing.MaterialFor(Stage, layer, Alpha, matProperties);
+        Stage.SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, matProperties, CastShadows, RecieveShadows);
         if (CastShadows)
             GlyphDrawing.DrawShadowOnInterface(
+                Stage,
                 mesh,
                 matrix,
-                GlobalReferences.GetDefaultFontMaterialForLayer(layer),
+                GlobalReferences.GetDefaultFontMaterialForLayer(Stage, layer),
                 layer,
                 matProperties
             );

@@ -17,21 +17,21 @@ public sealed class YouDiedAnimator : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    static TranslationReference ChooseHeadline()
+    TranslationReference ChooseHeadline()
     {
-        if (Score.Instance.IsNewBest)
+        if (Stage.Score.IsNewBest)
             return Strings.NewBest;
-        if (BiPed.Instance?.DeathType == DeathType.ReachedCheckpoint)
+        if (Stage.Player?.DeathType == DeathType.ReachedCheckpoint)
             return Strings.RaceModeFinish;
 
         Now.LastChosenKey = ChooseDeathPhrase();
         return new TranslationReference(Now.LastChosenKey);
     }
 
-    static string? ChooseDeathPhrase()
+    string? ChooseDeathPhrase()
     {
-        List<string> keys = Translations.Instance.TranslatedKeysStartingWith("DeathPhrase");
-        int forced = Stage.Current.DebugOptions.ForceDeathText;
+        List<string> keys = Stage.Translations.TranslatedKeysStartingWith("DeathPhrase");
+        int forced = Stage.DebugOptions.ForceDeathText;
         if (forced < 0 && Now.LastChosenKey is not null)
             keys.Remove(Now.LastChosenKey);
         if (keys.Count == 0)
@@ -39,7 +39,7 @@ public sealed class YouDiedAnimator : Component
         return keys[forced >= 0 ? Math.Min(forced, keys.Count - 1) : Dice.Range(0, keys.Count)];
     }
 
-    static Headlines Now => Stage.Current.Services.GetOrAdd(static () => new Headlines());
+    Headlines Now => Stage.Services.GetOrAdd(static () => new Headlines());
 
     /// <summary>What this game last said of a fall.</summary>
     sealed class Headlines

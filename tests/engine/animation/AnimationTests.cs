@@ -16,7 +16,7 @@ public class AnimationTests
     public void AStateMachineFollowsItsTriggersAndFiresEachEventOnce()
     {
         using var host = new HeadlessHost();
-        var door = new SceneObject("door");
+        var door = new SceneObject(host.Stage, "door");
         Bell bell = door.Add<Bell>();
         Animator animator = door.Add(
             new Animator

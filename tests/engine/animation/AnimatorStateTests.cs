@@ -6,9 +6,9 @@ public class AnimatorStateTests
     public void AnUnscaledStatePlaysThroughWhileTheGameIsStoppedAndAScaledOneWaits()
     {
         using var host = new HeadlessHost();
-        Clock.Scale = 0;
-        Animator unscaled = Fade("Veil", AnimatorUpdateMode.UnscaledTime);
-        Animator scaled = Fade("Scaled", AnimatorUpdateMode.Normal);
+        host.Stage.Clock.Scale = 0;
+        Animator unscaled = Fade(host.Stage, "Veil", AnimatorUpdateMode.UnscaledTime);
+        Animator scaled = Fade(host.Stage, "Scaled", AnimatorUpdateMode.Normal);
 
         host.Step(30);
         AnimatorStateInfo state = unscaled.GetCurrentState(0);
@@ -28,7 +28,7 @@ public class AnimatorStateTests
     public void PlayingFromANormalizedTimePosesAtOnceAndOnlyTheBaseLayerExists()
     {
         using var host = new HeadlessHost();
-        Animator animator = Fade("Banner", AnimatorUpdateMode.UnscaledTime);
+        Animator animator = Fade(host.Stage, "Banner", AnimatorUpdateMode.UnscaledTime);
         host.Step();
 
         animator.Play("slide", 0, 0.5f);
@@ -49,7 +49,7 @@ public class AnimatorStateTests
     public void InterfaceTracksTintImagesAndSkipObjectsWithoutTheComponent()
     {
         using var host = new HeadlessHost();
-        var root = new SceneObject("Root");
+        var root = new SceneObject(host.Stage, "Root");
         Image image = root.AddChild("Picture").Add<Image>();
         root.AddChild("Bare");
         var clip = new AnimationClip("tint", 1f)
@@ -66,9 +66,9 @@ public class AnimatorStateTests
     }
 
     /// <summary>An interface rectangle whose first state fades its group out over a second.</summary>
-    static Animator Fade(string name, AnimatorUpdateMode mode)
+    static Animator Fade(Stage stage, string name, AnimatorUpdateMode mode)
     {
-        var owner = new SceneObject(name);
+        var owner = new SceneObject(stage, name);
         owner.Add<UIRect>();
         owner.Add<CanvasGroup>();
         AnimationClip fade = new AnimationClip("fade", 1f).Alpha("", (0f, 1f), (1f, 0f));

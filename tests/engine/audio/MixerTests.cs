@@ -6,19 +6,19 @@ public class MixerTests
     public void ALoopIsGaplessAndMixingAllocatesNothing()
     {
         using var host = new HeadlessHost();
-        new SceneObject("loop").Add(
+        new SceneObject(host.Stage, "loop").Add(
             new AudioSource
             {
-                Clip = Tones.Sine(0.05f),
+                Clip = Tones.Sine(host.Stage, 0.05f),
                 Loop = true,
                 PlayOnEnable = true,
             }
         );
         float[] heard = new float[20_000];
-        Mixer.Render(heard.AsSpan(0, 1234));
+        host.Stage.Mixer.Render(heard.AsSpan(0, 1234));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Mixer.Render(heard.AsSpan(1234));
+        host.Stage.Mixer.Render(heard.AsSpan(1234));
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         for (int i = 0; i < heard.Length; i++)
             Assert.Equal(Tones.SineAt(i / 2) * 0.5f, heard[i], 0.001f);
@@ -28,8 +28,10 @@ public class MixerTests
     public void ThePlaybackClockRunsWithoutADeviceWhateverTheTimeScale()
     {
         using var host = new HeadlessHost();
-        AudioSource source = new SceneObject("music").Add(new AudioSource { Clip = Tones.Sine(1f), Loop = true });
-        Clock.Scale = 0f;
+        AudioSource source = new SceneObject(host.Stage, "music").Add(
+            new AudioSource { Clip = Tones.Sine(host.Stage, 1f), Loop = true }
+        );
+        host.Stage.Clock.Scale = 0f;
 
         source.PlayDelayed(0.5f);
         Assert.True(source.IsPlaying);
@@ -52,11 +54,11 @@ public class MixerTests
     {
         using var host = new HeadlessHost();
         var master = new MixerGroup("Master");
-        new SceneObject("ears").Add<AudioListener>();
-        AudioSource car = new SceneObject("car").Add(
+        new SceneObject(host.Stage, "ears").Add<AudioListener>();
+        AudioSource car = new SceneObject(host.Stage, "car").Add(
             new AudioSource
             {
-                Clip = Tones.Sine(1f),
+                Clip = Tones.Sine(host.Stage, 1f),
                 Group = new MixerGroup("Cars", master),
                 SpatialBlend = 1f,
                 Loop = true,
@@ -68,8 +70,8 @@ public class MixerTests
         {
             car.Transform.Position = new Vector3(x, 0f, 2f);
             host.Step();
-            Peaks();
-            return Peaks();
+            Peaks(host.Stage);
+            return Peaks(host.Stage);
         }
 
         (Vector2 left, Vector2 right, Vector2 far) = (HeardFrom(-4f), HeardFrom(4f), HeardFrom(40f));
@@ -83,17 +85,17 @@ public class MixerTests
     public void APileOfLoudSoundsStaysBelowFullScale()
     {
         using var host = new HeadlessHost();
-        AudioSource source = new SceneObject("noise").Add<AudioSource>();
+        AudioSource source = new SceneObject(host.Stage, "noise").Add<AudioSource>();
         for (int i = 0; i < 100; i++)
-            source.PlayOneShot(Tones.Sine(0.1f, level: 1f));
+            source.PlayOneShot(Tones.Sine(host.Stage, 0.1f, level: 1f));
 
-        Assert.InRange(Peaks().X, 0.5f, 0.89f);
+        Assert.InRange(Peaks(host.Stage).X, 0.5f, 0.89f);
     }
 
-    static Vector2 Peaks()
+    static Vector2 Peaks(Stage stage)
     {
         float[] heard = new float[2048];
-        Mixer.Render(heard);
+        stage.Mixer.Render(heard);
         return heard
             .Chunk(2)
             .Aggregate(Vector2.Zero, (peak, pair) => Vector2.Max(peak, Vector2.Abs(new Vector2(pair))));

@@ -12,7 +12,7 @@ public class MusicPlayerTests
     public void TracksFollowEachOtherWithCrossFades(LoopType loopType, string expected)
     {
         using var host = new HeadlessHost();
-        MusicPlayer player = Playing(loopType);
+        MusicPlayer player = Playing(host.Stage, loopType);
         List<string> heard = [];
         for (int frame = 0; frame < 290; frame++)
         {
@@ -32,7 +32,7 @@ public class MusicPlayerTests
     public void StoppingSilencesEverything(int afterFrames)
     {
         using var host = new HeadlessHost();
-        MusicPlayer player = Playing(LoopType.None);
+        MusicPlayer player = Playing(host.Stage, LoopType.None);
         host.Step(afterFrames);
         Assert.True(player.IsPlaying);
 
@@ -45,15 +45,19 @@ public class MusicPlayerTests
     public void ANewPlayerHasNoTrackToPlay()
     {
         using var host = new HeadlessHost();
-        Assert.False(new SceneObject("music").Add<MusicPlayer>().PlayTrack(AutomaticNext));
+        Assert.False(new SceneObject(host.Stage, "music").Add<MusicPlayer>().PlayTrack(AutomaticNext));
     }
 
-    static MusicPlayer Playing(LoopType loopType)
+    static MusicPlayer Playing(Stage stage, LoopType loopType)
     {
-        MusicPlayer player = new SceneObject("music").Add<MusicPlayer>();
+        MusicPlayer player = new SceneObject(stage, "music").Add<MusicPlayer>();
         var playlist = new MusicPlaylist
         {
-            Tracks = [new() { AudioClip = Tones.Sine(2f, "A") }, new() { AudioClip = Tones.Sine(2f, "B") }],
+            Tracks =
+            [
+                new() { AudioClip = Tones.Sine(stage, 2f, "A") },
+                new() { AudioClip = Tones.Sine(stage, 2f, "B") },
+            ],
             FadeInTime = 0.5f,
             FadeOutTime = 0.5f,
             LoopType = loopType,

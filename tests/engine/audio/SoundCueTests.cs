@@ -11,7 +11,7 @@ public class SoundCueTests
     public void SequencesPlayInTurnAndStartOverAfterAPause(PlaybackType type, string expected)
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(0.1f, "ABC");
+        SoundCue cue = Cue(stage.Host.Stage, 0.1f, "ABC");
         (cue.PlaybackType, cue.SequenceResetDelay) = (type, 2f);
 
         Assert.Equal(expected, stage.Hear(cue, times: 5));
@@ -23,7 +23,7 @@ public class SoundCueTests
     public void RandomPicksAvoidTheHistoryAndNeverTakeAWeightlessElement()
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(0.1f, "ABCX");
+        SoundCue cue = Cue(stage.Host.Stage, 0.1f, "ABCX");
         (cue.RandomHistoryLength, cue.Elements[3]!.Weighting) = (2, 0);
 
         Assert.All(stage.Hear(cue, times: 30).Chunk(3), three => Assert.Equal("ABC", string.Concat(three.Order())));
@@ -35,7 +35,7 @@ public class SoundCueTests
     public void RepeatsAreLimitedInTimeAndNumber(ThrottleType type, bool firstSurvives)
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(2f, "A");
+        SoundCue cue = Cue(stage.Host.Stage, 2f, "A");
         (cue.SoundProperties.Throttle, cue.SoundProperties.ThrottleType) = (2, type);
 
         SoundPlaybackContext first = stage.Play(cue)!;
@@ -52,7 +52,7 @@ public class SoundCueTests
     public void ThePoolStealsNeitherPlayingNorPausedSources()
     {
         using var stage = new Stage(sources: 1);
-        var clip = new SoundClip { AudioClip = Tones.Sine(0.2f) };
+        var clip = new SoundClip { AudioClip = Tones.Sine(stage.Host.Stage, 0.2f) };
         SoundPlaybackContext first = stage.Play(clip)!;
         stage.Manager.PauseAudio(true);
         stage.Host.Step(30);
@@ -69,10 +69,10 @@ public class SoundCueTests
     public void AContinuousCueFadesInRetriggersAndFadesOutWithItsTrigger()
     {
         using var stage = new Stage();
-        SoundCue cue = Cue(2f, "A");
+        SoundCue cue = Cue(stage.Host.Stage, 2f, "A");
         (cue.PlaybackType, cue.PlaybackMode) = (PlaybackType.PlayAll, PlaybackMode.Continuous);
         (cue.SoundProperties.FadeInTime, cue.SoundProperties.FadeOutTime) = (1f, 1f);
-        SoundCueTrigger trigger = new SceneObject("brook").Add(
+        SoundCueTrigger trigger = new SceneObject(stage.Host.Stage, "brook").Add(
             new SoundCueTrigger
             {
                 Sound = cue,
@@ -102,10 +102,12 @@ public class SoundCueTests
     )
     {
         using var stage = new Stage();
-        var button = new SceneObject("button");
+        var button = new SceneObject(stage.Host.Stage, "button");
         if (isButton)
             button.Add(new Selectable { Interactable = interactable });
-        button.Add(new SoundCueTrigger { Sound = Cue(1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick });
+        button.Add(
+            new SoundCueTrigger { Sound = Cue(stage.Host.Stage, 1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick }
+        );
 
         button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
         Assert.Equal(sounds, stage.Sounding.Any());
@@ -116,10 +118,10 @@ public class SoundCueTests
     public void AnIntervalTriggerPlaysAgainAndAgainWithinItsRange()
     {
         using var stage = new Stage();
-        new SceneObject("clock tower").Add(
+        new SceneObject(stage.Host.Stage, "clock tower").Add(
             new SoundCueTrigger
             {
-                Sound = Cue(0.1f, "A"),
+                Sound = Cue(stage.Host.Stage, 0.1f, "A"),
                 PlayEvent = SoundTrigger.Event.Update,
                 UpdatePlayInterval = new RangedFloat(2f, 4f),
                 IgnoreFirst = true,
@@ -143,23 +145,25 @@ public class SoundCueTests
         Assert.InRange(starts.Count, 8, 19);
     }
 
-    static SoundCue Cue(float seconds, string names) =>
+    static SoundCue Cue(Engine.Stage stage, float seconds, string names) =>
         new()
         {
             Elements =
             [
                 .. names.Select(name => new SoundCue.SoundCueElement
                 {
-                    Sound = new SoundClip { AudioClip = Tones.Sine(seconds, $"{name}") },
+                    Sound = new SoundClip { AudioClip = Tones.Sine(stage, seconds, $"{name}") },
                 }),
             ],
         };
 
-    sealed class Stage(int sources = 8) : IDisposable
+    sealed class Stage : IDisposable
     {
+        public Stage(int sources = 8) =>
+            Manager = new SceneObject(Host.Stage, "sounds").Add(new AudioManager { NumAudioSources = sources });
+
         public HeadlessHost Host { get; } = new();
-        public AudioManager Manager { get; } =
-            new SceneObject("sounds").Add(new AudioManager { NumAudioSources = sources });
+        public AudioManager Manager { get; }
         public IEnumerable<AudioSource> Sounding =>
             Manager.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying);
 

@@ -8,7 +8,7 @@ public class CameraTests
     public void RaysPointsAndTheProjectionAgreeRightAfterAMove(bool isOrthographic)
     {
         using var host = new HeadlessHost();
-        Camera camera = new SceneObject("Camera").Add(
+        Camera camera = new SceneObject(host.Stage, "Camera").Add(
             new Camera { IsOrthographic = isOrthographic, Viewport = new(0.5f, 0, 0.5f, 1) }
         );
         Vector3 upRight = camera.WorldToViewport(new Vector3(1, 1, 5));
@@ -32,7 +32,7 @@ public class CameraTests
         List<string> calls = [];
         Camera Stacked(string name, float depth, Colour ambient)
         {
-            var rig = new SceneObject(name);
+            var rig = new SceneObject(host.Stage, name);
             rig.Add(new Relighter(calls, ambient));
             return rig.Add(new Camera { Depth = depth });
         }

@@ -8,14 +8,14 @@ public class DrawListTests
     public void ADrawLastsOneFrameAndKeepsTheValuesItWasMadeWith()
     {
         using var host = new HeadlessHost();
-        Camera camera = new SceneObject("Camera").Add<Camera>();
+        Camera camera = new SceneObject(host.Stage, "Camera").Add<Camera>();
         var material = new Material();
         material.SetColour("_OutlineColor", Colour.White);
         var block = new PropertyBlock();
         foreach (float red in new[] { 0.25f, 0.75f })
         {
             block.SetColour("_Color", new Colour(red, 0, 0));
-            Graphics.Draw(Mesh.Quad, Ahead, material, layer: 0, properties: block);
+            host.Stage.Graphics.Draw(Mesh.Quad, Ahead, material, layer: 0, properties: block);
         }
 
         host.Step();
@@ -37,12 +37,16 @@ public class DrawListTests
     public void ACameraListsWhatItSeesAndWhatShadesIt(string situation, string outcome)
     {
         using var host = new HeadlessHost();
-        Camera camera = new SceneObject("Camera").Add(new Camera { CullingMask = 1 });
-        new SceneObject("Sun").Add(new Light { CastsShadows = true }).Transform.Rotation = Quaternion.Euler(90, 0, 0);
-        ShaderGlobals.SetVector("_FlybackAmount", new Vector4(-5000, 0, 0, 0));
-        Graphics.Quality = situation == "overhead at low quality" ? 0 : 1;
+        Camera camera = new SceneObject(host.Stage, "Camera").Add(new Camera { CullingMask = 1 });
+        new SceneObject(host.Stage, "Sun").Add(new Light { CastsShadows = true }).Transform.Rotation = Quaternion.Euler(
+            90,
+            0,
+            0
+        );
+        host.Stage.ShaderGlobals.SetVector("_FlybackAmount", new Vector4(-5000, 0, 0, 0));
+        host.Stage.Graphics.Quality = situation == "overhead at low quality" ? 0 : 1;
 
-        var thing = new SceneObject("Thing") { Layer = situation == "on a hidden layer" ? 3 : 0 };
+        var thing = new SceneObject(host.Stage, "Thing") { Layer = situation == "on a hidden layer" ? 3 : 0 };
         thing.Add(
             new MeshRenderer
             {
@@ -93,8 +97,8 @@ public class DrawListTests
     public void ASkinnedMeshFollowsItsBonesByWeight()
     {
         using var host = new HeadlessHost();
-        Camera camera = new SceneObject("Camera").Add<Camera>();
-        var web = new SceneObject("Web");
+        Camera camera = new SceneObject(host.Stage, "Camera").Add<Camera>();
+        var web = new SceneObject(host.Stage, "Web");
         web.Transform.Position = Ahead.Translation;
         var mesh = new Mesh { Positions = Mesh.Quad.Positions, SubMeshes = Mesh.Quad.SubMeshes };
         mesh.BoneWeights = [Vector3.UnitX, new(0.5f, 0.5f, 0), Vector3.UnitY, Vector3.UnitX];
@@ -117,7 +121,7 @@ public class DrawListTests
     public void ParticlesAdvancedByHandIgnoreTheClock()
     {
         using var host = new HeadlessHost();
-        var effect = new SceneObject("Effect");
+        var effect = new SceneObject(host.Stage, "Effect");
         ParticleSystem burst = effect.Add(
             new ParticleSystem
             {
@@ -142,8 +146,8 @@ public class DrawListTests
         static float RollAfter(int particles)
         {
             using var host = new HeadlessHost();
-            new SceneObject("Effect").Add<ParticleSystem>().Emit(particles);
-            return Dice.Value;
+            new SceneObject(host.Stage, "Effect").Add<ParticleSystem>().Emit(particles);
+            return host.Stage.Dice.Value;
         }
 
         Assert.Equal(RollAfter(0), RollAfter(9));

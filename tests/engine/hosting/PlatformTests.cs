@@ -31,15 +31,15 @@ public class PlatformTests
         {
             host.OpenedAddresses.Clear();
             int warnings = host.Logged(LogLevel.Warning).Count;
-            Assert.Equal(opened is not null, App.OpenUrl(address));
+            Assert.Equal(opened is not null, host.Stage.App.OpenUrl(address));
             Assert.Equal(opened is null ? [] : [opened], host.OpenedAddresses);
             Assert.Equal(warnings + (opened is null ? 1 : 0), host.Logged(LogLevel.Warning).Count);
         }
 
         // The game's older callers take the same path.
         host.OpenedAddresses.Clear();
-        App.OpenAddress("file:///etc/passwd");
-        App.OpenAddress("https://example.com/");
+        host.Stage.App.OpenAddress("file:///etc/passwd");
+        host.Stage.App.OpenAddress("https://example.com/");
         Assert.Equal(["https://example.com/"], host.OpenedAddresses);
     }
 
@@ -55,16 +55,16 @@ public class PlatformTests
         ];
         foreach ((int width, int height, ScreenOrientation expected) in shapes)
         {
-            Screen.Resize(width, height);
-            Assert.Equal(expected, Screen.Orientation);
-            Assert.Equal(expected == ScreenOrientation.Landscape, Screen.IsLandscape);
+            host.Stage.Screen.Resize(width, height);
+            Assert.Equal(expected, host.Stage.Screen.Orientation);
+            Assert.Equal(expected == ScreenOrientation.Landscape, host.Stage.Screen.IsLandscape);
         }
 
         Assert.Equal(("com.korvane.wendlestrut", "Wendlestrut"), (App.Identifier, App.ProductName));
         Assert.Matches(@"^\d+\.\d+\.\d+$", App.Version);
         host.IsDeveloper = true;
-        Assert.True(App.IsDevelopmentBuild);
-        App.Quit();
+        Assert.True(host.Stage.App.IsDevelopmentBuild);
+        host.Stage.App.Quit();
         Assert.Equal(1, host.TimesQuit);
     }
 }

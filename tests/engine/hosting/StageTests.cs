@@ -29,11 +29,11 @@ public class StageTests
     {
         using var host = new HeadlessHost();
         int lookups = 0;
-        var first = new SceneObject("first").Add<Marker>();
+        var first = new SceneObject(host.Stage, "first").Add<Marker>();
         Marker? Find()
         {
             lookups++;
-            return Scenes.Find<Marker>();
+            return host.Stage.Scenes.Find<Marker>();
         }
 
         Assert.Same(first, host.Stage.Services.Remembered(Find));
@@ -42,7 +42,7 @@ public class StageTests
 
         first.Owner.Destroy();
         host.Step();
-        var second = new SceneObject("second").Add<Marker>();
+        var second = new SceneObject(host.Stage, "second").Add<Marker>();
         Assert.Same(second, host.Stage.Services.Remembered(Find));
         Assert.Equal(2, lookups);
         Assert.Same(
@@ -74,7 +74,7 @@ public class StageTests
                 Assert.Same(second.Stage, Stage.Current);
             }
             Assert.Same(first.Stage, Stage.Current);
-            Assert.Equal(4, Clock.Frame);
+            Assert.Equal(4, first.Stage.Clock.Frame);
 
             // Work begun here carries the game along; a thread that was handed nothing has none.
 #pragma warning disable xUnit1031 // What the work sees is the point, and it does not come back to this thread.

@@ -9,11 +9,11 @@ public class InputTests
     public void AClickShorterThanAFrameIsHeldForOneFrameAndOnePhysicsStep(float scale, double frameSeconds)
     {
         using var host = new HeadlessHost();
-        Watcher watcher = new SceneObject("watcher").Add<Watcher>();
-        Clock.Scale = scale;
-        Click();
+        Watcher watcher = new SceneObject(host.Stage, "watcher").Add<Watcher>();
+        host.Stage.Clock.Scale = scale;
+        Click(host.Stage);
         for (int i = 0; i < 10; i++)
-            Loop.RunFrame(frameSeconds);
+            host.Stage.RunFrame(frameSeconds);
 
         Assert.Equal((1, 1), (watcher.FramesHeld, watcher.StepsHeld));
     }
@@ -22,11 +22,11 @@ public class InputTests
     public void ABurstOfClicksIsSeenOneByOneEachWhereItWasMade()
     {
         using var host = new HeadlessHost();
-        Watcher watcher = new SceneObject("watcher").Add<Watcher>();
+        Watcher watcher = new SceneObject(host.Stage, "watcher").Add<Watcher>();
         for (int x = 0; x < 20; x++)
         {
-            Input.PostMouseMove(new Vector2(x, 0f));
-            Click();
+            host.Stage.Input.PostMouseMove(new Vector2(x, 0f));
+            Click(host.Stage);
         }
         host.Step(30);
 
@@ -37,21 +37,21 @@ public class InputTests
     public void LosingFocusLetsGoOfEverything()
     {
         using var host = new HeadlessHost();
-        Input.Post(Key.Space, down: true);
-        Input.Post(new Touch(7, TouchPhase.Began, Vector2.One));
+        host.Stage.Input.Post(Key.Space, down: true);
+        host.Stage.Input.Post(new Touch(7, TouchPhase.Began, Vector2.One));
         host.Step(2);
-        Assert.True(Input.IsHeld(Key.Space));
+        Assert.True(host.Stage.Input.IsHeld(Key.Space));
 
-        App.SetFocused(false);
+        host.Stage.SetFocused(false);
         host.Step();
-        Assert.False(Input.IsHeld(Key.Space));
-        Assert.Equal(TouchPhase.Cancelled, Assert.Single(Input.Touches).Phase);
+        Assert.False(host.Stage.Input.IsHeld(Key.Space));
+        Assert.Equal(TouchPhase.Cancelled, Assert.Single(host.Stage.Input.Touches).Phase);
     }
 
-    static void Click()
+    static void Click(Stage stage)
     {
-        Input.Post(MouseButton.Left, down: true);
-        Input.Post(MouseButton.Left, down: false);
+        stage.Input.Post(MouseButton.Left, down: true);
+        stage.Input.Post(MouseButton.Left, down: false);
     }
 
     sealed class Watcher : Component

@@ -9,8 +9,8 @@ public class ButtonTests
     public void AButtonAnswersClicksAndKeysWhileTheGameIsStoppedAndOnlyWhenInteractable()
     {
         using var host = new HeadlessHost();
-        Clock.Scale = 0;
-        Button button = Control<Button>();
+        host.Stage.Clock.Scale = 0;
+        Button button = Control<Button>(host.Stage);
         int clicks = 0;
         button.OnClick += () => clicks++;
 
@@ -37,8 +37,8 @@ public class ButtonTests
     public void TheTintFollowsThePointerOnUnscaledTimeAndMultipliesTheImagesOwnColour()
     {
         using var host = new HeadlessHost();
-        Clock.Scale = 0;
-        Button button = Control<Button>();
+        host.Stage.Clock.Scale = 0;
+        Button button = Control<Button>(host.Stage);
         Image image = button.TargetGraphic!;
         image.Colour = new Colour(1, 0.5f, 0);
         button.HighlightedColour = new Colour(0.5f, 0.5f, 0.5f);
@@ -46,22 +46,22 @@ public class ButtonTests
         host.Step();
         Assert.Equal(new Colour(1, 0.5f, 0), image.Colour);
 
-        Input.PostMouseMove(OnControl);
+        host.Stage.Input.PostMouseMove(OnControl);
         host.Step(2);
         Assert.Equal(ControlState.Highlighted, button.State);
         Assert.InRange(image.Colour.R, 0.51f, 0.99f);
         host.Step(10);
         Assert.Equal(new Colour(0.5f, 0.25f, 0), image.Colour);
 
-        Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.Post(MouseButton.Left, down: true);
         host.Step(10);
         Assert.Equal(ControlState.Pressed, button.State);
         Assert.Equal(new Colour(0.25f, 0.125f, 0), image.Colour);
 
         // Another colour set while pressed is what the tint works on from then on.
         image.Colour = new Colour(0, 0, 1);
-        Input.Post(MouseButton.Left, down: false);
-        Input.PostMouseMove(OffControl);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.PostMouseMove(OffControl);
         host.Step(10);
         Assert.Equal(ControlState.Normal, button.State);
         Assert.Equal(new Colour(0, 0, 1), image.Colour);
@@ -76,16 +76,16 @@ public class ButtonTests
     public void TheScaleTransitionShrinksAPressedButtonFromItsOwnScaleAndGivesItBack()
     {
         using var host = new HeadlessHost();
-        Button button = Control<Button>();
+        Button button = Control<Button>(host.Stage);
         button.Transition = ButtonTransition.Scale;
         button.Transform.LocalScale = new Vector3(2);
-        Input.PostMouseMove(OnControl);
-        Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.PostMouseMove(OnControl);
+        host.Stage.Input.Post(MouseButton.Left, down: true);
         host.Step(10);
         Assert.Equal(2 * button.PressedScale, button.Transform.LocalScale.X, 4);
 
-        Input.Post(MouseButton.Left, down: false);
-        Input.PostMouseMove(OffControl);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.PostMouseMove(OffControl);
         host.Step(10);
         Assert.Equal(new Vector3(2), button.Transform.LocalScale);
     }
@@ -94,8 +94,8 @@ public class ButtonTests
     public void TheAnimationTransitionMovesTheAnimatorThroughTheStatesByTheirTriggers()
     {
         using var host = new HeadlessHost();
-        Clock.Scale = 0;
-        Button button = Control<Button>();
+        host.Stage.Clock.Scale = 0;
+        Button button = Control<Button>(host.Stage);
         button.Transition = ButtonTransition.Animation;
         string[] states = ["Normal", "Highlighted", "Pressed", "Disabled"];
         Animator animator = button.Owner.Add(
@@ -109,10 +109,10 @@ public class ButtonTests
 
         (Action Act, string State)[] steps =
         [
-            (() => Input.PostMouseMove(OnControl), "Highlighted"),
-            (() => Input.Post(MouseButton.Left, down: true), "Pressed"),
-            (() => Input.Post(MouseButton.Left, down: false), "Highlighted"),
-            (() => Input.PostMouseMove(OffControl), "Normal"),
+            (() => host.Stage.Input.PostMouseMove(OnControl), "Highlighted"),
+            (() => host.Stage.Input.Post(MouseButton.Left, down: true), "Pressed"),
+            (() => host.Stage.Input.Post(MouseButton.Left, down: false), "Highlighted"),
+            (() => host.Stage.Input.PostMouseMove(OffControl), "Normal"),
             (() => button.Interactable = false, "Disabled"),
             (() => button.Interactable = true, "Normal"),
         ];
@@ -128,7 +128,7 @@ public class ButtonTests
     public void TogglesFlipShowTheirTickAndKeepOneOnInAGroup()
     {
         using var host = new HeadlessHost();
-        Toggle first = Control<Toggle>();
+        Toggle first = Control<Toggle>(host.Stage);
         SceneObject tick = first.Owner.AddChild("Tick");
         first.Graphic = tick;
         List<bool> heard = [];
@@ -163,13 +163,13 @@ public class ButtonTests
     }
 
     /// <summary>A control with its image filling a 2 by 2 rectangle in the middle of the screen.</summary>
-    static T Control<T>()
+    static T Control<T>(Stage stage)
         where T : Pressable, new()
     {
-        var events = new SceneObject("Events");
+        var events = new SceneObject(stage, "Events");
         events.Add(new EventSystem { Camera = events.Add<Camera>() });
         events.Add<PointerInputModule>();
-        var owner = new SceneObject("Control");
+        var owner = new SceneObject(stage, "Control");
         owner.Add(new UIRect { SizeDelta = new Vector2(2, 2), BlocksPointer = true });
         owner.Transform.Position = new Vector3(0, 0, 10);
         owner.Add<Image>();
@@ -178,18 +178,18 @@ public class ButtonTests
 
     static void Click(HeadlessHost host, Vector2 at)
     {
-        Input.PostMouseMove(at);
-        Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.PostMouseMove(at);
+        host.Stage.Input.Post(MouseButton.Left, down: true);
         host.Step();
-        Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
         host.Step();
     }
 
     static void Tap(HeadlessHost host, Key key)
     {
-        Input.Post(key, down: true);
+        host.Stage.Input.Post(key, down: true);
         host.Step();
-        Input.Post(key, down: false);
+        host.Stage.Input.Post(key, down: false);
         host.Step();
     }
 }

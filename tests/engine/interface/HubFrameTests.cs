@@ -6,11 +6,11 @@ public class HubFrameTests
     public void AScreenOverAStoppedGameClicksFadesAndPlaysAndItsSteadyFramesAllocateNothing()
     {
         using var host = new HeadlessHost();
-        Clock.Scale = 0;
-        var events = new SceneObject("Events");
+        host.Stage.Clock.Scale = 0;
+        var events = new SceneObject(host.Stage, "Events");
         events.Add(new EventSystem { Camera = events.Add<Camera>() });
         events.Add<PointerInputModule>();
-        ScreenCanvas canvas = new SceneObject("Canvas").Add(
+        ScreenCanvas canvas = new SceneObject(host.Stage, "Canvas").Add(
             new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) }
         );
 
@@ -39,13 +39,13 @@ public class HubFrameTests
         );
         VideoPlayer player = card.AddChild("Film").Add(new VideoPlayer { Clip = film, IsLooping = true });
 
-        Input.PostMouseMove(new Vector2(640, 360));
-        Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.PostMouseMove(new Vector2(640, 360));
+        host.Stage.Input.Post(MouseButton.Left, down: true);
         host.Step(30);
         Assert.Equal(ControlState.Pressed, button.State);
         long allocated = AllocatedBySteps(host, 60);
 
-        Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
         host.Step();
         Assert.Equal(1, clicks);
         Assert.True(player.IsPlaying);

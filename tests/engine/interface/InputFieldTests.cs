@@ -6,7 +6,7 @@ public class InputFieldTests
     public void ATappedFieldTakesTypingEditsAndPastesAndEndsOnReturn()
     {
         using var host = new HeadlessHost();
-        InputField field = Field();
+        InputField field = Field(host.Stage);
         var changes = new List<string>();
         var ends = new List<(string, InputEndReason)>();
         int begun = 0;
@@ -14,9 +14,9 @@ public class InputFieldTests
         field.OnValueChanged += changes.Add;
         field.OnEndEdit += (text, reason) => ends.Add((text, reason));
 
-        Input.PostMouseMove(new Vector2(640, 360));
-        Input.Post(MouseButton.Left, down: true);
-        Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.PostMouseMove(new Vector2(640, 360));
+        host.Stage.Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
         host.Step(2);
         Assert.True(field.IsFocused);
         Assert.Equal((1, InputBeginReason.Selected), (begun, field.BeginReason));
@@ -26,7 +26,7 @@ public class InputFieldTests
         host.Type("ab c", TextEdit.Backspace, TextEdit.Left);
         host.Type("X");
         host.ClipboardText = "d\ne";
-        Input.PostEdit(TextEdit.Paste);
+        host.Stage.Input.PostEdit(TextEdit.Paste);
         host.Step();
         Assert.Equal("abXde ", field.Text);
         Assert.Equal("abXde ", field.TextComponent.Text);
@@ -65,7 +65,7 @@ public class InputFieldTests
     )
     {
         using var host = new HeadlessHost();
-        InputField field = Field();
+        InputField field = Field(host.Stage);
         (field.ContentType, field.CharacterLimit) = (type, limit);
         field.Activate();
         host.Type(typed);
@@ -78,8 +78,8 @@ public class InputFieldTests
     public void EditingEndsWithTheReasonForEachWayOut()
     {
         using var host = new HeadlessHost();
-        InputField field = Field();
-        InputField other = Field();
+        InputField field = Field(host.Stage);
+        InputField other = Field(host.Stage);
         var reasons = new List<InputEndReason>();
         field.OnEndEdit += (_, reason) => reasons.Add(reason);
         var keys = new List<TextEdit>();
@@ -94,16 +94,16 @@ public class InputFieldTests
         field.Deactivate();
 
         field.Activate();
-        App.SetFocused(false);
-        App.SetFocused(true);
+        host.Stage.SetFocused(false);
+        host.Stage.SetFocused(true);
         host.Step();
 
         field.Activate();
         other.Activate();
 
         field.Activate();
-        Input.PostMouseMove(new Vector2(10, 10));
-        Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.PostMouseMove(new Vector2(10, 10));
+        host.Stage.Input.Post(MouseButton.Left, down: true);
         host.Step();
 
         Assert.Equal(
@@ -118,7 +118,7 @@ public class InputFieldTests
         );
         Assert.Equal([TextEdit.Backspace, TextEdit.Cancel], keys);
         Assert.False(field.IsFocused);
-        Assert.True(!other.IsFocused && InputField.Focused is null && !host.IsTakingText);
+        Assert.True(!other.IsFocused && host.Stage.Interface.FocusedField is null && !host.IsTakingText);
     }
 
     /// <summary>
@@ -129,7 +129,7 @@ public class InputFieldTests
     public void SelectAllThenCopyTypePasteOrDeleteActsOnTheWholeText()
     {
         using var host = new HeadlessHost();
-        InputField field = Field();
+        InputField field = Field(host.Stage);
         var changes = new List<string>();
         field.OnValueChanged += changes.Add;
         field.Activate();
@@ -160,14 +160,14 @@ public class InputFieldTests
     }
 
     /// <summary>A field of 400 by 100 canvas units in the middle of a 1280 by 720 canvas.</summary>
-    static InputField Field()
+    static InputField Field(Stage stage)
     {
-        ScreenCanvas canvas = Scenes.FindAll<ScreenCanvas>() is [var found, ..]
+        ScreenCanvas canvas = stage.Scenes.FindAll<ScreenCanvas>() is [var found, ..]
             ? found
-            : new SceneObject("Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
-        if (EventSystem.Current is null)
+            : new SceneObject(stage, "Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
+        if (stage.Interface.EventSystem is null)
         {
-            var events = new SceneObject("Events");
+            var events = new SceneObject(stage, "Events");
             events.Add<EventSystem>();
             events.Add<PointerInputModule>();
         }

@@ -6,11 +6,11 @@ public class InterfaceTests
     public void RectanglesFollowTheirAnchorsAndLeaveAnAnimatedAxisAlone()
     {
         using var host = new HeadlessHost();
-        UIRect parent = Rectangle(null, 20, 10);
-        UIRect corner = Rectangle(parent, 4, 2);
+        UIRect parent = Rectangle(host.Stage, null, 20, 10);
+        UIRect corner = Rectangle(host.Stage, parent, 4, 2);
         corner.SetAnchors(Vector2.One, Vector2.One);
         corner.AnchoredPosition = new Vector2(-3, -2);
-        UIRect inset = Rectangle(parent, 0, 0);
+        UIRect inset = Rectangle(host.Stage, parent, 0, 0);
         inset.SetAnchors(Vector2.Zero, Vector2.One);
         inset.SetOffsets(new Vector2(1, 1), new Vector2(-3, -1));
 
@@ -28,7 +28,7 @@ public class InterfaceTests
     public void AGroupWrapsItsActiveChildrenAndShrinksToItsHeight()
     {
         using var host = new HeadlessHost();
-        UIRect frame = Rectangle(null, 10, 2.5f);
+        UIRect frame = Rectangle(host.Stage, null, 10, 2.5f);
         frame.Owner.Add(
             new LayoutGroup
             {
@@ -37,7 +37,7 @@ public class InterfaceTests
                 ShrinksToFit = true,
             }
         );
-        UIRect[] items = [.. Enumerable.Range(0, 4).Select(_ => Rectangle(frame, 4, 2))];
+        UIRect[] items = [.. Enumerable.Range(0, 4).Select(_ => Rectangle(host.Stage, frame, 4, 2))];
         items[1].Owner.SetActive(false);
         host.Step();
 
@@ -51,8 +51,8 @@ public class InterfaceTests
     public void AClickNeedsPressAndReleaseOnTheSameControlHoweverQuick()
     {
         using var host = new HeadlessHost();
-        UIRect panel = Stage(8, 8);
-        UIRect button = Rectangle(panel, 2, 2);
+        UIRect panel = Stage(host, 8, 8);
+        UIRect button = Rectangle(host.Stage, panel, 2, 2);
         button.BlocksPointer = true;
         ClickCounter counter = button.Owner.Add<ClickCounter>();
         Vector2 onButton = new(640, 360);
@@ -61,30 +61,30 @@ public class InterfaceTests
         Drag(host, onButton, onPanel);
         Drag(host, onPanel, onButton);
         Assert.Equal(0, counter.Clicks);
-        Assert.True(EventSystem.Current!.IsPointerOverUI());
+        Assert.True(host.Stage.Interface.EventSystem!.IsPointerOverUI());
 
         for (int frame = 0; frame < 3; frame++)
         {
-            Input.Post(MouseButton.Left, down: true);
-            Input.Post(MouseButton.Left, down: false);
+            host.Stage.Input.Post(MouseButton.Left, down: true);
+            host.Stage.Input.Post(MouseButton.Left, down: false);
             host.Step();
         }
-        Input.PostMouseMove(onPanel);
+        host.Stage.Input.PostMouseMove(onPanel);
         host.Step();
         Assert.Equal(3, counter.Clicks);
-        Input.PostMouseMove(onButton);
+        host.Stage.Input.PostMouseMove(onButton);
         host.Step();
 
         panel.Transform.LocalScale = Vector3.Zero;
-        Assert.False(EventSystem.Current.IsPointerOverUI());
+        Assert.False(host.Stage.Interface.EventSystem.IsPointerOverUI());
     }
 
     [Fact]
     public void AScrollViewFollowsADragAndGlidesNoFurtherThanItsEnd()
     {
         using var host = new HeadlessHost();
-        UIRect view = Stage(8, 8);
-        ScrollView scroll = view.Owner.Add(new ScrollView { Content = Rectangle(view, 8, 14) });
+        UIRect view = Stage(host, 8, 8);
+        ScrollView scroll = view.Owner.Add(new ScrollView { Content = Rectangle(host.Stage, view, 8, 14) });
         Assert.Equal(1, scroll.VerticalPosition);
 
         Drag(host, new Vector2(640, 300), new Vector2(640, 420));
@@ -93,18 +93,18 @@ public class InterfaceTests
         Assert.Equal(0, scroll.VerticalPosition);
     }
 
-    static UIRect Rectangle(UIRect? parent, float width, float height) =>
-        (parent?.Owner.AddChild("Rect") ?? new SceneObject("Rect")).Add(
+    static UIRect Rectangle(Stage stage, UIRect? parent, float width, float height) =>
+        (parent?.Owner.AddChild("Rect") ?? new SceneObject(stage, "Rect")).Add(
             new UIRect { SizeDelta = new Vector2(width, height) }
         );
 
     /// <summary>A blocking rectangle ten units before a camera that takes pointers.</summary>
-    static UIRect Stage(float width, float height)
+    static UIRect Stage(HeadlessHost host, float width, float height)
     {
-        var events = new SceneObject("Events");
+        var events = new SceneObject(host.Stage, "Events");
         events.Add(new EventSystem { Camera = events.Add<Camera>() });
         events.Add<PointerInputModule>();
-        UIRect stage = Rectangle(null, width, height);
+        UIRect stage = Rectangle(host.Stage, null, width, height);
         stage.BlocksPointer = true;
         stage.Transform.Position = new Vector3(0, 0, 10);
         return stage;
@@ -113,14 +113,14 @@ public class InterfaceTests
     static void Drag(HeadlessHost host, Vector2 from, Vector2 to)
     {
         const int Frames = 8;
-        Input.PostMouseMove(from);
-        Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.PostMouseMove(from);
+        host.Stage.Input.Post(MouseButton.Left, down: true);
         for (int frame = 1; frame <= Frames; frame++)
         {
             host.Step();
-            Input.PostMouseMove(Vector2.Lerp(from, to, (float)frame / Frames));
+            host.Stage.Input.PostMouseMove(Vector2.Lerp(from, to, (float)frame / Frames));
         }
-        Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
         host.Step();
     }
 

@@ -7,7 +7,7 @@ public class ScreenCanvasTests
     {
         using var host = new HeadlessHost();
         host.Resize(1280, 720);
-        ScreenCanvas canvas = Canvas(new Vector2(1920, 1080), matchHeight: 1);
+        ScreenCanvas canvas = Canvas(host.Stage, new Vector2(1920, 1080), matchHeight: 1);
         Image back = Panel(canvas.Rect, "Back", new Vector2(400, 300), Colour.White);
         Image front = Panel(canvas.Rect, "Front", new Vector2(200, 100), Colour.Black);
         front.Shape = ImageShape.Rounded;
@@ -38,16 +38,16 @@ public class ScreenCanvasTests
     public void PointersReachTheTopmostCanvasRectangleBeforeTheWorldAndFadesMultiply()
     {
         using var host = new HeadlessHost();
-        var events = new SceneObject("Events");
+        var events = new SceneObject(host.Stage, "Events");
         events.Add(new EventSystem { Camera = events.Add<Camera>() });
         events.Add<PointerInputModule>();
-        UIRect world = new SceneObject("World").Add(
+        UIRect world = new SceneObject(host.Stage, "World").Add(
             new UIRect { SizeDelta = new Vector2(100, 100), BlocksPointer = true }
         );
         world.Transform.Position = new Vector3(0, 0, 10);
 
-        ScreenCanvas low = Canvas(new Vector2(1280, 720), matchHeight: 0);
-        ScreenCanvas high = Canvas(new Vector2(1280, 720), matchHeight: 0);
+        ScreenCanvas low = Canvas(host.Stage, new Vector2(1280, 720), matchHeight: 0);
+        ScreenCanvas high = Canvas(host.Stage, new Vector2(1280, 720), matchHeight: 0);
         high.SortOrder = 1;
         Image under = Panel(low.Rect, "Under", new Vector2(300, 300), Colour.White);
         Image over = Panel(high.Rect, "Over", new Vector2(100, 100), Colour.White);
@@ -57,21 +57,21 @@ public class ScreenCanvasTests
         host.Step();
 
         var middle = new Vector2(640, 360);
-        Assert.Same(inside.Get<UIRect>(), EventSystem.Current!.RectAt(middle));
-        Assert.Same(under.Get<UIRect>(), EventSystem.Current.RectAt(middle + new Vector2(100, 0)));
+        Assert.Same(inside.Get<UIRect>(), host.Stage.Interface.EventSystem!.RectAt(middle));
+        Assert.Same(under.Get<UIRect>(), host.Stage.Interface.EventSystem.RectAt(middle + new Vector2(100, 0)));
         Assert.Equal(0.25f, high.Pass.Draws[1].Surface.Colour.A);
 
         foreach (Image image in new[] { under, over, inside })
             image.Get<UIRect>()!.BlocksPointer = false;
-        Assert.Same(world, EventSystem.Current.RectAt(middle));
+        Assert.Same(world, host.Stage.Interface.EventSystem.RectAt(middle));
         high.Owner.SetActive(false);
         under.Owner.SetActive(false);
         host.Step();
         Assert.True(low.Pass.Draws.IsEmpty);
     }
 
-    static ScreenCanvas Canvas(Vector2 reference, float matchHeight) =>
-        new SceneObject("Canvas").Add(new ScreenCanvas { ReferenceSize = reference, MatchHeight = matchHeight });
+    static ScreenCanvas Canvas(Stage stage, Vector2 reference, float matchHeight) =>
+        new SceneObject(stage, "Canvas").Add(new ScreenCanvas { ReferenceSize = reference, MatchHeight = matchHeight });
 
     static Image Panel(UIRect parent, string name, Vector2 size, Colour colour)
     {

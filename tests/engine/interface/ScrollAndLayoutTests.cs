@@ -6,10 +6,10 @@ public class ScrollAndLayoutTests
     public void AListOnAScreenCanvasIsClippedScrollsByWheelAndDragAndADragClicksNothing()
     {
         using var host = new HeadlessHost();
-        var events = new SceneObject("Events");
+        var events = new SceneObject(host.Stage, "Events");
         events.Add<EventSystem>();
         events.Add<PointerInputModule>();
-        ScreenCanvas canvas = new SceneObject("Canvas").Add(
+        ScreenCanvas canvas = new SceneObject(host.Stage, "Canvas").Add(
             new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) }
         );
 
@@ -43,29 +43,29 @@ public class ScrollAndLayoutTests
         Assert.True(canvas.Pass.Draws[0].IsClipped);
 
         // Row 4 reaches below the view: its hidden part takes no pointer.
-        Assert.Null(EventSystem.Current!.RectAt(new Vector2(640, 360 - 200)));
+        Assert.Null(host.Stage.Interface.EventSystem!.RectAt(new Vector2(640, 360 - 200)));
 
-        Input.PostMouseMove(new Vector2(640, 360));
-        Input.PostScroll(new Vector2(0, -2));
+        host.Stage.Input.PostMouseMove(new Vector2(640, 360));
+        host.Stage.Input.PostScroll(new Vector2(0, -2));
         host.Step(60);
         float afterWheel = scroll.NormalizedPosition;
         Assert.InRange(content.AnchoredPosition.Y, 200, 280);
 
-        Input.PostMouseMove(new Vector2(640, 300));
-        Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.PostMouseMove(new Vector2(640, 300));
+        host.Stage.Input.Post(MouseButton.Left, down: true);
         for (int frame = 1; frame <= 8; frame++)
         {
             host.Step();
-            Input.PostMouseMove(new Vector2(640, 300 + 15 * frame));
+            host.Stage.Input.PostMouseMove(new Vector2(640, 300 + 15 * frame));
         }
-        Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
         host.Step(30);
         Assert.True(scroll.NormalizedPosition < afterWheel);
         Assert.All(counters, counter => Assert.Equal(0, counter.Clicks));
 
         // A tap in place still clicks the row under it.
-        Input.Post(MouseButton.Left, down: true);
-        Input.Post(MouseButton.Left, down: false);
+        host.Stage.Input.Post(MouseButton.Left, down: true);
+        host.Stage.Input.Post(MouseButton.Left, down: false);
         host.Step(2);
         Assert.Equal(1, counters.Sum(counter => counter.Clicks));
     }
@@ -74,7 +74,7 @@ public class ScrollAndLayoutTests
     public void AColumnGivesChildrenItsWidthAndTheHeightTheyWantThere()
     {
         using var host = new HeadlessHost();
-        UIRect column = new SceneObject("Column").Add(new UIRect { SizeDelta = new Vector2(200, 0) });
+        UIRect column = new SceneObject(host.Stage, "Column").Add(new UIRect { SizeDelta = new Vector2(200, 0) });
         column.Owner.Add(
             new LayoutGroup
             {
@@ -122,7 +122,7 @@ public class ScrollAndLayoutTests
     {
         var size = new Vector2(width, height);
         using var host = new HeadlessHost();
-        UIRect parent = new SceneObject("Parent").Add(new UIRect { SizeDelta = new Vector2(300, 400) });
+        UIRect parent = new SceneObject(host.Stage, "Parent").Add(new UIRect { SizeDelta = new Vector2(300, 400) });
         UIRect child = Item(parent, "Child");
         child.SizeDelta = new Vector2(100, 80);
         child.Owner.Add(new AspectRatioFitter { Mode = mode, AspectRatio = 2 });

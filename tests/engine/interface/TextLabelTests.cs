@@ -16,7 +16,7 @@ public class TextLabelTests
     public void TagsChangeTheLookAndAnythingUnknownIsShownAsWritten(string text, string shown, int lines, int missing)
     {
         using var host = new HeadlessHost();
-        TextLabel label = Label(new Vector2(1000, 200), text);
+        TextLabel label = Label(host.Stage, new Vector2(1000, 200), text);
         host.Step();
         Assert.Equal(shown, label.ShownText);
         Assert.Equal(lines, label.LineCount);
@@ -32,7 +32,7 @@ public class TextLabelTests
         using var host = new HeadlessHost();
 
         // Each letter is 4 font units wide and a space 3; a line is 10 units and FontSize 10 makes them canvas units.
-        TextLabel label = Label(new Vector2(30, 100), "aaa bbb ccccccccccc d");
+        TextLabel label = Label(host.Stage, new Vector2(30, 100), "aaa bbb ccccccccccc d");
         host.Step();
         Assert.Equal(81, label.PreferredWidth);
 
@@ -62,7 +62,7 @@ public class TextLabelTests
     {
         using var host = new HeadlessHost();
         // Four letters to a line at full size, and room for many lines.
-        TextLabel label = Label(new Vector2(16, 100), text);
+        TextLabel label = Label(host.Stage, new Vector2(16, 100), text);
         label.ShrinkToFit = true;
         host.Step();
         Assert.Equal(lines, label.LineCount);
@@ -82,7 +82,7 @@ public class TextLabelTests
     {
         using var host = new HeadlessHost();
         // Three characters to a line.
-        TextLabel label = Label(new Vector2(12, 100), text, new WideBlockFont());
+        TextLabel label = Label(host.Stage, new Vector2(12, 100), text, new WideBlockFont());
         host.Step();
 
         float firstLine = label.CaretAt(0).Foot.Y;
@@ -95,7 +95,7 @@ public class TextLabelTests
     public void ALabelIsOneDrawWithEveryOutlineUnderEveryLetterAndRecoloursInPlace()
     {
         using var host = new HeadlessHost();
-        TextLabel label = Label(new Vector2(200, 20), "ab <color=#00FF00>c</color>");
+        TextLabel label = Label(host.Stage, new Vector2(200, 20), "ab <color=#00FF00>c</color>");
         label.Colour = Colour.Black;
         host.Step();
 
@@ -125,9 +125,9 @@ public class TextLabelTests
 
     static DrawCall Flat(TextLabel label) => label.GetInParent<ScreenCanvas>()!.Pass.Draws[0];
 
-    static TextLabel Label(Vector2 size, string text, TextFont? font = null)
+    static TextLabel Label(Stage stage, Vector2 size, string text, TextFont? font = null)
     {
-        var canvas = new SceneObject("Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
+        var canvas = new SceneObject(stage, "Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
         SceneObject item = canvas.Owner.AddChild("Label");
         item.Add(new UIRect { SizeDelta = size });
         return item.Add(

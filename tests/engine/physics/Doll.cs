@@ -33,12 +33,12 @@ sealed class Doll : Component
 
     public float TopSpeed => Parts.Max(part => part.Velocity.Length());
 
-    public static Doll OnAFloor()
+    public static Doll OnAFloor(Stage stage)
     {
-        new SceneObject("Floor").Add(
+        new SceneObject(stage, "Floor").Add(
             new BoxCollider { Size = new Vector3(20, 1, 400), Centre = new Vector3(0, -0.5f, 0) }
         );
-        return new SceneObject("Doll").Add<Doll>();
+        return new SceneObject(stage, "Doll").Add<Doll>();
     }
 
     public void SetKinematic(bool isKinematic)

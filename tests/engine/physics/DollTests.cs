@@ -2,13 +2,13 @@ namespace Wendlestrut.Tests;
 
 public class DollTests
 {
-    const int Second = Clock.StepsPerSecond;
+    const int Second = ClockState.StepsPerSecond;
 
     [Fact]
     public void ADollWalksDoesTheSplitsFreezesAndFallsWithoutTremblingOrComingApart()
     {
         using var host = new HeadlessHost();
-        Doll doll = Doll.OnAFloor();
+        Doll doll = Doll.OnAFloor(host.Stage);
         AssertComesToRest(host, doll);
 
         Hold(host, doll, 60 * Second, widestGap: 0.025f, step => Stride(doll, step));
@@ -32,7 +32,7 @@ public class DollTests
         static float[] Heap(int steps)
         {
             using var host = new HeadlessHost();
-            Doll doll = Doll.OnAFloor();
+            Doll doll = Doll.OnAFloor(host.Stage);
             Hold(host, doll, steps, widestGap: 0.025f, step => Stride(doll, step));
             doll.Fall();
             host.Step(3 * Second);
@@ -46,7 +46,7 @@ public class DollTests
     public void NonsenseValuesLeaveADollWhole()
     {
         using var host = new HeadlessHost();
-        Doll doll = Doll.OnAFloor();
+        Doll doll = Doll.OnAFloor(host.Stage);
         host.Step(Second);
 
         doll.Head.Transform.Position = Vector3.NaN;
@@ -66,7 +66,7 @@ public class DollTests
     public void WalkingMakesNoGarbage()
     {
         using var host = new HeadlessHost();
-        Doll doll = Doll.OnAFloor();
+        Doll doll = Doll.OnAFloor(host.Stage);
         var allocated = new long[10 * Second];
         for (int step = 0; step < allocated.Length; step++)
         {

@@ -12,15 +12,15 @@ public class LifeCycleTests
             {
                 new SceneObject(stage, "b").Add(new Probe());
                 new SceneObject(stage, "a").Add(new Probe(order: -1));
-                Assert.Empty(Probe.Calls);
+                Assert.Empty(Probe.Calls(stage));
             }
         );
-        Scenes.Load(0);
+        host.Stage.Scenes.Load(0);
         host.Step();
 
         Assert.Equal(
             "a:create b:create a:enable b:enable a:start b:start a:physics b:physics a:frame b:frame a:late b:late",
-            Probe.Take()
+            Probe.Take(host.Stage)
         );
     }
 
@@ -28,19 +28,19 @@ public class LifeCycleTests
     public void SwitchingReachesDescendantsAtOnceAndDestroyingWaitsForTheFrame()
     {
         using var host = new HeadlessHost();
-        var root = new SceneObject("root");
+        var root = new SceneObject(host.Stage, "root");
         Probe probe = root.AddChild("middle").AddChild("leaf").Add(new Probe());
         host.Step();
-        Probe.Take();
+        Probe.Take(host.Stage);
 
         root.SetActive(false);
-        Assert.Equal("leaf:disable", Probe.Take());
+        Assert.Equal("leaf:disable", Probe.Take(host.Stage));
         root.SetActive(true);
         root.Destroy();
         Assert.True(probe.Exists());
 
         host.Step();
-        Assert.Equal("leaf:enable leaf:physics leaf:disable leaf:destroy", Probe.Take());
+        Assert.Equal("leaf:enable leaf:physics leaf:disable leaf:destroy", Probe.Take(host.Stage));
         Assert.False(probe.Exists() || root.Exists() || probe.Transform.Exists());
     }
 
@@ -48,11 +48,11 @@ public class LifeCycleTests
     public void AnExceptionEndsOnlyThatStepAndIsLoggedWithItsStack()
     {
         using var host = new HeadlessHost();
-        new SceneObject("bad").Add(new Probe { ThrowsInFrame = true });
-        new SceneObject("good").Add(new Probe());
+        new SceneObject(host.Stage, "bad").Add(new Probe { ThrowsInFrame = true });
+        new SceneObject(host.Stage, "good").Add(new Probe());
         host.Step();
 
-        Assert.EndsWith("good:frame bad:late good:late", Probe.Take());
+        Assert.EndsWith("good:frame bad:late good:late", Probe.Take(host.Stage));
         Assert.Contains("Probe.OnFrame", Assert.Single(host.TakeErrors()));
     }
 
@@ -60,10 +60,10 @@ public class LifeCycleTests
     public void OnlyKeptObjectsSurviveASceneLoad()
     {
         using var host = new HeadlessHost();
-        (var kept, var lost) = (new SceneObject("kept"), new SceneObject("lost"));
+        (var kept, var lost) = (new SceneObject(host.Stage, "kept"), new SceneObject(host.Stage, "lost"));
         kept.AddChild("child").KeepAcrossScenes();
         host.Stage.Scenes.Register(1, _ => { });
-        Scenes.Load(1);
+        host.Stage.Scenes.Load(1);
         host.Step();
 
         Assert.True(kept.IsActive);
@@ -74,7 +74,7 @@ public class LifeCycleTests
     public void RoutinesStartAtOnceFollowTheTimeScaleAndEndWithTheirObject()
     {
         using var host = new HeadlessHost();
-        Probe runner = new SceneObject("runner").Add(new Probe());
+        Probe runner = new SceneObject(host.Stage, "runner").Add(new Probe());
         int ticks = 0;
         IEnumerator<Wait> Tick()
         {
@@ -83,10 +83,10 @@ public class LifeCycleTests
         }
 
         Routine routine = runner.StartRoutine(Tick());
-        Clock.Scale = 0.5f;
+        host.Stage.Clock.Scale = 0.5f;
         host.Step(130);
         Assert.Equal(3, ticks);
-        Assert.Equal(65, Probe.Calls.Count(call => call == "runner:physics"));
+        Assert.Equal(65, Probe.Calls(host.Stage).Count(call => call == "runner:physics"));
 
         runner.Owner.SetActive(false);
         Assert.True(routine.IsDone);
@@ -102,9 +102,9 @@ public class LifeCycleTests
     public void ASlowFrameIsCaughtUpButAStallIsNot(double seconds, int steps)
     {
         using var host = new HeadlessHost();
-        new SceneObject("probe").Add(new Probe());
-        Loop.RunFrame(seconds);
-        Assert.Equal(steps, Probe.Calls.Count(call => call == "probe:physics"));
+        new SceneObject(host.Stage, "probe").Add(new Probe());
+        host.Stage.RunFrame(seconds);
+        Assert.Equal(steps, Probe.Calls(host.Stage).Count(call => call == "probe:physics"));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class LifeCycleTests
         static float[] Roll(int seed)
         {
             using var host = new HeadlessHost(seed);
-            return [Dice.Value, Dice.OnSphere.X, Dice.Range(0, 1000)];
+            return [host.Stage.Dice.Value, host.Stage.Dice.OnSphere.X, host.Stage.Dice.Range(0, 1000)];
         }
 
         Assert.Equal(Roll(5), Roll(5));

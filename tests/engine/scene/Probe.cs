@@ -3,17 +3,18 @@ namespace Wendlestrut.Tests;
 /// <summary>Writes down every callback that it gets, as "name:callback", in the list of the game it is in.</summary>
 sealed class Probe(int order = 0) : Component
 {
-    /// <summary>What the probes of the current game have heard; each game keeps its own, as tests run side by side.</summary>
-    public static List<string> Calls => Stage.Current.Services.GetOrAdd(static () => new Heard());
+    /// <summary>What the probes of a game have heard; each game keeps its own, as tests run side by side.</summary>
+    public static List<string> Calls(Stage stage) => stage.Services.GetOrAdd(static () => new Heard());
 
     public bool ThrowsInFrame { get; set; }
 
     public override int Order => order;
 
-    public static string Take()
+    public static string Take(Stage stage)
     {
-        string calls = string.Join(' ', Calls);
-        Calls.Clear();
+        List<string> heard = Calls(stage);
+        string calls = string.Join(' ', heard);
+        heard.Clear();
         return calls;
     }
 
@@ -33,7 +34,7 @@ sealed class Probe(int order = 0) : Component
 
     protected override void OnDestroy() => Note("destroy");
 
-    void Note(string callback) => Calls.Add($"{Name}:{callback}");
+    void Note(string callback) => Calls(Stage).Add($"{Name}:{callback}");
 
     sealed class Heard : List<string>;
 }

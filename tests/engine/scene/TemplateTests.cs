@@ -6,7 +6,7 @@ public class TemplateTests
     public void ACopyPointsAtItsOwnPartsAndSharesTheRest()
     {
         using var host = new HeadlessHost();
-        var outsider = new SceneObject("outsider");
+        var outsider = new SceneObject(host.Stage, "outsider");
         SceneObject template = SceneObject.Template("lamp");
         Probe bulb = template.AddChild("bulb").Add(new Probe());
         Lamp original = template.Add(
@@ -18,12 +18,12 @@ public class TemplateTests
                 BurntFor = 9f,
             }
         );
-        Assert.Empty(Probe.Calls);
+        Assert.Empty(Probe.Calls(host.Stage));
 
-        Lamp copy = original.Copy();
+        Lamp copy = original.CopyInto(host.Stage);
         copy.SwitchOff();
 
-        Assert.Equal("bulb:create bulb:enable bulb:disable", Probe.Take());
+        Assert.Equal("bulb:create bulb:enable bulb:disable", Probe.Take(host.Stage));
         Assert.True(bulb.Owner.ActiveSelf);
         Assert.Equal([copy.Transform.Find("bulb"), outsider.Transform], copy.Parts.Select(part => part.Place));
         Assert.Same(bulb.Transform, original.Parts[0].Place);
@@ -38,13 +38,13 @@ public class TemplateTests
         foreach (string name in (string[])["Zebra", "Aardvark"])
             host.Stage.Assets.Register($"Zoo/{name}", () => new Curve());
 
-        AssetRequest<Curve> request = Assets.LoadInBackground<Curve>("Zoo\\Zebra");
+        AssetRequest<Curve> request = host.Stage.Assets.LoadInBackground<Curve>("Zoo\\Zebra");
         Assert.False(request.IsDone);
         host.Step();
 
-        Assert.Same(Assets.Load<Curve>("Zoo/Zebra"), request.Result);
-        Assert.Equal(["Zebra", "Aardvark"], Assets.LoadAll<Curve>("Zoo").Select(asset => asset.Name));
-        Assert.True(Assets.LoadInBackground<Curve>("Zoo/Unicorn") is { IsDone: true, Result: null });
+        Assert.Same(host.Stage.Assets.Load<Curve>("Zoo/Zebra"), request.Result);
+        Assert.Equal(["Zebra", "Aardvark"], host.Stage.Assets.LoadAll<Curve>("Zoo").Select(asset => asset.Name));
+        Assert.True(host.Stage.Assets.LoadInBackground<Curve>("Zoo/Unicorn") is { IsDone: true, Result: null });
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class TemplateTests
             }
         );
 
-        Socket copy = original.Copy();
+        Socket copy = original.CopyInto(host.Stage);
 
         Assert.Same(host.Stage, copy.Game);
         Assert.Same(host.Stage.Services, copy.Systems);

@@ -13,8 +13,8 @@ public sealed class AnalyticsTests : IDisposable
     {
         {
             using var host = new HeadlessHost(dataFolder: folder);
-            Analytics.Record("enteredModeSettings");
-            Analytics.Record(
+            host.Stage.Analytics.Record("enteredModeSettings");
+            host.Stage.Analytics.Record(
                 "prizeMachineOpened",
                 new Dictionary<string, object>
                 {

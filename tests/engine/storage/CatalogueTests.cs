@@ -27,9 +27,9 @@ public class CatalogueTests
     [Fact]
     public void WhatAGameRegistersForItselfShadowsTheCatalogueForThatGameAlone()
     {
-        Assets.Register("CatalogueTests/Shadowed/Shared", () => new Curve());
-        Assets.Register("CatalogueTests/Shadowed/Other", () => new Curve());
-        Scenes.Register(9_001, "Shared", Nothing);
+        ContentCatalogue.Shared.Register("CatalogueTests/Shadowed/Shared", () => new Curve());
+        ContentCatalogue.Shared.Register("CatalogueTests/Shadowed/Other", () => new Curve());
+        ContentCatalogue.Shared.RegisterScene(9_001, "Shared", Nothing);
         using var plain = new HeadlessHost();
         using var own = new HeadlessHost();
         own.Stage.Assets.Register("CatalogueTests/Shadowed/Shared", () => new Curve { Name = "Own" });
@@ -75,7 +75,7 @@ public class CatalogueTests
     [Fact]
     public void ABackgroundRequestIsDeliveredBetweenTheFramesOfTheGameThatMadeIt()
     {
-        Assets.Register("CatalogueTests/Requested", () => new Curve());
+        ContentCatalogue.Shared.Register("CatalogueTests/Requested", () => new Curve());
         using var first = new HeadlessHost();
         using var second = new HeadlessHost();
 
@@ -98,11 +98,11 @@ public class CatalogueTests
     {
         using var unheard = new HeadlessHost();
         var quiet = new AudioClip("quiet", 0.1f, Silence);
-        quiet.Load();
+        quiet.Load(unheard.Stage);
         using var heard = new HeadlessHost();
         heard.Stage.Mixer.Render(new float[512]);
         var loud = new AudioClip("loud", 0.1f, Silence);
-        loud.Load();
+        loud.Load(heard.Stage);
 
         // A guard against a hang, not a measure of speed: the sounds' thread takes the orders in turn.
         Assert.True(SpinWait.SpinUntil(() => loud.LoadState == ClipLoadState.Loaded, TimeSpan.FromMinutes(1)));
@@ -111,5 +111,5 @@ public class CatalogueTests
 
     static void Nothing(Stage _) { }
 
-    static SampleBuffer Silence() => new(Mixer.SampleRate / 10);
+    static SampleBuffer Silence() => new(MixerState.SampleRate / 10);
 }

@@ -74,17 +74,17 @@ public sealed class PreferencesTests : IDisposable
             // A folder in the draft's place stops even a user whom permissions don't.
             DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(folder, "preferences.draft.json"));
             using var host = new HeadlessHost(dataFolder: folder);
-            Preferences.SetInt("Coins", 50);
-            Preferences.Save();
-            Preferences.Save();
+            host.Stage.Preferences.SetInt("Coins", 50);
+            host.Stage.Preferences.Save();
+            host.Stage.Preferences.Save();
 
             Assert.Contains("Cannot save", Assert.Single(host.Logged(LogLevel.Warning)));
             Assert.Contains("\"Coins\": 1", File.ReadAllText(Path.Combine(folder, "preferences.json")));
-            Assert.True(Preferences.IsFailingToSave);
+            Assert.True(host.Stage.Preferences.IsFailingToSave);
 
             obstacle.Delete();
-            Preferences.Save();
-            Assert.False(Preferences.IsFailingToSave);
+            host.Stage.Preferences.Save();
+            Assert.False(host.Stage.Preferences.IsFailingToSave);
         }
         Assert.Equal(51, EarnACoin().Coins);
     }
@@ -96,7 +96,11 @@ public sealed class PreferencesTests : IDisposable
         using var host = new HeadlessHost(dataFolder: folder);
         Assert.Equal(
             (7, "nobody", false),
-            (Preferences.GetInt("Coins", 7), Preferences.GetString("Name", "nobody"), Preferences.Has("Odd"))
+            (
+                host.Stage.Preferences.GetInt("Coins", 7),
+                host.Stage.Preferences.GetString("Name", "nobody"),
+                host.Stage.Preferences.Has("Odd")
+            )
         );
     }
 
@@ -112,8 +116,8 @@ public sealed class PreferencesTests : IDisposable
         string made = Path.Combine(folder, "made", "data");
         {
             using var host = new HeadlessHost(dataFolder: made);
-            Preferences.SetInt("Coins", 1);
-            Preferences.Save();
+            host.Stage.Preferences.SetInt("Coins", 1);
+            host.Stage.Preferences.Save();
         }
         File.WriteAllText(Path.Combine(made, "preferences.previous.json"), "{}");
         File.WriteAllText(Path.Combine(made, "analytics.log"), "");
@@ -121,9 +125,9 @@ public sealed class PreferencesTests : IDisposable
             File.SetUnixFileMode(Path.Combine(made, name), (UnixFileMode)0b110_100_100);
         {
             using var host = new HeadlessHost(dataFolder: made);
-            Preferences.SetInt("Coins", 2);
-            Preferences.Save();
-            Analytics.Record("coin");
+            host.Stage.Preferences.SetInt("Coins", 2);
+            host.Stage.Preferences.Save();
+            host.Stage.Analytics.Record("coin");
         }
 
         UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -144,7 +148,7 @@ public sealed class PreferencesTests : IDisposable
     (int Coins, string Log) EarnACoin()
     {
         using var host = new HeadlessHost(dataFolder: folder);
-        Preferences.SetInt("Coins", Preferences.GetInt("Coins") + 1);
-        return (Preferences.GetInt("Coins"), string.Concat(host.Logged(LogLevel.Warning)));
+        host.Stage.Preferences.SetInt("Coins", host.Stage.Preferences.GetInt("Coins") + 1);
+        return (host.Stage.Preferences.GetInt("Coins"), string.Concat(host.Logged(LogLevel.Warning)));
     }
 }

@@ -6,8 +6,8 @@ public class VideoPlayerTests
     public void AFilmPlaysIntoItsPlayerOnRealTimeReportsItsEndOnceAndKeepsItsLastFrame()
     {
         using var host = new HeadlessHost();
-        Clock.Scale = 0;
-        VideoPlayer player = Player(Logo(seconds: 1f));
+        host.Stage.Clock.Scale = 0;
+        VideoPlayer player = Player(host.Stage, Logo(seconds: 1f));
         int ends = 0;
         player.LoopPointReached += _ => ends++;
         Assert.True(player.IsPlaying);
@@ -41,7 +41,7 @@ public class VideoPlayerTests
         VideoClip empty = Logo(seconds: 0f);
         foreach (VideoClip? clip in new[] { null, empty })
         {
-            VideoPlayer player = Player(clip);
+            VideoPlayer player = Player(host.Stage, clip);
             int ends = 0;
             player.LoopPointReached += _ => ends++;
             Assert.False(player.IsPlaying);
@@ -50,9 +50,9 @@ public class VideoPlayerTests
         }
     }
 
-    static VideoPlayer Player(VideoClip? clip)
+    static VideoPlayer Player(Stage stage, VideoClip? clip)
     {
-        var owner = new SceneObject("Splash");
+        var owner = new SceneObject(stage, "Splash");
         owner.Add(new UIRect { SizeDelta = new Vector2(300, 200) });
         owner.SetActive(false);
         VideoPlayer player = owner.Add(new VideoPlayer { Clip = clip });

@@ -50,9 +50,14 @@ public class CameraTests
         using var driver = new Driver(new Setup { Size = (width, height) });
         driver.WaitUntilReady();
         Camera camera = MainCamera.Instance;
-        var pose = new CameraState(MainCamera.InstancePos, MainCamera.InstanceRot, driver.Game.DefaultFieldOfView);
+        var pose = new CameraState(
+            driver.Stage.MainCameraState.InstancePos,
+            driver.Stage.MainCameraState.InstanceRot,
+            driver.Game.DefaultFieldOfView
+        );
 
         Vector3 onPlane = PositionInFrontOfCamera.GetPositionInFrontOfCamera(
+            driver.Stage,
             pose,
             new Vector3(-1, 0.5f, -0.5f),
             true,
@@ -105,14 +110,14 @@ public class CameraTests
         using var driver = new Driver();
         driver.WaitUntilReady();
         driver.Wait(3);
-        Vector3 rest = MainCamera.InstancePos;
+        Vector3 rest = driver.Stage.MainCameraState.InstancePos;
 
-        MainCamera.AddCameraShake(1, 1, length: 0.5f);
+        driver.Stage.MainCameraState.AddCameraShake(1, 1, length: 0.5f);
         SceneObject spot = new SceneObject("Spot").Add<TemporaryCameraOverride>().Owner;
         spot.Transform.Position = new Vector3(30, 30, 30);
         driver.Step(10);
         Assert.True(Vector3.Distance(MainCamera.Instance.Pass.Pose.Translation, spot.Transform.Position) <= 1);
-        Assert.True(Utils.IsAbout(MainCamera.InstancePos, rest, 0.05f));
+        Assert.True(Utils.IsAbout(driver.Stage.MainCameraState.InstancePos, rest, 0.05f));
     }
 
     [Theory]

@@ -13,7 +13,10 @@ public class RaceAndChallengeTests
         driver.WalkUntil(new Bot(driver, jitterMs), () => driver.Game.PlayerHasDiedThisRound);
 
         Assert.Equal(DeathType.ReachedCheckpoint, BiPed.Instance!.DeathType);
-        Assert.Equal(wins, WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint);
+        Assert.Equal(
+            wins,
+            driver.Stage.WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint
+        );
     }
 
     [Fact]
@@ -49,7 +52,7 @@ public class RaceAndChallengeTests
         Assert.Equal(55, Inventory.Instance.DistanceReached.Value);
 
         float DistanceOfFlag(int pavers) =>
-            Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
+            driver.Stage.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
             + driver.Game.DistanceReachedAtStartScene;
     }
 

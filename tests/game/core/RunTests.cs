@@ -13,7 +13,7 @@ public class RunTests
         Assert.True(Score.Instance.CurrentScore > bot.Landings, "combos add to the point for each step");
 
         driver.Wait(0.5f);
-        Assert.Equal(1, Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == 40).UpRightAmount);
+        Assert.Equal(1, driver.Stage.Checkpoints.Single(marker => marker.DistanceRequired == 40).UpRightAmount);
         int coins = Inventory.Instance.Coins.Value;
         Assert.True(coins >= 2 * World.Instance.CheckpointNormalCoinsAmount);
         Assert.True(Score.Instance.CoinCounter.DesiredValue < coins, "the counter waits for the coins to arrive");

@@ -13,8 +13,8 @@ public class TwoGamesTests
         first.Stage.GameState.IsTimeStopped = true;
         first.Stage.GameState.BlockInputUntilTime = 9;
         first.Stage.GameState.SceneReloads = 3;
-        MainCamera.OverrideCameraState = CameraState.LookingAt(Vector3.One, Vector3.Zero, 60);
-        CutHoleIfInFrontOfCamera.LastIntersectionAtTime = 5;
+        first.Stage.MainCameraState.OverrideCameraState = CameraState.LookingAt(Vector3.One, Vector3.Zero, 60);
+        first.Stage.MainCameraState.LastIntersectionAtTime = 5;
         Inventory inventory = Inventory.Instance;
         first.Stage.SaveGeneration.Id = 7;
         CoroutineUtil? runner = CoroutineUtil.Instance;
@@ -28,8 +28,8 @@ public class TwoGamesTests
                     second.Stage.GameState.IsTimeStopped,
                     second.Stage.GameState.BlockInputUntilTime,
                     second.Stage.GameState.SceneReloads,
-                    MainCamera.OverrideCameraState.IsValid,
-                    CutHoleIfInFrontOfCamera.LastIntersectionAtTime,
+                    Stage.Current.MainCameraState.OverrideCameraState.IsValid,
+                    Stage.Current.MainCameraState.LastIntersectionAtTime,
                     second.Stage.SaveGeneration.Id
                 )
             );
@@ -43,8 +43,8 @@ public class TwoGamesTests
                 first.Stage.GameState.IsTimeStopped,
                 first.Stage.GameState.BlockInputUntilTime,
                 first.Stage.GameState.SceneReloads,
-                MainCamera.OverrideCameraState.IsValid,
-                CutHoleIfInFrontOfCamera.LastIntersectionAtTime,
+                first.Stage.MainCameraState.OverrideCameraState.IsValid,
+                first.Stage.MainCameraState.LastIntersectionAtTime,
                 first.Stage.SaveGeneration.Id
             )
         );

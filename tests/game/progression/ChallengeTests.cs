@@ -4,12 +4,12 @@ namespace Wendlestrut.Tests.Progression;
 
 public class ChallengeTests
 {
-    static BiPed? Opponent => ChallenerBipeds.FirstOrDefault()?.Legs;
+    static BiPed? Opponent => Stage.Current.WendleChallenges.ChallenerBipeds.FirstOrDefault()?.Legs;
 
     /// <summary>The line at the flag where the run starts, which names the rival during a challenge.</summary>
     static FontRenderer StartLine =>
-        Checkpoint
-            .Checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
+        Stage
+            .Current.Checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
             .LevelFont!;
 
     static void WaitForChallenge(Driver driver) =>
@@ -48,7 +48,7 @@ public class ChallengeTests
     public void TheBestOpponentHasTheHighestScoreOrTheLowestTime(WorldType world, int best)
     {
         using var driver = new Driver();
-        StartChallengePlaySession(
+        driver.Stage.WendleChallenges.StartChallengePlaySession(
             new ChallengeInfo
             {
                 World = World.GetWorldForType(world),
@@ -61,7 +61,13 @@ public class ChallengeTests
                 ],
             }
         );
-        Assert.Equal((best, 3000), (CurrentChallengeInfo.BestOpponentIndex, CurrentChallengeInfo.StartingDistance));
+        Assert.Equal(
+            (best, 3000),
+            (
+                driver.Stage.WendleChallenges.CurrentChallengeInfo.BestOpponentIndex,
+                driver.Stage.WendleChallenges.CurrentChallengeInfo.StartingDistance
+            )
+        );
     }
 
     /// <summary>Lets the bot walk, and lists the pavers that a walker's feet come down on.</summary>
@@ -99,13 +105,17 @@ public class ChallengeTests
         driver.WaitUntilReady();
         var opponent = new ChallengeInfo.Opponent { Player = new() { Username = "<scale=9>{0}" } };
         ApplyChallengeDataFromByteArray(ref opponent, payload);
-        StartChallengePlaySession(new ChallengeInfo { World = World.Worlds[0], Opponents = [opponent] });
+        driver.Stage.WendleChallenges.StartChallengePlaySession(
+            new ChallengeInfo { World = World.Worlds[0], Opponents = [opponent] }
+        );
         WaitForChallenge(driver);
 
         Assert.Equal(pavers, PaversTrodden(driver, () => Opponent, Steps, jitterMs: 0));
         Assert.Equal(
             "<scale=9>{0}",
-            string.Concat(ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape))
+            string.Concat(
+                driver.Stage.WendleChallenges.ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape)
+            )
         );
 
         static (byte[], float[]) Record()
@@ -114,7 +124,7 @@ public class ChallengeTests
             driver.WaitUntilReady();
             var trodden = PaversTrodden(driver, () => BiPed.Instance, Steps, jitterMs: 15);
             driver.Wait(1);
-            return (BuildPayload(), trodden.ToArray());
+            return (driver.Stage.WendleChallenges.BuildPayload(), trodden.ToArray());
         }
     }
 

@@ -9,7 +9,7 @@ public class GamesApartTests
     {
         using var first = new HeadlessHost();
         first.Stage.DebugOptions.Invincible = true;
-        WendleChallenges.GameShouldBePaused = true;
+        first.Stage.WendleChallenges.GameShouldBePaused = true;
         MainButtons.EarnedCoinAdCoinsAtTime = 5;
         SROptions firstOptions = SROptions.Current;
         Assert.Equal(SupportedLanguage.English, Translations.Instance.DeviceLanguage);
@@ -17,13 +17,13 @@ public class GamesApartTests
         using (var second = new HeadlessHost { Language = "de" })
         {
             Assert.False(second.Stage.DebugOptions.Invincible);
-            Assert.False(WendleChallenges.GameShouldBePaused);
+            Assert.False(Stage.Current.WendleChallenges.GameShouldBePaused);
             Assert.True(MainButtons.EarnedCoinAdCoinsAtTime < 0);
             Assert.NotSame(firstOptions, SROptions.Current);
             Assert.Equal(SupportedLanguage.German, Translations.Instance.DeviceLanguage);
         }
 
-        Assert.True(first.Stage.DebugOptions.Invincible && WendleChallenges.GameShouldBePaused);
+        Assert.True(first.Stage.DebugOptions.Invincible && first.Stage.WendleChallenges.GameShouldBePaused);
         Assert.Equal(5, MainButtons.EarnedCoinAdCoinsAtTime);
         Assert.Same(firstOptions, SROptions.Current);
         Assert.Equal(SupportedLanguage.English, Translations.Instance.DeviceLanguage);

@@ -30,7 +30,7 @@ public class FontTests
     public void PixelsAreReadFromPaddedRowsWithEitherLineEnd(string lineEnd)
     {
         using var host = new HeadlessHost();
-        PCFFont font = Parse(TwoGlyphs.ReplaceLineEndings(lineEnd));
+        PCFFont font = Parse(host.Stage, TwoGlyphs.ReplaceLineEndings(lineEnd));
         string Row(int y) =>
             string.Concat(Enumerable.Range(-1, 14).Select(x => font.IsPointFilledForGlyph('A', x, y) ? '#' : '.'));
 
@@ -45,7 +45,7 @@ public class FontTests
     {
         var file = TwoGlyphs.Replace(good, damaged);
         using var host = new HeadlessHost();
-        PCFFont font = Parse(file);
+        PCFFont font = Parse(host.Stage, file);
         Assert.Single(host.TakeErrors());
         Assert.True(font.IsValidAndProcessedGlyph('A'));
         Assert.False(font.HasProcessedGlyph('B'));
@@ -55,7 +55,7 @@ public class FontTests
     public void OnePixelBecomesAWeldedBlockInAShell()
     {
         using var host = new HeadlessHost();
-        var work = new PCFFontTriangulationWork(Parse(TwoGlyphs), 'B');
+        var work = new PCFFontTriangulationWork(Parse(host.Stage, TwoGlyphs), 'B');
         work.TriangulateMeshThread();
 
         Assert.Equal((44, 22), (work.VertsArray.Length, work.IndicesArray.Length / 3));
@@ -67,7 +67,7 @@ public class FontTests
     public void ARingThatFillsItsBoxKeepsItsHole()
     {
         using var host = new HeadlessHost();
-        PCFFont font = Parse("STARTCHAR O\nENCODING 79\nBBX 3 3 0 0\nBITMAP\nE0\nA0\nE0\nENDCHAR");
+        PCFFont font = Parse(host.Stage, "STARTCHAR O\nENCODING 79\nBBX 3 3 0 0\nBITMAP\nE0\nA0\nE0\nENDCHAR");
         var work = new PCFFontTriangulationWork(font, 'O');
         work.TriangulateMeshThread();
 
@@ -79,7 +79,7 @@ public class FontTests
     public void EveryGlyphOfTheFontHasAFaceExactlyAsLargeAsItsPixels()
     {
         using var host = new HeadlessHost();
-        PCFFont font = PCFFont.FromBytes(FontFile.Build());
+        PCFFont font = PCFFont.FromBytes(host.Stage, FontFile.Build());
         foreach (
             int codepoint in Enumerable
                 .Range(1, char.MaxValue)
@@ -102,7 +102,7 @@ public class FontTests
     public void MeshesAreBuiltOnRequestAndOnlyAFullCacheDropsTheStaleOnes()
     {
         using var host = new HeadlessHost();
-        PCFFont font = Parse(TwoGlyphs);
+        PCFFont font = Parse(host.Stage, TwoGlyphs);
         for (int codepoint = 1; codepoint <= 100; codepoint++)
             Assert.Null(font.ReferenceMesh(codepoint));
         for (int frame = 0; frame < 20; frame++)
@@ -115,7 +115,7 @@ public class FontTests
         Assert.Null(font.ReferenceMesh('B'));
     }
 
-    static PCFFont Parse(string file) => PCFFont.FromBytes(Encoding.ASCII.GetBytes(file));
+    static PCFFont Parse(Stage stage, string file) => PCFFont.FromBytes(stage, Encoding.ASCII.GetBytes(file));
 
     static float Count(IPointMap map)
     {

@@ -167,7 +167,7 @@ public class OfferTests
             {
                 Distance = 20,
                 Coins = 90,
-                Prepare = ads is null ? null : _ => WendleAds.RegisterProvider(ads),
+                Prepare = ads is null ? null : stage => stage.WendleAds.RegisterProvider(ads),
             }
         );
         Inventory.Instance.GiftsOpened.Value = 1;

@@ -9,7 +9,7 @@ public class RemoteTests
     {
         using var driver = new Driver(new Setup { Distance = 20 });
         driver.Walk(2);
-        Assert.Null(TVOSInputModule.Current);
+        Assert.Null(driver.Stage.TVOSInputModule);
 
         EventSystem events = driver.Game.MainEventSystem;
         events.Get<PointerInputModule>()!.Enabled = false;

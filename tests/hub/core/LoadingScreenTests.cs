@@ -21,19 +21,19 @@ public class LoadingScreenTests
         {
             using var host = new HeadlessHost();
             host.Resize(size.width, size.height);
-            var owner = new SceneObject("loadingScreen");
+            var owner = new SceneObject(host.Stage, "loadingScreen");
             owner.SetActive(false);
             LoadingScreen loading = owner.Add(
                 new LoadingScreen
                 {
-                    Hub = Hub.HubStart.OnHold(new KorvanePlusSystem()),
-                    VideoPortrait = new SceneObject("videoPortrait"),
-                    VideoLandscape = new SceneObject("videoLandscape"),
-                    VideoPortraitFoldz = new SceneObject("videoPortraitFoldz"),
-                    VideoLandscapeFoldz = new SceneObject("videoLandscapeFoldz"),
-                    VideoPortrailUnfoldz = new SceneObject("videoPortrailUnfoldz"),
-                    VideoLandscapeUnfoldz = new SceneObject("videoLandscapeUnfoldz"),
-                    SpinningBackground = new SceneObject("SpinningBackground"),
+                    Hub = Hub.HubStart.OnHold(host.Stage, new KorvanePlusSystem()),
+                    VideoPortrait = new SceneObject(host.Stage, "videoPortrait"),
+                    VideoLandscape = new SceneObject(host.Stage, "videoLandscape"),
+                    VideoPortraitFoldz = new SceneObject(host.Stage, "videoPortraitFoldz"),
+                    VideoLandscapeFoldz = new SceneObject(host.Stage, "videoLandscapeFoldz"),
+                    VideoPortrailUnfoldz = new SceneObject(host.Stage, "videoPortrailUnfoldz"),
+                    VideoLandscapeUnfoldz = new SceneObject(host.Stage, "videoLandscapeUnfoldz"),
+                    SpinningBackground = new SceneObject(host.Stage, "SpinningBackground"),
                 }
             );
             SceneObject chosen = loading.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();

@@ -8,8 +8,8 @@ public class PopupTests
     public void CancelAndCloseShowOnlyForACancelActionAndTheBackKeyRunsTheCancelPath()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        PopupInfoScreen popup = InfoPopup(hub);
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
+        PopupInfoScreen popup = InfoPopup(host.Stage, hub);
         int cancels = 0;
 
         popup.Show("Title", "Info", "OK", "", null, () => cancels++, "notice", "test_context");
@@ -34,8 +34,8 @@ public class PopupTests
     public void WithoutTheBackButtonTheBackKeyDoesNothingUntilTheNextOrdinaryShowing()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        PopupInfoScreen popup = InfoPopup(hub);
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
+        PopupInfoScreen popup = InfoPopup(host.Stage, hub);
         int cancels = 0;
 
         popup.ShowWithoutBackButton("Update", "Please update", "Update", null, null, () => cancels++, "error", "c");
@@ -52,8 +52,8 @@ public class PopupTests
     public void ThePopupFindsItsOkButtonByItsTextAndEachButtonRunsItsPath()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        var owner = new SceneObject("popupInfo_landscape");
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
+        var owner = new SceneObject(host.Stage, "popupInfo_landscape");
         owner.SetActive(false);
         SceneObject ok = owner.AddChild("OkButton");
         ok.Add<Button>();
@@ -87,8 +87,8 @@ public class PopupTests
     public void APopupShownWithoutTypeOrContextSaysSoAsAnError()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        InfoPopup(hub).Show("Title", "Info", "OK", null, null, null, type: null, context: "c");
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
+        InfoPopup(host.Stage, hub).Show("Title", "Info", "OK", null, null, null, type: null, context: "c");
         Assert.Single(host.TakeErrors(), line => line.StartsWith("FA: analytic popup_view will likely be invalid!"));
     }
 
@@ -96,29 +96,32 @@ public class PopupTests
     public void TheBannerLeavesTheStackWhenItHasSlidAwaySoTheGameGoesOn()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        var owner = new SceneObject("errorPopup_portrait");
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
+        var owner = new SceneObject(host.Stage, "errorPopup_portrait");
         owner.SetActive(false);
         owner.Add(new Animator { States = [new AnimationClip("anim_notifications", 1)], UsesUnscaledTime = true });
         ErrorNotification banner = owner.Add(new ErrorNotification { Hub = hub, Message = new Letters() });
 
         banner.Play("Nothing could be reached");
         host.Step(30);
-        Assert.Equal((true, 1, 0f), (owner.ActiveSelf, hub.Screens.CountPopup, Clock.Scale));
+        Assert.Equal((true, 1, 0f), (owner.ActiveSelf, hub.Screens.CountPopup, host.Stage.Clock.Scale));
 
         host.Step(40);
-        Assert.Equal((false, false, 0, 1f), (banner.Playing, owner.ActiveSelf, hub.Screens.CountPopup, Clock.Scale));
+        Assert.Equal(
+            (false, false, 0, 1f),
+            (banner.Playing, owner.ActiveSelf, hub.Screens.CountPopup, host.Stage.Clock.Scale)
+        );
         Assert.Equal("Nothing could be reached", banner.Message.Text);
 
         // A second failure while the banner still plays under a question plays it again, stacked once: stacked
         // twice, one copy would stay behind when it slides away and keep the game stopped behind nothing.
         banner.Play("Nothing could be reached");
-        PopupInfoScreen question = InfoPopup(hub);
+        PopupInfoScreen question = InfoPopup(host.Stage, hub);
         question.Show("Title", "Info", "OK", null, null, null, "input", "c");
         banner.Play("Still nothing");
         host.Step(70);
         hub.Screens.PopScreen();
-        Assert.Equal((0, 1f), (hub.Screens.CountPopup, Clock.Scale));
+        Assert.Equal((0, 1f), (hub.Screens.CountPopup, host.Stage.Clock.Scale));
         Assert.Empty(host.Errors);
     }
 
@@ -126,9 +129,9 @@ public class PopupTests
     public void ARequiredVersionAboveOursShowsAnUpdatePopupThatTheBackKeyCannotClose()
     {
         using var host = new HeadlessHost();
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        PopupInfoScreen popup = InfoPopup(hub);
-        var menu = new SceneObject("mainMenu").Add(Menu(hub, popup));
+        KorvanePlusSystem hub = new SceneObject(host.Stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
+        PopupInfoScreen popup = InfoPopup(host.Stage, hub);
+        var menu = new SceneObject(host.Stage, "mainMenu").Add(Menu(host.Stage, hub, popup));
 
         Assert.False(hub.RemoteConfig.DoVersionCheck(""));
         Assert.False(hub.RemoteConfig.DoVersionCheck(App.Version));
@@ -143,15 +146,15 @@ public class PopupTests
 
     static void Press(HeadlessHost host, Key key)
     {
-        Input.Post(key, down: true);
+        host.Stage.Input.Post(key, down: true);
         host.Step();
-        Input.Post(key, down: false);
+        host.Stage.Input.Post(key, down: false);
         host.Step();
     }
 
-    internal static PopupInfoScreen InfoPopup(KorvanePlusSystem hub)
+    internal static PopupInfoScreen InfoPopup(Stage stage, KorvanePlusSystem hub)
     {
-        var owner = new SceneObject("popupInfo_portrait");
+        var owner = new SceneObject(stage, "popupInfo_portrait");
         owner.SetActive(false);
         return owner.Add(
             new PopupInfoScreen
@@ -167,15 +170,17 @@ public class PopupTests
         );
     }
 
-    internal static MainMenu Menu(KorvanePlusSystem hub, PopupInfoScreen popup)
+    internal static MainMenu Menu(Stage stage, KorvanePlusSystem hub, PopupInfoScreen popup)
     {
-        var banner = new SceneObject("errorPopup").Add(new ErrorNotification { Hub = hub, Message = new Letters() });
+        var banner = new SceneObject(stage, "errorPopup").Add(
+            new ErrorNotification { Hub = hub, Message = new Letters() }
+        );
         return new MainMenu
         {
             Hub = hub,
-            SpinningWheel = new SceneObject("SpinningWheel"),
-            SplashAnimator = new SceneObject("SplashFade").Add<Animator>(),
-            LoadingScreen = new SceneObject("loadingScreen"),
+            SpinningWheel = new SceneObject(stage, "SpinningWheel"),
+            SplashAnimator = new SceneObject(stage, "SplashFade").Add<Animator>(),
+            LoadingScreen = new SceneObject(stage, "loadingScreen"),
             PrefabProfile = SceneObject.Template("Profile"),
             PrefabInbox = SceneObject.Template("Inbox"),
             PopupInfoPortrait = popup,

@@ -8,21 +8,21 @@ public class ScreenStackTests
     public void OnlyTheTopFullScreenShowsAndTimeStandsUntilTheLastOneGoes()
     {
         using var host = new HeadlessHost();
-        var (hub, overlay) = Hub();
-        SceneObject a = Screen("Landing_portrait");
-        SceneObject b = Screen("Login_portrait");
+        var (hub, overlay) = Hub(host.Stage);
+        SceneObject a = Screen(host.Stage, "Landing_portrait");
+        SceneObject b = Screen(host.Stage, "Login_portrait");
 
         hub.Screens.PushScreen(a, isPopup: false);
         hub.Screens.PushScreen(b, isPopup: false);
-        Assert.Equal((false, true, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
+        Assert.Equal((false, true, 0f), (a.ActiveSelf, b.ActiveSelf, host.Stage.Clock.Scale));
         Assert.Equal([true], overlay);
 
         hub.Screens.PopScreen();
-        Assert.Equal((true, false, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
+        Assert.Equal((true, false, 0f), (a.ActiveSelf, b.ActiveSelf, host.Stage.Clock.Scale));
         Assert.Equal(("main", "landing"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
 
         hub.Screens.PopScreen();
-        Assert.Equal((false, 1f, 0), (a.ActiveSelf, Clock.Scale, hub.Screens.CountScreen));
+        Assert.Equal((false, 1f, 0), (a.ActiveSelf, host.Stage.Clock.Scale, hub.Screens.CountScreen));
         Assert.Equal([true, false], overlay);
     }
 
@@ -30,9 +30,9 @@ public class ScreenStackTests
     public void APopupStandsOverTheShownScreenAndRaisesTheOverlayAgain()
     {
         using var host = new HeadlessHost();
-        var (hub, overlay) = Hub();
-        SceneObject screen = Screen("Profile_landscape");
-        SceneObject popup = Screen("popupInfo_landscape");
+        var (hub, overlay) = Hub(host.Stage);
+        SceneObject screen = Screen(host.Stage, "Profile_landscape");
+        SceneObject popup = Screen(host.Stage, "popupInfo_landscape");
 
         hub.Screens.PushScreen(screen, isPopup: false);
         hub.Screens.PushScreen(popup, isPopup: true);
@@ -54,15 +54,15 @@ public class ScreenStackTests
     public void BothVariantsOfAScreenReportOneName(string objectName, string reported)
     {
         using var host = new HeadlessHost();
-        Assert.Equal(reported, HubScreens.ReportedName(new SceneObject(objectName)));
+        Assert.Equal(reported, HubScreens.ReportedName(new SceneObject(host.Stage, objectName)));
     }
 
     [Fact]
     public void PushingTheShownTopAgainIsIgnoredButAHiddenTopIsStackedAgain()
     {
         using var host = new HeadlessHost();
-        var (hub, overlay) = Hub();
-        SceneObject screen = Screen("Landing_portrait");
+        var (hub, overlay) = Hub(host.Stage);
+        SceneObject screen = Screen(host.Stage, "Landing_portrait");
 
         hub.Screens.PushScreen(screen, isPopup: false);
         hub.Screens.PushScreen(screen, isPopup: false);
@@ -78,9 +78,9 @@ public class ScreenStackTests
     public void RemovingAScreenSearchesOnlyThePopupsWhileAnyIsStackedAndKeepsTheOrder()
     {
         using var host = new HeadlessHost();
-        var (hub, overlay) = Hub();
-        SceneObject screen = Screen("Landing_portrait");
-        SceneObject[] popups = [Screen("first"), Screen("second"), Screen("third")];
+        var (hub, overlay) = Hub(host.Stage);
+        SceneObject screen = Screen(host.Stage, "Landing_portrait");
+        SceneObject[] popups = [Screen(host.Stage, "first"), Screen(host.Stage, "second"), Screen(host.Stage, "third")];
         hub.Screens.PushScreen(screen, isPopup: false);
         foreach (SceneObject popup in popups)
             hub.Screens.PushScreen(popup, isPopup: true);
@@ -96,7 +96,7 @@ public class ScreenStackTests
 
         hub.Screens.DestroyScreen(popups[0]);
         hub.Screens.DestroyScreen(screen);
-        Assert.Equal((0, 0, 1f), (hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale));
+        Assert.Equal((0, 0, 1f), (hub.Screens.CountScreen, hub.Screens.CountPopup, host.Stage.Clock.Scale));
         Assert.Equal([true, true, false], overlay);
     }
 
@@ -104,18 +104,24 @@ public class ScreenStackTests
     public void ResettingClosesEverythingAndLowersTheOverlayEvenWithNothingUp()
     {
         using var host = new HeadlessHost();
-        var (hub, overlay) = Hub();
+        var (hub, overlay) = Hub(host.Stage);
         hub.Screens.ResetScreens();
         Assert.Equal([false], overlay);
 
-        SceneObject screen = Screen("Landing_portrait");
-        SceneObject popup = Screen("popupInfo_portrait");
+        SceneObject screen = Screen(host.Stage, "Landing_portrait");
+        SceneObject popup = Screen(host.Stage, "popupInfo_portrait");
         hub.Screens.PushScreen(screen, isPopup: false);
         hub.Screens.PushScreen(popup, isPopup: true);
         hub.Screens.ResetScreens();
         Assert.Equal(
             (false, false, 0, 0, 1f),
-            (screen.ActiveSelf, popup.ActiveSelf, hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale)
+            (
+                screen.ActiveSelf,
+                popup.ActiveSelf,
+                hub.Screens.CountScreen,
+                hub.Screens.CountPopup,
+                host.Stage.Clock.Scale
+            )
         );
         Assert.Equal([false, true, true, false], overlay);
     }
@@ -124,30 +130,30 @@ public class ScreenStackTests
     public void AnInterstitialStopsTheGameOnlyWhenNoHubScreenHasStoppedItAlready()
     {
         using var host = new HeadlessHost();
-        var (hub, overlay) = Hub();
+        var (hub, overlay) = Hub(host.Stage);
         hub.Screens.CallbackBeforeInterstitial();
-        Assert.Equal(0f, Clock.Scale);
+        Assert.Equal(0f, host.Stage.Clock.Scale);
         hub.Screens.CallbackAfterInterstitial();
-        Assert.Equal(1f, Clock.Scale);
+        Assert.Equal(1f, host.Stage.Clock.Scale);
 
-        hub.Screens.PushScreen(Screen("Landing_portrait"), isPopup: false);
+        hub.Screens.PushScreen(Screen(host.Stage, "Landing_portrait"), isPopup: false);
         hub.Screens.CallbackBeforeInterstitial();
         hub.Screens.CallbackAfterInterstitial();
-        Assert.Equal(0f, Clock.Scale);
+        Assert.Equal(0f, host.Stage.Clock.Scale);
         Assert.Equal([true, false, true], overlay);
     }
 
-    static (KorvanePlusSystem Hub, List<bool> Overlay) Hub()
+    static (KorvanePlusSystem Hub, List<bool> Overlay) Hub(Stage stage)
     {
-        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
+        KorvanePlusSystem hub = new SceneObject(stage, "korvanePlusSystem").Add<KorvanePlusSystem>();
         List<bool> overlay = [];
         hub.Screens.SDKOverlayActive += overlay.Add;
         return (hub, overlay);
     }
 
-    static SceneObject Screen(string name)
+    static SceneObject Screen(Stage stage, string name)
     {
-        var screen = new SceneObject(name);
+        var screen = new SceneObject(stage, name);
         screen.SetActive(false);
         return screen;
     }

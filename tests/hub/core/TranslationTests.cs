@@ -8,7 +8,7 @@ public class HubTranslationTests
     public void MissingTermsAreMarkedAndFormatsTranslateTheirTermParameters()
     {
         using var host = new HeadlessHost();
-        HubTexts texts = new SceneObject("korvanePlusSystem")
+        HubTexts texts = new SceneObject(host.Stage, "korvanePlusSystem")
             .Add(
                 new KorvanePlusSystem
                 {

@@ -44,7 +44,7 @@ public sealed partial class MeshButton
     // A patterned button shows that it is out of use by standing still instead.
     bool LooksStuckDown => !Interactable && ScrollingTexture is null;
 
-    public static void DrawMesh(
+    public void DrawMesh(
         int layer,
         bool castShadow,
         bool castShadowOnWorld,
@@ -54,12 +54,12 @@ public sealed partial class MeshButton
         bool recieveShadows
     )
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         bool isInWorld = layer == Layers.UIWorld3D || layer == Layers.World;
         Material material = isInWorld ? references.DefaultWorldMaterial : references.DefaultMaterial;
-        SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, castShadow, recieveShadows);
+        Stage.SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, castShadow, recieveShadows);
         if (castShadow && castShadowOnWorld)
-            GlyphDrawing.DrawShadowOnInterface(mesh, matrix, material, layer, properties);
+            GlyphDrawing.DrawShadowOnInterface(Stage, mesh, matrix, material, layer, properties);
     }
 
     void Present()

@@ -36,7 +36,7 @@ public sealed partial class MeshButton
     {
         Rect rect = Rectangle.Rect;
         var centre = new Vector3(rect.Centre, 0);
-        Vector3 towardsCamera = MainCamera.InstancePos - Transform.TransformPoint(centre);
+        Vector3 towardsCamera = Stage.MainCameraState.InstancePos - Transform.TransformPoint(centre);
         Vector3 shift =
             currentOffset.WithZ(0) / 2 + Transform.InverseTransformDirection(currentOffset.Z * towardsCamera);
         float unit = (rect.Height - 2 * CollisionBorder) / MeshHeight;

@@ -44,12 +44,12 @@ public sealed partial class MeshButton
     {
         if (!IsSelectedByRemote)
         {
-            currentOffset = MenuMaths.Relax(currentOffset);
+            currentOffset = MenuMaths.Relax(Stage, currentOffset);
             return;
         }
 
         var target = new Vector3(Stage.TVOSInputModule!.UiMovementOffset * SwipeLean, SelectedLift);
-        currentOffset = MenuMaths.Follow(currentOffset, IsPressed ? target / 2 : target);
+        currentOffset = MenuMaths.Follow(Stage, currentOffset, IsPressed ? target / 2 : target);
     }
 
     /// <summary>Under a remote only the selected button keeps its full border.</summary>

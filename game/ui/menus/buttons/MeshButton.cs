@@ -177,7 +177,7 @@ public sealed partial class MeshButton
             TimeSincePressed = 1;
     }
 
-    static Keys Now => Stage.Current.Services.GetOrAdd(static () => new Keys());
+    Keys Now => Stage.Services.GetOrAdd(static () => new Keys());
 
     /// <summary>When a button of this game last answered a key.</summary>
     sealed class Keys

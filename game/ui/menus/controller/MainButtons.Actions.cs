@@ -19,8 +19,10 @@ public sealed partial class MainButtons
     public BadgeSelectMenu BadgeSelectMenu { get; set; } = null!;
 
     /// <summary>The handles that the settings name.</summary>
-    public static IEnumerable<string> SocialHandles =>
-        HiddenCharacterSettings.Select(setting => AppSettings.Get(setting.Handle)).Where(handle => handle.Length > 0);
+    public static IEnumerable<string> SocialHandles(Stage stage) =>
+        HiddenCharacterSettings
+            .Select(setting => stage.Settings.Get(setting.Handle))
+            .Where(handle => handle.Length > 0);
 
     public bool ShouldShowSetReminderMenu { get; set; }
 
@@ -57,10 +59,10 @@ public sealed partial class MainButtons
 
     public void RestartGameOrUnloadChallenge()
     {
-        var challenge = WendleChallenges.CurrentChallengeInfo;
+        var challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         if (Game.IsChallengeLoaded && (!challenge.IsValidChallenge || challenge.HasPerformedInChallenge))
         {
-            WendleChallenges.UnloadChallengeLevel();
+            Stage.WendleChallenges.UnloadChallengeLevel();
             return;
         }
         Game.MenuState = MenuState.Gameplay;
@@ -119,7 +121,7 @@ public sealed partial class MainButtons
 
     public void LeaderboardsPressed()
     {
-        if (!Leaderboards.IsAuthenticated || Stage.KorvanePlusSystem?.IsUserValidated() != true)
+        if (!Stage.Leaderboards.IsAuthenticated || Stage.KorvanePlusSystem?.IsUserValidated() != true)
         {
             WendleKorvanePlus.ShowSignup(Stage);
             return;

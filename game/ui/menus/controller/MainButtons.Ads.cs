@@ -57,10 +57,11 @@ public sealed partial class MainButtons
 
     public bool ShouldMuteSoundForAd => isMutedForAd || IsWatchingAd;
 
-    public static bool IncentivisedAdIsReady => WendleAds.IsIncentivisedAvailable();
+    public bool IncentivisedAdIsReady => Stage.WendleAds.IsIncentivisedAvailable();
 
-    public static bool ForcedAdIsReady =>
-        WendleAds.IsPromoAvailable(WendleAds.GetCurrentPromo()) || WendleAds.IsInterstitialAvailable();
+    public bool ForcedAdIsReady =>
+        Stage.WendleAds.IsPromoAvailable(Stage.WendleAds.GetCurrentPromo())
+        || Stage.WendleAds.IsInterstitialAvailable();
 
     bool IsBusyWithAd => HideButtonsAndWatchAd || IsWatchingAd;
 
@@ -100,27 +101,27 @@ public sealed partial class MainButtons
         showedAdAtTime = Stage.GameState.UnscaledTime;
         callFetchIncentivisedAtTime = InSeconds(FetchAfterRewardedAd);
         isMutedForAd = true;
-        WendleAds.ShowIncentivised();
+        Stage.WendleAds.ShowIncentivised();
     }
 
     public void PlayInterstitialAd()
     {
-        if (!WendleAds.IsInterstitialAvailable())
+        if (!Stage.WendleAds.IsInterstitialAvailable())
             return;
         callFetchInterstitialAtTime = InSeconds(FetchWhenStocked);
         showedAdAtTime = Stage.GameState.UnscaledTime;
 
         // Muted before the showing: a provider that fails at once must be able to lift it.
         isMutedForAd = true;
-        WendleAds.ShowInterstitial();
+        Stage.WendleAds.ShowInterstitial();
         RecordInterstitial();
     }
 
     public bool PlayPromo(string name)
     {
-        if (!WendleAds.IsPromoAvailable(name))
+        if (!Stage.WendleAds.IsPromoAvailable(name))
             return false;
-        WendleAds.ShowPromo(name);
+        Stage.WendleAds.ShowPromo(name);
         RecordInterstitial();
         return true;
     }
@@ -147,9 +148,9 @@ public sealed partial class MainButtons
             HearProviderNews(adState, ref callFetchInterstitialAtTime);
     }
 
-    static DateTime InSeconds(int seconds) => WallClock.Now.AddSeconds(seconds);
+    DateTime InSeconds(int seconds) => WallClock.Now.AddSeconds(seconds);
 
-    static void RecordInterstitial()
+    void RecordInterstitial()
     {
         Saved.TimeOfLastInterstitial.SetToNow();
         Saved.TimeOfLastInterstitial.Save();
@@ -159,8 +160,8 @@ public sealed partial class MainButtons
     {
         timeTillFreeGiftTextCachedTimeSpanString.Translation = Strings.SpecialDeliveryReadyIn;
         BottomButtonsInAmount = 1;
-        WendleAds.SetIncentivisedDisplayListener(IncentivisedAdListener);
-        WendleAds.SetInterstitialDisplayListener(InterstitialAdListener);
+        Stage.WendleAds.SetIncentivisedDisplayListener(IncentivisedAdListener);
+        Stage.WendleAds.SetInterstitialDisplayListener(InterstitialAdListener);
         callFetchIncentivisedAtTime = callFetchInterstitialAtTime = InSeconds(FetchAfterStart);
         ShowOffers(default);
         if (Stage.GameState.IsTV)
@@ -179,9 +180,9 @@ public sealed partial class MainButtons
     {
         DateTime now = WallClock.Now;
         if (IsFetchDue(ref callFetchIncentivisedAtTime, now))
-            WendleAds.FetchIncentivised();
+            Stage.WendleAds.FetchIncentivised();
         if (IsFetchDue(ref callFetchInterstitialAtTime, now))
-            WendleAds.FetchInterstitial();
+            Stage.WendleAds.FetchInterstitial();
     }
 
     /// <summary>Moves a time that has passed on, whether or not the fetch may go ahead.</summary>
@@ -224,13 +225,13 @@ public sealed partial class MainButtons
         else if (HideButtonsAndWatchInterstitialAd && HasRecordingOfFallEnded)
         {
             HideButtonsAndWatchInterstitialAd = false;
-            if (PlayPromo(WendleAds.GetCurrentPromo()))
+            if (PlayPromo(Stage.WendleAds.GetCurrentPromo()))
                 return;
             Log.Info("Ad Prefs no promo, falling back to interstitial");
             PlayInterstitialAd();
         }
     }
 
-    static bool HasRecordingOfFallEnded =>
-        BiPed.Instance is not { } player || player.UnscaledTimeSinceDeath > Game.StopRecordingAtTime + 0.5f;
+    bool HasRecordingOfFallEnded =>
+        Stage.Player is not { } player || player.UnscaledTimeSinceDeath > Game.StopRecordingAtTime + 0.5f;
 }

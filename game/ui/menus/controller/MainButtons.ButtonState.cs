@@ -29,10 +29,10 @@ public sealed partial class MainButtons
             ChangedThisFrame = Visibility != before;
 
             Slide(isFullyIn: before == 1 && Visibility == 1, slideCurve);
-            Transform.LocalScale = GetScaleForInAmount(Visibility) * defaultScale;
+            Transform.LocalScale = GetScaleForInAmount(NamedUIElement.Stage, Visibility) * defaultScale;
 
             // After a fall the coins that are still in the air need their counter to fly to.
-            if (Game.PlayerHasDiedThisRound && NamedUIElement.UiName == "CoinCounter")
+            if (NamedUIElement.Stage.Game.PlayerHasDiedThisRound && NamedUIElement.UiName == "CoinCounter")
                 Utils.FindDirectChild(Transform, "CoinPos")?.SetLocalZPosition(0);
             else
                 Transform.Owner.SetActive(Visibility > 0);
@@ -46,8 +46,8 @@ public sealed partial class MainButtons
                 return show;
 
             if (show && Visibility == 0)
-                ensureVisibleUntilTime = Stage.Current.GameState.UnscaledTime + shortestShowing;
-            return show || Stage.Current.GameState.UnscaledTime < ensureVisibleUntilTime;
+                ensureVisibleUntilTime = NamedUIElement.Stage.GameState.UnscaledTime + shortestShowing;
+            return show || NamedUIElement.Stage.GameState.UnscaledTime < ensureVisibleUntilTime;
         }
 
         void Slide(bool isFullyIn, Curve slideCurve)

@@ -56,7 +56,7 @@ public sealed partial class MainButtons
         coinsAtMainMenuReset = Saved.Coins;
         Saved.GamesSinceShowedUploadCanvas.Value++;
         if (!HasBeenRevived)
-            Stage.World.BestScoreWithoutRevive.SetMax(Score.EffectiveScore);
+            Stage.World.BestScoreWithoutRevive.SetMax(Stage.Score.EffectiveScore);
     }
 
     void ShowChallengeResult()
@@ -65,7 +65,7 @@ public sealed partial class MainButtons
         if (!Game.IsChallengeLoaded)
             return;
 
-        var challenge = WendleChallenges.CurrentChallengeInfo;
+        var challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         var opponent = challenge.OpponentAt(challenge.BestOpponentIndex).Player;
         LocalChallengePlayerUI.Update(challenge.LocalPlayer.Username, challenge.LocalPlayer.AvatarURL, true);
         OpponentChallengePlayerUI.Update(opponent.Username, opponent.AvatarURL, false);

@@ -38,7 +38,7 @@ public sealed partial class MainButtons
 
     public int CoinsShort => CoinsNeededForNextPrize - DisplayedCoins;
 
-    static bool HasDiedInGameplay => Game.PlayerHasDiedThisRound && Game.IsInGameplay;
+    bool HasDiedInGameplay => Game.PlayerHasDiedThisRound && Game.IsInGameplay;
 
     bool IsBusy =>
         Game.MissionDisplay.IsOnScreen
@@ -73,7 +73,7 @@ public sealed partial class MainButtons
         bool isInAnotherMenu = Game.TransitionBackTotal > AllTheWay;
         if (isInAnotherMenu || !Game.HasPlayerStartedStepping)
             DeliveryTruck?.Owner.SetActive(false);
-        if (isInAnotherMenu || MainCamera.OverrideCameraState.IsValid)
+        if (isInAnotherMenu || Stage.MainCameraState.OverrideCameraState.IsValid)
             approach = 0;
 
         RequestReviewOnArrival(approach);
@@ -95,7 +95,7 @@ public sealed partial class MainButtons
         if (!Game.PlayerHasDiedThisRound && Game.UnscaledTimeSinceReset > 0.5f)
             return 0;
         float canvasX = MainMenuCanvas.Transform.Position.X;
-        return (MainCamera.InstancePos.X - canvasX) / (Game.PreGameCameraPosition.X - canvasX);
+        return (Stage.MainCameraState.InstancePos.X - canvasX) / (Game.PreGameCameraPosition.X - canvasX);
     }
 
     // A remote's one button would otherwise press whatever is selected before it can be seen.
@@ -217,8 +217,8 @@ public sealed partial class MainButtons
     void ShowTimeTillGift(FontRenderer label) =>
         label.SetActualText(timeTillFreeGiftTextCachedTimeSpanString.GetString(Saved.TimeOfNextFreeGift.TimeUntil));
 
-    static bool HasNewsInWorldSelect() =>
-        Array.Exists(World.Worlds, static world => world.ShouldShowNewIndicator)
+    bool HasNewsInWorldSelect() =>
+        Array.Exists(Stage.Worlds, static world => world.ShouldShowNewIndicator)
         || (
             !Saved.HasSeenModeSelectButton.Bool
             && World.GetWorldForType(WorldType.City).DistanceReached > DistanceToAdvertiseWorlds

@@ -33,7 +33,7 @@ public sealed partial class MainButtons
     public MeshButton CostumeReminderButton { get; set; } = null!;
     public MeshButton QuickMatchReminderButton { get; set; } = null!;
 
-    static bool CanAffordPrize => Saved.Coins >= CoinsNeededForNextPrize;
+    bool CanAffordPrize => Saved.Coins >= CoinsNeededForNextPrize;
 
     Offers ShownOffers =>
         new()
@@ -67,9 +67,9 @@ public sealed partial class MainButtons
         return offers;
     }
 
-    static Offers ChooseOffers(bool isAdDue)
+    Offers ChooseOffers(bool isAdDue)
     {
-        bool isGiftReady = Stage.Current.Inventory.CanOpenNextFreeGift;
+        bool isGiftReady = Stage.Inventory.CanOpenNextFreeGift;
         bool isGiftFresh = isGiftReady && Saved.FreeGiftSeenCountSinceAvaiable < FreshGiftShowings;
         if (isGiftFresh || Saved.GiftsOpened == 0)
             return new Offers { FreeGift = Saved.Games > GamesBeforeFirstGift };
@@ -84,9 +84,9 @@ public sealed partial class MainButtons
         return WithReminder(offers);
     }
 
-    static bool IsAboutOneAdFromPrize => Saved.Coins.Value is >= 75 and <= 94;
+    bool IsAboutOneAdFromPrize => Saved.Coins.Value is >= 75 and <= 94;
 
-    static Offers DrawOffers(bool isAdDue)
+    Offers DrawOffers(bool isAdDue)
     {
         Offers offers = default;
         offers.WatchAd = isAdDue && Dice.Value < AdChance;
@@ -97,20 +97,20 @@ public sealed partial class MainButtons
         offers.BuyBadge =
             !offers.WinAPrize
             && Saved.CharacterUnlockCount >= UnlocksBeforeBadgeOffer
-            && Dice.Range(0, BadgeOdds) < CharacterBadgeProperty.Instance.HighestPricePoint;
+            && Dice.Range(0, BadgeOdds) < Stage.CharacterBadgeProperty.HighestPricePoint;
         if (offers != default)
             return offers;
 
         // The row is never left empty.
         if (!CanAffordPrize)
             return new Offers { FreeGift = true };
-        bool offerPrize = Dice.Value > (CharacterBadgeProperty.Instance.CanAffordBadge ? 0.5f : 0);
+        bool offerPrize = Dice.Value > (Stage.CharacterBadgeProperty.CanAffordBadge ? 0.5f : 0);
         return new Offers { WinAPrize = offerPrize, BuyBadge = !offerPrize };
     }
 
-    static Offers WithReminder(Offers offers)
+    Offers WithReminder(Offers offers)
     {
-        World world = World.Instance;
+        World world = Stage.World;
         offers.WorldReminder =
             World.NumberOfUnlockedWorlds() >= 2
             && Saved.CheckpointsInCurrentWorld >= Utils.SafeDivide(WorldReminderAfterDistance, world.CheckpointLength)
@@ -134,9 +134,9 @@ public sealed partial class MainButtons
             DelayBottomButtons |= Saved.WatchAdSeenCountSinceAvailable.Value++ == 0;
     }
 
-    static void ReportMultiplayerUnlockOnce()
+    void ReportMultiplayerUnlockOnce()
     {
-        int distance = World.Worlds[0].DistanceReached;
+        int distance = Stage.Worlds[0].DistanceReached;
         bool isUnlocked = (Saved.Games > 5 && distance > 22) || distance > 28;
         if (!isUnlocked || Saved.HasFiredMultiplayerUnlockedAnalyticEvent.Bool)
             return;

@@ -48,9 +48,9 @@ public sealed partial class MainButtons
     public bool ShouldShowAnyUpsellsBeforeGameOver =>
         ShouldShowUploadCanvas || ShouldShowReviveMenu || ShouldShowDoubleCoinsMenu || ShouldShowBadgeMenu;
 
-    public int CurrentReviveScoreCost => GetReviveCoinCostForScore(Score.EffectiveScore);
+    public int CurrentReviveScoreCost => GetReviveCoinCostForScore(Stage.Score.EffectiveScore);
 
-    static bool HasBeenRevived => BiPed.Instance?.NumberOfRevives > 0;
+    bool HasBeenRevived => Stage.Player?.NumberOfRevives > 0;
 
     /// <summary>40 coins, and 20 more for every full 50 points past 100.</summary>
     public static int GetReviveCoinCostForScore(int score) => 40 + 20 * (Math.Max(0, score - 100) / 50);
@@ -131,10 +131,10 @@ public sealed partial class MainButtons
     }
 
     /// <summary>Runs a timer down while the buttons are in place and shows what is left; gives the timer back.</summary>
-    static float RunCountDown(float timer, float total, bool isRunning, NumericCounter? counter, Image? dial)
+    float RunCountDown(float timer, float total, bool isRunning, NumericCounter? counter, Image? dial)
     {
         if (isRunning)
-            timer -= Stage.Current.GameState.UnscaledDeltaTime;
+            timer -= Stage.GameState.UnscaledDeltaTime;
         timer = MathF.Max(timer, 0);
         if (timer == 0)
             return timer;
@@ -144,7 +144,7 @@ public sealed partial class MainButtons
             return timer;
         int secondsLeft = Maths.CeilToInt(timer);
         if (secondsLeft < Maths.RoundToInt(counter.CustomDesiredValue))
-            Utils.PlayUI(Stage.Current, GlobalReferences.Instance.ReviveCountDownSound, CountDownVolume);
+            Utils.PlayUI(Stage, Stage.References.ReviveCountDownSound, CountDownVolume);
         counter.CustomDesiredValue = secondsLeft;
         return timer;
     }

@@ -70,7 +70,8 @@ public sealed partial class MainButtons
     void PayReward()
     {
         Vector3 source =
-            MainCamera.InstanceTransform?.TransformPoint(Vector3.Forward * RewardDistanceFromCamera) ?? Vector3.Zero;
+            Stage.MainCameraState.InstanceTransform?.TransformPoint(Vector3.Forward * RewardDistanceFromCamera)
+            ?? Vector3.Zero;
         if (ConfettiPrefab?.Copy(null) is { } confetti)
         {
             confetti.Transform.Position = source;

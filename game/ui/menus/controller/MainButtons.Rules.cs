@@ -70,7 +70,7 @@ public sealed partial class MainButtons
 
     public static float TapOnCharacterAnimationSpeed(bool shouldBeVisible) => 10_000;
 
-    public bool LeaderboardsShouldBeVisible() => Leaderboards.IsAuthenticated;
+    public bool LeaderboardsShouldBeVisible() => Stage.Leaderboards.IsAuthenticated;
 
     /// <summary>Whether the lighting should dim the world behind a panel.</summary>
     public bool ShouldDarkenWorld

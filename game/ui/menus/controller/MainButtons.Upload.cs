@@ -55,15 +55,15 @@ public sealed partial class MainButtons
     }
 
     // The longer it has been since the last offer, the less good a run has to be.
-    static bool WasRunWorthSharing()
+    bool WasRunWorthSharing()
     {
         int gamesSince = Saved.GamesSinceShowedUploadCanvas;
-        if (Score.Instance.IsNewBest && gamesSince >= GamesBetweenBestUploads)
+        if (Stage.Score.IsNewBest && gamesSince >= GamesBetweenBestUploads)
             return true;
 
         int gamesOverdue = gamesSince - GamesBetweenGoodUploads;
-        float best = Math.Max(World.Instance.BestScore, LeastBestForUpload);
-        return gamesOverdue > 0 && (Score.Instance.CurrentScore + gamesOverdue) / best > GoodShareOfBest;
+        float best = Math.Max(Stage.World.BestScore, LeastBestForUpload);
+        return gamesOverdue > 0 && (Stage.Score.CurrentScore + gamesOverdue) / best > GoodShareOfBest;
     }
 
     void BeginUploadOffer()
@@ -108,7 +108,7 @@ public sealed partial class MainButtons
         var centre = new Vector2(-ArcWidth * cos, StartHeight - sin * dropFromTop);
         UploadCanvas.SetAnchors(anchor, anchor);
         UploadCanvas.SetOffsets(centre - UploadCanvasSize / 2, centre + UploadCanvasSize / 2);
-        UploadCanvas.Transform.LocalScale = GetScaleForInAmount(amount).WithZ(amount);
+        UploadCanvas.Transform.LocalScale = GetScaleForInAmount(Stage, amount).WithZ(amount);
         UploadCanvas.Owner.SetActive(amount > 0);
     }
 }

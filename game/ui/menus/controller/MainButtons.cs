@@ -30,17 +30,19 @@ public sealed partial class MainButtons : Component
     public ButtonState? UnpauseState { get; set; }
     public ButtonState? LeaderboardsCanvasState { get; set; }
 
+    // The rules below are found by name and bound as static methods, so they reach the game through these two.
     public static MainButtons Instance => Stage.Current.MainButtons;
 
     public static Game Game => Game.Instance;
 
-    static Inventory Saved => Inventory.Instance;
+    Inventory Saved => Stage.Inventory;
 
     /// <summary>The scale of anything that pops in, when it is that far in.</summary>
-    public static Vector3 GetScaleForInAmount(float inAmount)
+    public static Vector3 GetScaleForInAmount(Stage stage, float inAmount)
     {
-        float across = Instance.ScaleCurveX.Evaluate(inAmount);
-        return new Vector3(across, Instance.ScaleCurveY.Evaluate(inAmount), across);
+        MainButtons buttons = stage.MainButtons;
+        float across = buttons.ScaleCurveX.Evaluate(inAmount);
+        return new Vector3(across, buttons.ScaleCurveY.Evaluate(inAmount), across);
     }
 
     public static float DefaultAnimationSpeed(bool shouldBeVisible) => shouldBeVisible ? 2 : 5;

@@ -53,9 +53,9 @@ public partial class TVOSInputModule
     {
         Selectable? best = null;
         float bestScore = float.MinValue;
-        for (int i = 0; i < Selectable.All.Count; i++)
+        for (int i = 0; i < Stage.Interface.Selectables.Count; i++)
         {
-            Selectable candidate = Selectable.All[i];
+            Selectable candidate = Stage.Interface.Selectables[i];
             if (
                 !IsValidSelectable(candidate)
                 || (onlyAcceptChildrenOf is not null && !IsAtOrBelow(candidate, onlyAcceptChildrenOf))

@@ -23,12 +23,6 @@ public partial class TVOSInputModule : InputModule
     bool wasTouchDown;
     Vector2 uiMovementOffset;
 
-    public static TVOSInputModule? Current
-    {
-        get => Stage.Current.TVOSInputModule;
-        private set => Now.Current = value;
-    }
-
     /// <summary>The swipe so far; a whole unit on an axis makes one move.</summary>
     public Vector2 UiMovementOffset => Vector2.Clamp(uiMovementOffset, -Vector2.One, Vector2.One);
 
@@ -44,12 +38,12 @@ public partial class TVOSInputModule : InputModule
         }
     }
 
-    public static void LimitExtraMovement() => Current?.canExecuteInDirection.AsSpan().Clear();
+    public void LimitExtraMovement() => canExecuteInDirection.AsSpan().Clear();
 
-    public static void LimitExtraVerticalMovement()
+    public void LimitExtraVerticalMovement()
     {
-        Current?.SetArmed(MoveDirection.Up, false);
-        Current?.SetArmed(MoveDirection.Down, false);
+        SetArmed(MoveDirection.Up, false);
+        SetArmed(MoveDirection.Down, false);
     }
 
     public override bool IsModuleSupported() => false;
@@ -58,7 +52,7 @@ public partial class TVOSInputModule : InputModule
     {
         if (!IsModuleSupported())
             return;
-        Current = this;
+        Now.Current = this;
         Get<PointerInputModule>()?.Enabled = false;
     }
 
@@ -170,14 +164,14 @@ public partial class TVOSInputModule : InputModule
             EventSystem.Cancel();
     }
 
-    static void AnswerPlayPauseButton()
+    void AnswerPlayPauseButton()
     {
         if (!Input.WasPressed(PlayPauseButton) && !Input.WasPressed(Key.Return))
             return;
 
-        if (Game.Instance.CanPause)
+        if (Stage.Game.CanPause)
         {
-            Game.Instance.IsPaused = true;
+            Stage.Game.IsPaused = true;
             return;
         }
         Scenes
@@ -188,7 +182,7 @@ public partial class TVOSInputModule : InputModule
             ?.ActivateFromKey();
     }
 
-    static Made Now => In(Stage.Current);
+    Made Now => In(Stage);
 
     internal static Made In(Stage stage) => stage.Services.GetOrAdd(static () => new Made());
 

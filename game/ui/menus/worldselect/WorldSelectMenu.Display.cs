@@ -37,7 +37,7 @@ public sealed partial class WorldSelectMenu
         bool isAnyMenuWellIn = Game.AnySelectionMenuInAmount >= 0.75f;
         UiCanvas.SetActive(inAmount > 0 && (Game.IsInWorldSelect || isAnyMenuWellIn));
 
-        var challenge = WendleChallenges.CurrentChallengeInfo;
+        var challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         ChallengesPrepareCanvas?.SetActive(
             SecondHalf(Game.ChallengePrepareMenuAmount) > 0
                 && challenge.IsValidChallenge
@@ -96,7 +96,7 @@ public sealed partial class WorldSelectMenu
 
         var offset = new Vector3((ListPosition - placesFromSelected) * ScaledDistanceBetweenWorlds, height, 0);
         Vector3 position = Origin + world.MinimapMeshOffset + offset;
-        SceneRender.DrawMesh(
+        Stage.SceneRender.DrawMesh(
             miniature,
             position,
             Quaternion.Identity,
@@ -159,10 +159,11 @@ public sealed partial class WorldSelectMenu
         const float Lean = 0.1f;
         infoContainerUIOffset = Stage.TVOSInputModule is { } remote
             ? MenuMaths.Follow(
+                Stage,
                 infoContainerUIOffset,
                 new Vector3(remote.UiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)
             )
-            : MenuMaths.Relax(infoContainerUIOffset);
+            : MenuMaths.Relax(Stage, infoContainerUIOffset);
         if (BottomInfo is null)
             return;
 

@@ -48,7 +48,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
         }
     }
 
-    static Game Game => Game.Instance;
+    Game Game => Stage.Game;
 
     World SelectedWorld => WorldAt(CurrentSelectedWorld);
 
@@ -91,7 +91,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
         switchWorldIndex = value;
     }
 
-    static World WorldAt(int index) => World.Worlds[Math.Clamp(index, 0, WorldCount - 1)];
+    World WorldAt(int index) => Stage.Worlds[Math.Clamp(index, 0, WorldCount - 1)];
 
     /// <summary>The menu's own parts wait until the level has left.</summary>
     static float SecondHalf(float menuAmount) => Maths.Clamp01((menuAmount - 0.5f) * 2);
@@ -120,7 +120,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     void Open()
     {
         int saved = Stage.Inventory.SelectedWorldType;
-        if (WendleChallenges.CurrentChallengeInfo.World is null)
+        if (Stage.WendleChallenges.CurrentChallengeInfo.World is null)
             CurrentSelectedWorld = saved == NoWorldChosen ? 0 : Math.Clamp(saved, 0, WorldCount - 1);
         hideMenuButtons = false;
 

@@ -11,7 +11,7 @@ public sealed class WorldSelectMenuSelectableUI : Selectable, ISubmitHandler, IC
             return;
         }
 
-        TVOSInputModule.LimitExtraMovement();
+        Stage.TVOSInputModule?.LimitExtraMovement();
         Stage.Game.WorldSelectMenu.ScrollInDirection(move.Direction == MoveDirection.Right ? 1 : -1);
         move.Use();
     }

@@ -29,7 +29,7 @@ public sealed partial class PCFFont
         }
         catch (FormatException error)
         {
-            Log.Exception(error);
+            stage.Log.Exception(error);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed partial class PCFFont
     {
         bitmapRow = 0;
         if (readBox.Height != ExpectedGlyphHeight)
-            Log.Info($"There's a glyph that's {readBox.Height} high");
+            stage.Log.Info($"There's a glyph that's {readBox.Height} high");
     }
 
     void StoreGlyph()

@@ -1,7 +1,7 @@
 namespace Wendlestrut.UI;
 
 /// <summary>The bitmap font that every text and number is cut from.</summary>
-public sealed partial class PCFFont
+public sealed partial class PCFFont(Stage stage)
 {
     const int TableSize = 65_536;
 
@@ -37,9 +37,9 @@ public sealed partial class PCFFont
     public Material SharedMaterialFlyback => field ??= MakeMaterial(canFlyBack: true);
 
     /// <summary>A font parsed at once from the bytes of a BDF file.</summary>
-    public static PCFFont FromBytes(byte[] data)
+    public static PCFFont FromBytes(Stage stage, byte[] data)
     {
-        var font = new PCFFont { fileData = data };
+        var font = new PCFFont(stage) { fileData = data };
         font.LoadingJob();
         font.processedGlyphCount = font.parsedGlyphCount;
         return font;
@@ -110,7 +110,7 @@ public sealed partial class PCFFont
 
     void LoadFile()
     {
-        if ((Assets.Load<byte[]>(File) ?? ReadBesideProgram()) is not { } data)
+        if ((stage.Assets.Load<byte[]>(File) ?? ReadBesideProgram()) is not { } data)
             return;
         fileData = data;
         LoadingJob();
@@ -122,7 +122,7 @@ public sealed partial class PCFFont
         return System.IO.File.Exists(path) ? System.IO.File.ReadAllBytes(path) : null;
     }
 
-    static Material MakeMaterial(bool canFlyBack)
+    Material MakeMaterial(bool canFlyBack)
     {
         var material = new Material(Shader.Lit);
         material.SetKeyword("_VERTEXCOLORS_OFF", false);
@@ -130,7 +130,7 @@ public sealed partial class PCFFont
         material.SetKeyword("_VERTEXCOLORS_FONT", true);
         material.SetFloat("_VertexColors", 2);
         material.SetColour("_Color", Colour.White);
-        material.SetColour("_OutlineColor", GlobalReferences.Instance.DefaultTextOutline);
+        material.SetColour("_OutlineColor", stage.References.DefaultTextOutline);
         if (canFlyBack)
         {
             material.SetKeyword("_CAN_FLYBACK_OFF", false);
