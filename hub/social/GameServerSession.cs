@@ -422,6 +422,10 @@ public sealed class GameServerSession(
                     stage.Log.Info("[Nakama]-" + Problem(saved).Message);
                     return false;
                 },
+                CancellationToken.None,
+                // On the thread that ends the save, which the game counts until then: a continuation queued on the
+                // pool would end the save unseen by the frames, which a stepped game runs on in the meantime.
+                TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
             );
     }
@@ -500,7 +504,9 @@ public sealed class GameServerSession(
         Task delay = Task.Delay(timeout, stage.Time, cancel.Token);
         if (await Task.WhenAny(task, delay).ConfigureAwait(false) == task)
         {
-            await cancel.CancelAsync().ConfigureAwait(false);
+            // Here, on the thread that ended the task, as the rest: cancelling on the pool would hand the outcome
+            // over after the game stopped counting the task as its work in flight.
+            cancel.Cancel();
             return await task.ConfigureAwait(false);
         }
         stage.Log.Warning(TimeoutWarning);
@@ -518,6 +524,8 @@ public sealed class GameServerSession(
                         t.GetAwaiter().GetResult();
                         return true;
                     },
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
                     TaskScheduler.Default
                 ),
                 timeout
