@@ -28,6 +28,9 @@ public abstract partial class Component : IPerishable
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
     protected StageAssets Assets => Stage.Assets;
 
+    /// <summary>The game's drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
+    protected GraphicsState Graphics => Stage.Graphics;
+
     /// <summary>The queue of work for the game's loop thread.</summary>
     protected MainThreadQueue MainThread => Stage.MainThread;
 
