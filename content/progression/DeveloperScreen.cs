@@ -17,9 +17,8 @@ static class DeveloperScreen
         var window = canvas.Frame("Window").Hidden();
         window.BlocksPointer = true;
         window.Sheet(Palette.Ink.WithAlpha(0.93f));
-        window
-            .Button("CloseDeveloperPanel", Icons.Cross, Candy.Back, DeveloperPanel.Hide, height: 1.8f)
-            .At(Anchor.TopRight, -1.6f, -1.5f);
+        var close = window.Button("CloseDeveloperPanel", Icons.Cross, Candy.Back, null, height: 1.8f);
+        close.At(Anchor.TopRight, -1.6f, -1.5f);
 
         var tabs = window.Lineup("Tabs", LayoutFlow.Row, spacing: 0.3f).At(Anchor.Top, y: -1.5f);
         var list = window.Frame("List");
@@ -38,6 +37,7 @@ static class DeveloperScreen
             new DeveloperPanel
             {
                 Window = window.Owner,
+                CloseButton = close,
                 TabTemplate = tabs.Button("Tab", null, Candy.Special, null, height: 1.8f, width: 4.4f)
                     .Saying(null)
                     .Hidden(),

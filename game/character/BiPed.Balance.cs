@@ -34,11 +34,11 @@ public sealed partial class BiPed
     {
         get
         {
-            Game game = Game.Instance;
+            Game game = Stage.Game;
             if (IsBystander || game.StickerEditorMenu?.DanceAmount > 0)
                 return true;
 
-            bool isOnShow = (game.IsInGameplay && this == Instance) || game.IsInWorldSelect;
+            bool isOnShow = (game.IsInGameplay && this == Stage.Player) || game.IsInWorldSelect;
             return isOnShow
                 && Properties.DanceWhileWalking
                 && HasMatchingProperty(Properties.CharacterProperties, matchAll: true);
@@ -69,7 +69,7 @@ public sealed partial class BiPed
 
     void Balance()
     {
-        BreathingTimer += Stage.Current.GameState.UnscaledDeltaTime;
+        BreathingTimer += Stage.GameState.UnscaledDeltaTime;
         BodySlice? torso = DesiredBodySlice;
         BodySliceProperties? posture = torso?.Properties;
 
@@ -101,15 +101,15 @@ public sealed partial class BiPed
 
     (Vector3 Shift, float Roll) Dance()
     {
-        Game game = Game.Instance;
-        if (Instance != null)
+        Game game = Stage.Game;
+        if (Stage.Player != null)
         {
             bool isMourning = game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < MourningTime;
             (float target, float rate) = isMourning ? (0, 2) : (game.Music.TotalMusicGrooviness, 0.5f);
             CurrentDancingScalar = Maths.MoveTowards(
                 CurrentDancingScalar,
                 target,
-                rate * Stage.Current.GameState.UnscaledDeltaTime
+                rate * Stage.GameState.UnscaledDeltaTime
             );
         }
 
@@ -144,7 +144,7 @@ public sealed partial class BiPed
         float roll = danceRoll + stride * (posture?.TorsoZSway ?? BodySliceProperties.DefaultTorsoZSway);
 
         // Bodies that model badges stand up straight.
-        bool isUpright = this != Instance && Game.Instance.IsInBadgeSelect;
+        bool isUpright = this != Stage.Player && Stage.Game.IsInBadgeSelect;
         float pitch = isUpright ? 0 : posture?.DefaultTorsoXRotation ?? 0;
         return Quaternion.AngleAxis(roll, Vector3.Forward) * Quaternion.AngleAxis(pitch, Vector3.Right);
     }
@@ -195,8 +195,8 @@ public sealed partial class BiPed
         if (LookatPosition is { } point)
             gaze = point - HeadCenter;
         else if (face.LookAtCamera)
-            gaze = Stage.Current.MainCameraState.InstancePos - HeadCenter;
-        else if (IsBystander && Instance is { } player)
+            gaze = Stage.MainCameraState.InstancePos - HeadCenter;
+        else if (IsBystander && Stage.Player is { } player)
             gaze = player.HeadCenter - HeadCenter;
 
         CurrentHeadForwardsOffset = Quaternion.SlerpClamped(

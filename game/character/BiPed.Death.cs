@@ -28,15 +28,14 @@ public sealed partial class BiPed
 
     public bool HasFallenOver => DeathType != DeathType.NotDead;
     public bool HasGoneLimp => UnscaledTimeSinceDeath > GoesLimpAfter;
-    public float UnscaledTimeSinceDeath =>
-        HasFallenOver ? Stage.Current.GameState.UnscaledTime - UnscaledTimeOfDeath : -1;
+    public float UnscaledTimeSinceDeath => HasFallenOver ? Stage.GameState.UnscaledTime - UnscaledTimeOfDeath : -1;
     public int FixedFramesSinceDeath => HasFallenOver ? FixedFrameCount - fixedFrameOfDeath : 0;
-    public float TimeSinceBurned => Clock.Time - lastBurnedAtTime;
-    public float TimeSinceMonsterCollision => Clock.Time - lastMonsterCollision;
+    public float TimeSinceBurned => Stage.Clock.Time - lastBurnedAtTime;
+    public float TimeSinceMonsterCollision => Stage.Clock.Time - lastMonsterCollision;
 
     public bool WillAutoRevive =>
         DeathType is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint)
-        && World.Instance.AutoRevive;
+        && Stage.World.AutoRevive;
 
     /// <summary>Every way of dying goes through here. False, and nothing changes, when the death is refused.</summary>
     public bool FallOver(DeathType type, Foot? foot = null, bool allowOnChallengeOpponent = false)
@@ -45,7 +44,7 @@ public sealed partial class BiPed
             return false;
 
         foot ??= CurrentFoot;
-        bool isPlayer = this == Instance;
+        bool isPlayer = this == Stage.Player;
         if (Ground != null)
             LoseCombo();
         if (type != DeathType.MenuSwap)
@@ -55,14 +54,14 @@ public sealed partial class BiPed
         FootThatCausedDeath = foot;
         DeathType = type;
         AccelerateForNextNumberOfFrames = TotalNumberOfFixedFramesToAccelerateFor;
-        UnscaledTimeOfDeath = Stage.Current.GameState.UnscaledTime;
+        UnscaledTimeOfDeath = Stage.GameState.UnscaledTime;
         fixedFrameOfDeath = FixedFrameCount;
 
         if (isPlayer && !WillAutoRevive)
-            CharacterTurnTable.Instance!.MakeCorpse(this);
+            Stage.CharacterTurnTable!.MakeCorpse(this);
         ReactToCause();
         if (isPlayer)
-            Inventory.Instance.GetItem("DeathCount_" + type, 0)!.Value++;
+            Stage.Inventory.GetItem("DeathCount_" + type, 0)!.Value++;
 
         LetPartsLoose();
         Flail(foot);
@@ -102,22 +101,22 @@ public sealed partial class BiPed
 
     public void HitByFlames()
     {
-        lastBurnedAtTime = Clock.Time;
+        lastBurnedAtTime = Stage.Clock.Time;
         if (hasAttachedBurnedFX)
             return;
 
         hasAttachedBurnedFX = true;
         foreach (CharacterRigidbody part in AllBodies)
         {
-            if (Dice.Value < ChanceOfPartCatchingFire)
-                GlobalReferences.Instance.LavaBurnedPlayerPfx?.Copy(part.Transform).SetActive(true);
+            if (Stage.Dice.Value < ChanceOfPartCatchingFire)
+                Stage.References.LavaBurnedPlayerPfx?.Copy(part.Transform).SetActive(true);
         }
     }
 
     /// <summary>Ends the running combo. Its pavers go out one after another, faster and faster.</summary>
     public void LoseCombo()
     {
-        float time = Clock.Time;
+        float time = Stage.Clock.Time;
         float gap = FirstComboFadeGap;
         int combo = LastCrackSteppedOver?.ComboIndexOnStep ?? 0;
         for (Crack? paver = LastCrackSteppedOver; paver?.ComboIndexOnStep == combo; paver = paver.PrevCrack)
@@ -128,16 +127,16 @@ public sealed partial class BiPed
             gap *= ComboFadeGapShrink;
         }
 
-        if (World.Instance.ComboType == ComboType.SpeedUp)
+        if (Stage.World.ComboType == ComboType.SpeedUp)
             CurrentSpeedMultiplier = 1;
     }
 
-    internal static void ShowEffect(SceneObject? template, Vector3 position)
+    internal void ShowEffect(SceneObject? template, Vector3 position)
     {
         if (template == null)
             return;
 
-        SceneObject effect = template.Copy(Game.Instance.RootTransform);
+        SceneObject effect = template.Copy(Stage.Game.RootTransform);
         effect.Transform.Position = position;
         effect.SetActive(true);
     }
@@ -150,12 +149,12 @@ public sealed partial class BiPed
             return false;
         if (type == DeathType.MenuSwap)
             return DeathType != DeathType.MenuSwap;
-        return !HasFallenOver && !MovementProperties.IsInvincible && !Stage.Current.DebugOptions.Invincible;
+        return !HasFallenOver && !MovementProperties.IsInvincible && !Stage.DebugOptions.Invincible;
     }
 
     void MarkFatalStep(Foot foot, Crack crack)
     {
-        ShowEffect(GlobalReferences.Instance.CrackStepRingEffect, foot.SolePos);
+        ShowEffect(Stage.References.CrackStepRingEffect, foot.SolePos);
         KilledByCrack = crack;
         crack.StepCount = -1;
     }
@@ -172,24 +171,24 @@ public sealed partial class BiPed
                 break;
             case DeathType.CaughtPlayer:
                 Properties.CaughtPlayerDeathSound.PlayNextSound(AudioMixerType.Foley, 1);
-                lastMonsterCollision = Clock.Time;
+                lastMonsterCollision = Stage.Clock.Time;
                 break;
             case DeathType.Burned:
-                lastBurnedAtTime = Clock.Time;
+                lastBurnedAtTime = Stage.Clock.Time;
                 break;
             case DeathType.ReachedCheckpoint:
-                Utils.PlayUI(Stage.Current, World.Instance.ReachedCheckpointSound, 1);
+                Utils.PlayUI(Stage, Stage.World.ReachedCheckpointSound, 1);
                 break;
         }
     }
 
     void LetPartsLoose()
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         Vector3 shove = references.DeathForce * (IsChaser ? references.MonsterFactor : references.PlayerFactor);
         foreach (CharacterRigidbody part in AllBodies)
         {
-            if (Utils.RandomBool(Stage.Current, part.Properties.ChanceOfDetatchingOnDeath))
+            if (Utils.RandomBool(Stage, part.Properties.ChanceOfDetatchingOnDeath))
                 part.JointIsConnected = false;
             part.IsKinematic = false;
             if (part.BodyName.Contains("arm", StringComparison.OrdinalIgnoreCase))
@@ -205,12 +204,12 @@ public sealed partial class BiPed
         Foot? other = blamed?.OtherFoot;
         if (DesiredBodySlice is { } torso)
         {
-            Vector3 left = Dice.OnSphere;
-            Vector3 right = Vector3.Slerp(-left, Dice.OnSphere, 0.5f);
-            torso.ForearmL?.AfterDeathAccelerationDirection = left * Dice.Range(5f, 20f);
-            torso.ForearmR?.AfterDeathAccelerationDirection = right * Dice.Range(4f, 50f);
+            Vector3 left = Stage.Dice.OnSphere;
+            Vector3 right = Vector3.Slerp(-left, Stage.Dice.OnSphere, 0.5f);
+            torso.ForearmL?.AfterDeathAccelerationDirection = left * Stage.Dice.Range(5f, 20f);
+            torso.ForearmR?.AfterDeathAccelerationDirection = right * Stage.Dice.Range(4f, 50f);
 
-            Vector3 kick = Dice.OnSphere * Dice.Range(4f, 50f);
+            Vector3 kick = Stage.Dice.OnSphere * Stage.Dice.Range(4f, 50f);
             other?.BodyContainer.AfterDeathAccelerationDirection = kick.WithY(MathF.Abs(kick.Y));
         }
 
@@ -230,7 +229,7 @@ public sealed partial class BiPed
 
     void AnnounceDeath()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         if (!WillAutoRevive)
             game.PlayerDied();
         if (DeathType == DeathType.MenuSwap)

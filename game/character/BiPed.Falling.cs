@@ -30,7 +30,7 @@ public sealed partial class BiPed
         if (blamed is { BodyContainer.IsKinematic: true })
             SettlePlantedFoot(blamed);
 
-        if (!Game.Instance.IsDoingDeathSlowdown)
+        if (!Stage.Game.IsDoingDeathSlowdown)
         {
             blamed?.BodyContainer.MassScale = 1;
             blamed?.BodyContainer.IsKinematic = false;
@@ -75,7 +75,7 @@ public sealed partial class BiPed
     }
 
     /// <summary>Whatever way a part is going, it goes more so: least of all downward and forward.</summary>
-    static void Exaggerate(CharacterRigidbody part, float strength)
+    void Exaggerate(CharacterRigidbody part, float strength)
     {
         float gain = MathF.Pow(FallGain, strength);
         float gentleGain = MathF.Pow(gain, 0.4f);
@@ -89,6 +89,6 @@ public sealed partial class BiPed
 
         // Never across the walkway: shaken off it, the heap would lie in the road under the end-of-run buttons, or
         // small on the verge behind.
-        body.AddForce(Dice.OnSphere.WithX(0) * FallJostle, ForceKind.Force);
+        body.AddForce(Stage.Dice.OnSphere.WithX(0) * FallJostle, ForceKind.Force);
     }
 }

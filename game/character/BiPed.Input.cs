@@ -19,7 +19,7 @@ public sealed partial class BiPed
     public bool HasStartedStepping => hasStartedStepping || HasFallenOver;
 
     public float UnscaledTimeSinceStartedStepping =>
-        HasStartedStepping ? Stage.Current.GameState.UnscaledTime - StartedSteppingAtUnscaledTime : 0;
+        HasStartedStepping ? Stage.GameState.UnscaledTime - StartedSteppingAtUnscaledTime : 0;
 
     public int FixedFramesSinceStartedStepping =>
         HasStartedStepping ? FixedFrameCount - StartedSteppingOnFixedFrame : 0;
@@ -38,8 +38,8 @@ public sealed partial class BiPed
         if (IsMainPlayer)
         {
             RecordedInput = new InputRecording();
-            Score.Instance.ResetScore();
-            Game.Instance.GameStarted();
+            Stage.Score.ResetScore();
+            Stage.Game.GameStarted();
         }
 
         foreach (CharacterRigidbody part in AllBodies)
@@ -47,7 +47,7 @@ public sealed partial class BiPed
             if (!part.IsFoot)
                 part.IsKinematic = false;
         }
-        StartedSteppingAtUnscaledTime = Stage.Current.GameState.UnscaledTime;
+        StartedSteppingAtUnscaledTime = Stage.GameState.UnscaledTime;
         StartedSteppingOnFixedFrame = FixedFrameCount;
         NextFoot?.Drop();
         hasStartedStepping = true;
@@ -56,7 +56,7 @@ public sealed partial class BiPed
     /// <summary>Reads the button and tells whether it counts as held in this step. The first press starts the run.</summary>
     bool AcceptInput()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         bool isHeld = IsButtonHeld(game);
         bool isAccepted = isHeld && !NeedsToLetGoBeforeAllowingInput && game.IsInGameplay;
         if (!isHeld)
@@ -83,7 +83,7 @@ public sealed partial class BiPed
             return game.HasPlayerStartedStepping && game.IsInGameplay && AutoInputHeld;
         if (IsChallengeOpponent)
             return RecordedInput != null ? ReadReplayedButton(RecordedInput) : game.IsInGameplay && AutoInputHeld;
-        return this == Instance && game.IsInputHeld;
+        return this == Stage.Player && game.IsInputHeld;
     }
 
     /// <summary>True until a count-down is over; the run then starts without a press.</summary>

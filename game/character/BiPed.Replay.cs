@@ -94,7 +94,7 @@ public sealed partial class BiPed
 
         if (RecordedInputPlaybackState.HasEnded)
         {
-            bool isRace = Game.Instance.CurrentWorldType == WorldType.RaceTrack;
+            bool isRace = Stage.Game.CurrentWorldType == WorldType.RaceTrack;
             DeathType ending = isRace ? DeathType.ReachedCheckpoint : DeathType.Stretch;
             FallOver(ending, InFrontFoot, allowOnChallengeOpponent: true);
         }

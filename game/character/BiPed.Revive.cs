@@ -47,7 +47,7 @@ public sealed partial class BiPed
             return false;
 
         NumberOfRevives++;
-        Game.Instance.DoTimeSlowdown();
+        Stage.Game.DoTimeSlowdown();
         if (FootThatCausedDeath == CurrentFoot)
         {
             RecordedFrames -= PreviouslyRecordedFrames;
@@ -63,18 +63,18 @@ public sealed partial class BiPed
         if (RecordedFrames == 0)
             RecordFrame();
 
-        Car.RemoveAllCars(Stage.Current);
+        Car.RemoveAllCars(Stage);
         PlaybackwardsFrame = RecordedFrames;
-        Inventory.Instance.TimeOfLastRevive.SetToNow();
-        Inventory.Instance.RevivesUsed.Value++;
-        Utils.PlayUI(Stage.Current, GlobalReferences.Instance.RewindSound, 1);
+        Stage.Inventory.TimeOfLastRevive.SetToNow();
+        Stage.Inventory.RevivesUsed.Value++;
+        Utils.PlayUI(Stage, Stage.References.RewindSound, 1);
         return true;
     }
 
     public void Resurect()
     {
         CurrentSpeedMultiplier = 1;
-        CharacterTurnTable.Instance?.UncorpsifyActiveDeadInstance(this);
+        Stage.CharacterTurnTable?.UncorpsifyActiveDeadInstance(this);
 
         DeathType = DeathType.NotDead;
         UnscaledTimeOfDeath = 0;
@@ -126,7 +126,7 @@ public sealed partial class BiPed
         if (isLast)
         {
             Resurect();
-            Game.Instance.Resurect();
+            Stage.Game.Resurect();
         }
     }
 
@@ -180,7 +180,7 @@ public sealed partial class BiPed
     {
         Crack? ahead = lane.ClosestCrackAfterPosition(BackFoot!.HeelPos.Z);
         ahead?.PrevCrack?.IsSafePaver = true;
-        if (World.Instance.AutoRevive)
+        if (Stage.World.AutoRevive)
             return;
 
         Crack? crack = FlipDirection ? ahead?.PrevCrack : ahead;

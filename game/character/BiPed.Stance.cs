@@ -23,7 +23,7 @@ public sealed partial class BiPed
 
     /// <summary>The tune follows the steps: it plays only while the walker keeps moving.</summary>
     public bool PlayMusic =>
-        Stage.Current.DebugOptions.AllowMusic
+        Stage.DebugOptions.AllowMusic
         && !HasFallenOver
         && hasStartedStepping
         && Array.Exists(Feet, static foot => foot.AttachedToGroundForTime < MusicOutlastsStepFor);

@@ -43,7 +43,7 @@ public sealed partial class BiPed
 
     public bool HasStretchedToFar(bool deathCheck)
     {
-        World world = World.Instance;
+        World world = Stage.World;
         if (world.NoOverStretchDeath && deathCheck)
             return false;
         if (!HasLiftedCurrentFoot || (HasGivenUpLiftingCurrentFoot && !IsChaser))
@@ -56,7 +56,7 @@ public sealed partial class BiPed
     public void GiveUpLiftingCurrentFoot()
     {
         CurrentFoot?.Drop();
-        Clock.Scale = Game.Instance.DesiredTimeScale;
+        Stage.Clock.Scale = Stage.Game.DesiredTimeScale;
     }
 
     public void ResetCurrentStep()
@@ -71,10 +71,10 @@ public sealed partial class BiPed
     {
         bool isHeld = AcceptInput();
         if (ShouldRecordInput)
-            RecordedInput!.AddFrame(FixedFrameCount, isHeld, Score.Instance.CurrentScore);
+            RecordedInput!.AddFrame(FixedFrameCount, isHeld, Stage.Score.CurrentScore, Stage.World.ScoreType);
         HasHasInputDown |= isHeld;
 
-        bool wishesToStep = isHeld && (IsChaser || !IsReachingTooFar) && (!IsMainPlayer || this == Instance);
+        bool wishesToStep = isHeld && (IsChaser || !IsReachingTooFar) && (!IsMainPlayer || this == Stage.Player);
         if (HasLiftedCurrentFoot && !HasGivenUpLiftingCurrentFoot)
         {
             ReleaseOrKeepSwinging(isHeld);
@@ -98,7 +98,7 @@ public sealed partial class BiPed
 
     void ReleaseOrKeepSwinging(bool isHeld)
     {
-        bool releaseCounts = !SlidOverCrack || Stage.Current.DebugOptions.Invincible || IsChaser;
+        bool releaseCounts = !SlidOverCrack || Stage.DebugOptions.Invincible || IsChaser;
         if (releaseCounts && (!isHeld || IsReachingTooFar))
         {
             HasGivenUpLiftingCurrentFoot = true;
@@ -179,12 +179,12 @@ public sealed partial class BiPed
     /// <summary>Standing too long on a new paver breaks the combo.</summary>
     void CheckComboDwell()
     {
-        if (World.Instance.ComboType is not (ComboType.Normal or ComboType.SpeedUp))
+        if (Stage.World.ComboType is not (ComboType.Normal or ComboType.SpeedUp))
             return;
         if (LastCrackSteppedOver is not { StepCount: 1, FirstStartedLiftedNextFootAtTime: <= 0 } paver)
             return;
 
-        if (Clock.Time - paver.FirstSteppedOnAtTime > paver.TimeNeededToLiftFootBeforeLosingCombo)
+        if (Stage.Clock.Time - paver.FirstSteppedOnAtTime > paver.TimeNeededToLiftFootBeforeLosingCombo)
             LoseCombo();
     }
 
@@ -195,7 +195,7 @@ public sealed partial class BiPed
         if (!foot.IsAttachedToGround && !foot.NeedsToTouchGround)
         {
             float progress = Maths.Clamp01((DifferenceBetweenSoles - BackFootDistanceWhenPickedUp) / PickupDistance);
-            float height = Maths.Clamp01(Game.Instance.BackFootPickupCurve.Evaluate(progress)) * tuning.StepTopHeight;
+            float height = Maths.Clamp01(Stage.Game.BackFootPickupCurve.Evaluate(progress)) * tuning.StepTopHeight;
             foot.MoveForwards(tuning.FootSpeed, tuning.ForwardAcceleration);
             foot.MoveToHeight(MathF.Max(height, foot.CalculateStartingFootHeight()));
         }
@@ -215,14 +215,14 @@ public sealed partial class BiPed
 
     void CheckTimedGoal()
     {
-        World world = World.Instance;
+        World world = Stage.World;
         if (world.ScoreType != ScoreType.Timed || !HasStartedStepping)
             return;
         if (InFrontFoot is not { IsAttachedToGround: true, TippyToePos.Z: >= TimedGoalZ } foot)
             return;
 
         if (IsMainPlayer)
-            world.DistanceReached.SetMax(Game.Instance.GetDistanceForWorldPosition(world.CheckpointLength));
+            world.DistanceReached.SetMax(Stage.Game.GetDistanceForWorldPosition(world.CheckpointLength));
         FallOver(DeathType.ReachedCheckpoint, foot, allowOnChallengeOpponent: true);
     }
 

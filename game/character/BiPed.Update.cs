@@ -27,13 +27,13 @@ public sealed partial class BiPed
         if (GameObject == null)
             return;
 
-        if (Input.WasPressed(Key.U))
+        if (Stage.Input.WasPressed(Key.U))
         {
             FlipDirection = !FlipDirection;
-            World.Instance.GameplayCameraOffsets[0] = new Vector3(0, 0, FlipDirection ? ReversedCameraOffset : 0);
+            Stage.World.GameplayCameraOffsets[0] = new Vector3(0, 0, FlipDirection ? ReversedCameraOffset : 0);
         }
 
-        if (this == Instance)
+        if (this == Stage.Player)
         {
             PlayDeathVoice();
             Properties.CrackDeathSounds.PreloadNextClip();
@@ -62,7 +62,7 @@ public sealed partial class BiPed
         if (HasFallenOver && !IsReversingDeath)
             UpdateDead();
 
-        Clock.Scale = Game.Instance.DesiredTimeScale;
+        Stage.Clock.Scale = Stage.Game.DesiredTimeScale;
         TurnToWalkingDirection();
     }
 
@@ -93,9 +93,8 @@ public sealed partial class BiPed
 
     void LimitSpeedsAndSink()
     {
-        Game game = Game.Instance;
-        bool canSink =
-            World.Instance.PlayerFrictionIfBellowGround is > 0 and < 1 && game.MenuState == MenuState.Gameplay;
+        Game game = Stage.Game;
+        bool canSink = Stage.World.PlayerFrictionIfBellowGround is > 0 and < 1 && game.MenuState == MenuState.Gameplay;
         bool hasSunk = false;
         foreach (CharacterRigidbody part in AllBodies)
         {
@@ -109,7 +108,7 @@ public sealed partial class BiPed
             {
                 hasSunk = true;
                 part.ScaleVelocities(SinkingDamping);
-                part.Body.AddForce(Vector3.Up * SinkingBuoyancy + Dice.InBall * SinkingJostle, ForceKind.Force);
+                part.Body.AddForce(Vector3.Up * SinkingBuoyancy + Stage.Dice.InBall * SinkingJostle, ForceKind.Force);
             }
         }
 
@@ -119,10 +118,10 @@ public sealed partial class BiPed
 
     void PlaySinkingSound()
     {
-        RandomSoundCollection? sounds = GlobalReferences.Instance.LavaSinkSounds;
+        RandomSoundCollection? sounds = Stage.References.LavaSinkSounds;
         AudioSource source = Pelvis!.Get<AudioSource>() ?? Pelvis.Owner.Add<AudioSource>();
         source.Clip = sounds.NextSound();
-        source.Group = MainCamera.Current?.GetSourceForType(AudioMixerType.Foley)?.Group;
+        source.Group = Stage.MainCameraRig?.GetSourceForType(AudioMixerType.Foley)?.Group;
         source.SpatialBlend = 1;
         source.Volume = sounds?.Volume ?? 1;
         source.Loop = false;

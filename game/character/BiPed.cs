@@ -40,10 +40,10 @@ public sealed partial class BiPed : CharacterSlice
     /// <summary>The walker that the game follows.</summary>
     public static BiPed? Instance => Stage.Current.Player;
 
-    public static Vector3 InstancePos => Instance?.AverageFootPos ?? Vector3.Zero;
+    public static Vector3 InstancePos => Stage.Current.PlayerPos;
 
     public new LegsSliceProperties Properties => (LegsSliceProperties)base.Properties;
-    public MovementProperties MovementProperties => Game.Instance.MovementProperties;
+    public MovementProperties MovementProperties => Stage.Game.MovementProperties;
 
     public BodySlice? DesiredBodySlice => ForcedBodySlice ?? MatchOnTurntable(SliceType.Body) as BodySlice;
     public HeadSlice? DesiredHeadSlice => ForcedHeadSlice ?? MatchOnTurntable(SliceType.Head) as HeadSlice;
@@ -63,7 +63,7 @@ public sealed partial class BiPed : CharacterSlice
     {
         get
         {
-            Game game = Game.Instance;
+            Game game = Stage.Game;
             if (IsMainPlayer)
                 return game.MainPlayerGround;
 
@@ -93,7 +93,7 @@ public sealed partial class BiPed : CharacterSlice
 
             float z = MeanFootPosition.Z;
             return Ground?.FurthestCrackBeforePosition(z)?.DistanceReachedForCrack
-                ?? Game.Instance.GetDistanceForWorldPosition(z + 0.5f);
+                ?? Stage.Game.GetDistanceForWorldPosition(z + 0.5f);
         }
         set
         {
@@ -101,14 +101,14 @@ public sealed partial class BiPed : CharacterSlice
             if (!IsMainPlayer)
                 return;
 
-            Inventory.Instance.DistanceReached.SetMax(currentDistanceReached);
-            World.Instance.MissionDistance.SetMax(currentDistanceReached);
+            Stage.Inventory.DistanceReached.SetMax(currentDistanceReached);
+            Stage.World.MissionDistance.SetMax(currentDistanceReached);
         }
     }
 
-    public static void DestroyActiveDeadInstance()
+    public static void DestroyActiveDeadInstance(Stage stage)
     {
-        if (ActiveDeadInstance is not { } corpse)
+        if (stage.DeadPlayer is not { } corpse)
             return;
 
         corpse.ForcedBodySlice?.Destroy();
@@ -116,18 +116,20 @@ public sealed partial class BiPed : CharacterSlice
         corpse.Destroy();
     }
 
-    public static void UpdateActiveDeadInstance()
+    public static void UpdateActiveDeadInstance(Stage stage)
     {
-        ActiveDeadInstance?.ForcedBodySlice?.Update();
-        ActiveDeadInstance?.ForcedHeadSlice?.Update();
-        ActiveDeadInstance?.Update();
+        BiPed? corpse = stage.DeadPlayer;
+        corpse?.ForcedBodySlice?.Update();
+        corpse?.ForcedHeadSlice?.Update();
+        corpse?.Update();
     }
 
-    public static void UpdateActiveDeadInstanceBodyProperties()
+    public static void UpdateActiveDeadInstanceBodyProperties(Stage stage)
     {
-        ActiveDeadInstance?.ForcedBodySlice?.UpdateBodyProperties();
-        ActiveDeadInstance?.ForcedHeadSlice?.UpdateBodyProperties();
-        ActiveDeadInstance?.UpdateBodyProperties();
+        BiPed? corpse = stage.DeadPlayer;
+        corpse?.ForcedBodySlice?.UpdateBodyProperties();
+        corpse?.ForcedHeadSlice?.UpdateBodyProperties();
+        corpse?.UpdateBodyProperties();
     }
 
     /// <summary>The far end of a limb.</summary>
@@ -171,13 +173,13 @@ public sealed partial class BiPed : CharacterSlice
     public void DontPlayImpactSoundsForUnscaledTime(float seconds) =>
         DontPlayImpactSoundUntilAfterUnscaledTime = MathF.Max(
             DontPlayImpactSoundUntilAfterUnscaledTime,
-            Stage.Current.GameState.UnscaledTime + seconds
+            Stage.GameState.UnscaledTime + seconds
         );
 
     public override void Destroy()
     {
-        if (ActiveDeadInstance == this)
-            ActiveDeadInstance = null;
+        if (Stage.DeadPlayer == this)
+            Stage.DeadPlayer = null;
         ForcedBodySlice = null;
         ForcedHeadSlice = null;
         base.Destroy();
@@ -191,8 +193,8 @@ public sealed partial class BiPed : CharacterSlice
 
     protected override void SliceCreated()
     {
-        BreathingTimer = Dice.Value * 100;
-        DancingTimerOffset = Dice.Value;
+        BreathingTimer = Stage.Dice.Value * 100;
+        DancingTimerOffset = Stage.Dice.Value;
 
         Feet = [.. Bodies.Where(part => part.IsFoot).Select(part => new Foot(this, part))];
 

@@ -41,7 +41,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
         foreach (Collider first in a.Colliders)
         {
             foreach (Collider second in b.Colliders)
-                Physics.IgnorePair(first, second);
+                PhysicsState.IgnorePair(first, second);
         }
     }
 
@@ -112,18 +112,15 @@ public sealed partial class CharacterRigidbody : ICollisionListener
             ImpactSounds.PreloadNextClip();
     }
 
-    static void CatchPlayer(BiPed monster, in Collision collision)
+    void CatchPlayer(BiPed monster, in Collision collision)
     {
-        if (
-            BiPed.Instance is not { HasFallenOver: false } player
-            || !player.IsTransformPartMe(collision.Other.Transform)
-        )
+        if (Stage.Player is not { HasFallenOver: false } player || !player.IsTransformPartMe(collision.Other.Transform))
             return;
 
         player.FallOver(DeathType.CaughtPlayer, player.CurrentFoot);
         monster.FallOver(DeathType.CaughtPlayer);
         if (collision.Points is [var point, ..])
-            BiPed.ShowEffect(GlobalReferences.Instance.MonsterDeathPrefab, point);
+            monster.ShowEffect(Stage.References.MonsterDeathPrefab, point);
     }
 
     static void SetOffPaver(Ground lane, ReadOnlySpan<Vector3> points)

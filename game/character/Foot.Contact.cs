@@ -62,7 +62,7 @@ public sealed partial class Foot
 
         LegsSliceProperties legs = BiPed.Properties;
         BodySliceProperties? body = BiPed.DesiredBodySlice?.Properties;
-        PaverSoundCollection? paverSounds = World.Instance.PaverSounds;
+        PaverSoundCollection? paverSounds = Stage.World.PaverSounds;
         if (landedOn == null || !legs.AllowWorldOverrideSounds || paverSounds?.HasCustom(landedOn) != true)
             paverSounds = null;
 

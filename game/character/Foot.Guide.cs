@@ -17,7 +17,7 @@ public sealed partial class Foot
 
     public void DrawFootStepEffect()
     {
-        World world = World.Instance;
+        World world = Stage.World;
         if (BiPed.IsChaser || BiPed.IsChallengeOpponent || FootStepEffectPosition < 0 || world.NoStepEffects)
             return;
         if (Ground is not { } lane || GuideAlpha() is not (> 0 and var alpha))
@@ -40,7 +40,7 @@ public sealed partial class Foot
     void StartGuide()
     {
         FootStepEffectPosition = SolePos.Z - FootLength / 2;
-        FootStepEffectColor = Game.Instance.GetColorForCombo(0);
+        FootStepEffectColor = Stage.Game.GetColorForCombo(0);
     }
 
     void FollowWithGuide()
@@ -53,10 +53,10 @@ public sealed partial class Foot
     {
         float alpha = Maths.Clamp01(AttachedToGroundForTime / GuideFadeTime);
         if (BiPed.CurrentFoot is { FirstNeededToTouchGroundAtTime: >= 0 } dropping && dropping != this)
-            alpha *= Maths.Clamp01(1 - (Clock.Time - dropping.FirstNeededToTouchGroundAtTime) / GuideFadeTime);
+            alpha *= Maths.Clamp01(1 - (Stage.Clock.Time - dropping.FirstNeededToTouchGroundAtTime) / GuideFadeTime);
         if (BiPed.DeathType == DeathType.Crack && BiPed.FootThatCausedDeath == this)
             alpha = Maths.InverseLerp(1, 0.8f, BiPed.UnscaledTimeSinceDeath);
-        return alpha * (1 - Game.Instance.PlayerFadeAmount);
+        return alpha * (1 - Stage.Game.PlayerFadeAmount);
     }
 
     Colour GuideColour(Crack ahead, World world)
@@ -69,8 +69,8 @@ public sealed partial class Foot
         if (ahead.PrevCrack is not { LoseComboAtTime: > 0 } paver)
             return FootStepEffectColor;
 
-        float lost = Maths.Clamp01((Clock.Time - paver.LoseComboAtTime) / GuideComboFadeTime);
-        return Colour.Lerp(FootStepEffectColor, Game.Instance.GetColorForCombo(0), lost);
+        float lost = Maths.Clamp01((Stage.Clock.Time - paver.LoseComboAtTime) / GuideComboFadeTime);
+        return Colour.Lerp(FootStepEffectColor, Stage.Game.GetColorForCombo(0), lost);
     }
 
     void DrawEffect(float start, float end, Colour colour, float alpha)
@@ -82,13 +82,13 @@ public sealed partial class Foot
         colours.SetColour("_Color", colour.WithAlpha(0));
         colours.SetColour("_OutlineColor", colour.WithAlpha(alpha));
 
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         Matrix4x4 placement = Matrix4x4.Trs(
             new Vector3(DefaultX, GuideHeight, start),
             Quaternion.Identity,
             new Vector3(GuideWidth, 1, end - start)
         );
-        Stage.Current.SceneRender.DrawMesh(
+        Stage.SceneRender.DrawMesh(
             references.FootStepEffectMesh,
             placement,
             references.FootEffectMaterial,

@@ -139,7 +139,7 @@ public sealed partial class Foot
     {
         if (FirstNeededToTouchGroundAtTime < 0)
         {
-            FirstNeededToTouchGroundAtTime = Clock.Time;
+            FirstNeededToTouchGroundAtTime = Stage.Clock.Time;
             IsLikelyToLandOnCrack = Ground?.CrackOverlapping(CalculateLanding().SolePos.Z, FootLength) != null;
         }
         CurrentVelocity = CurrentVelocity.WithY(CurrentVelocity.Y - deltaTime * Tuning.DownSpeed);

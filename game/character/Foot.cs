@@ -13,6 +13,9 @@ public sealed partial class Foot
     const float CrackClearance = 0.1f;
 
     public BiPed BiPed { get; }
+
+    /// <summary>The walker's game.</summary>
+    Stage Stage => BiPed.Stage;
     public CharacterRigidbody BodyContainer { get; }
     public float FootLength { get; }
 
@@ -69,7 +72,7 @@ public sealed partial class Foot
                 return;
 
             isAttachedToGround = value;
-            AttachedToGroundChangedAtTime = Clock.Time;
+            AttachedToGroundChangedAtTime = Stage.Clock.Time;
             SolePosWhenLastTouchingGround = SolePos;
             if (value)
             {
@@ -90,7 +93,7 @@ public sealed partial class Foot
     public Body FootBody => BodyContainer.Body;
     public Ground? Ground => BiPed.Ground;
     public bool HasFallenOver => BiPed.HasFallenOver;
-    public float AttachedToGroundForTime => IsAttachedToGround ? Clock.Time - AttachedToGroundChangedAtTime : -1;
+    public float AttachedToGroundForTime => IsAttachedToGround ? Stage.Clock.Time - AttachedToGroundChangedAtTime : -1;
 
     public Vector3 CurrentScale => Transform.LocalScale;
     public Vector3 ForwardDirection => BiPed.ForwardDirection;
@@ -165,7 +168,7 @@ public sealed partial class Foot
         RotationAtDeath = Quaternion.Identity;
         CurrentVelocity = Vector3.Zero;
         CurrentBasePosition += Vector3.Forward * ShiftClearOfCracks(SolePos.Z);
-        FirstNeededToTouchGroundAtTime = Clock.Time - 0.5f;
+        FirstNeededToTouchGroundAtTime = Stage.Clock.Time - 0.5f;
     }
 
     /// <summary>How far a sole at that z must move to stand clear of the crack it touches.</summary>

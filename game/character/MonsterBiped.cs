@@ -44,8 +44,8 @@ public sealed class MonsterBiped : Component
     public BiPed? Legs => character?.Legs;
 
     float StartLine => Stage.Game.GetWorldFromDistance(DistToStartChasing);
-    float Gap => BiPed.InstancePos.Z - Legs!.AverageFootPos.Z;
-    float Speed => Maths.Clamp01((BiPed.InstancePos.Z - MathF.Max(StartLine, 0)) / DistToFullSpeed);
+    float Gap => Stage.PlayerPos.Z - Legs!.AverageFootPos.Z;
+    float Speed => Maths.Clamp01((Stage.PlayerPos.Z - MathF.Max(StartLine, 0)) / DistToFullSpeed);
     float WaitLimit => Maths.Lerp(WaitCurveStart.Evaluate(Gap), WaitCurve.Evaluate(Gap), Speed);
     float StepLimit => Maths.Lerp(StepCurveStart.Evaluate(Gap), StepCurve.Evaluate(Gap), Speed);
 
@@ -54,9 +54,9 @@ public sealed class MonsterBiped : Component
         if (Legs != null)
             return;
 
-        character = WholeCharacter.Create(ChooseMonster(), isFemale: Dice.Value > 0.5f, CharacterType.Chaser);
+        character = WholeCharacter.Create(Stage, ChooseMonster(), isFemale: Dice.Value > 0.5f, CharacterType.Chaser);
         spawnedPos = Transform.Position;
-        if (BiPed.InstancePos.Z < StartLine)
+        if (Stage.PlayerPos.Z < StartLine)
             spawnedPos = new Vector3(TutorialXPos, spawnedPos.Y, StartLine + spawnedPos.Z);
         sfxHasBeenTriggered = false;
     }
@@ -90,7 +90,7 @@ public sealed class MonsterBiped : Component
         if (Legs == null)
             return;
 
-        if (BiPed.InstancePos.Z <= StartLine - WakingDistance)
+        if (Stage.PlayerPos.Z <= StartLine - WakingDistance)
             Legs.LegStrength = 0;
         character!.FixedUpdate();
     }
@@ -127,7 +127,7 @@ public sealed class MonsterBiped : Component
         if (Legs!.HasFallenOver)
             character!.SetKinematic(feet: false, others: false);
 
-        if (BiPed.InstancePos.Z <= StartLine)
+        if (Stage.PlayerPos.Z <= StartLine)
             disallowWalkingUntilTime = Stage.GameState.UnscaledTime + HeadStart;
 
         if (game.HasPlayerStartedStepping && AllowAutoStep && Stage.GameState.UnscaledTime > disallowWalkingUntilTime)
@@ -208,13 +208,12 @@ public sealed class MonsterBiped : Component
             || monster.HasStretchedToFar(deathCheck: false);
     }
 
-    static float ChooseLandingPoint(float standingZ)
+    float ChooseLandingPoint(float standingZ)
     {
         float nearest = standingZ + ShortestStride;
         float furthest = standingZ + LongestStride;
         float point = Dice.Range(nearest, furthest);
-        return point
-            + Game.Instance.MainPlayerGround.MovementNeededToAvoidAnyCracks(point, FootRoom, nearest, furthest);
+        return point + Stage.Game.MainPlayerGround.MovementNeededToAvoidAnyCracks(point, FootRoom, nearest, furthest);
     }
 
     void Release()

@@ -28,18 +28,31 @@ public sealed class WholeCharacter
         }
     }
 
-    public static WholeCharacter Create(CharacterProperties character, bool isFemale, CharacterType type) =>
+    public static WholeCharacter Create(
+        Stage stage,
+        CharacterProperties character,
+        bool isFemale,
+        CharacterType type
+    ) =>
         new(
-            (BiPed)CharacterSlice.CreateSlice(character.Legs, isFemale),
-            (BodySlice)CharacterSlice.CreateSlice(character.Body, isFemale),
-            (HeadSlice)CharacterSlice.CreateSlice(character.Head, isFemale),
+            (BiPed)CharacterSlice.CreateSlice(stage, character.Legs, isFemale),
+            (BodySlice)CharacterSlice.CreateSlice(stage, character.Body, isFemale),
+            (HeadSlice)CharacterSlice.CreateSlice(stage, character.Head, isFemale),
             type
         );
 
     /// <summary>Takes each slice from the character of that index; null when one of them does not exist.</summary>
-    public static WholeCharacter? Create(int legsIndex, int bodyIndex, int headIndex, bool isFemale, CharacterType type)
+    public static WholeCharacter? Create(
+        Stage stage,
+        int legsIndex,
+        int bodyIndex,
+        int headIndex,
+        bool isFemale,
+        CharacterType type
+    )
     {
-        CharacterSlice? Slice(int index, SliceType sliceType) => CharacterSlice.CreateSlice(sliceType, index, isFemale);
+        CharacterSlice? Slice(int index, SliceType sliceType) =>
+            CharacterSlice.CreateSlice(stage, sliceType, index, isFemale);
 
         return
             Slice(headIndex, SliceType.Head) is HeadSlice head

@@ -67,6 +67,9 @@ public static class GameSystems
         /// <summary>The walker that the game follows.</summary>
         public BiPed? Player => stage.DeadPlayer ?? stage.CharacterTurnTable?.GetSelectedSlice(SliceType.Legs) as BiPed;
 
+        /// <summary>How far along the player is; the start while there is no player.</summary>
+        public Vector3 PlayerPos => stage.Player?.AverageFootPos ?? Vector3.Zero;
+
         /// <summary>The newest main camera component, if there is one.</summary>
         public MainCamera? MainCameraRig =>
             stage.MainCameraState.Instance is { } camera && camera.Exists() ? camera : null;
@@ -108,9 +111,9 @@ public static class GameSystems
             )!;
 
         public MissionFormatProvider MissionFormatProvider =>
-            stage.Services.GetOrAdd(static () => new MissionFormatProvider());
+            stage.Services.GetOrAdd(static stage => new MissionFormatProvider(stage));
 
-        public Achievements Achievements => stage.Services.GetOrAdd(static () => Achievements.Loaded());
+        public Achievements Achievements => stage.Services.GetOrAdd(static stage => Achievements.Loaded(stage));
 
         public TaggedAssets TaggedAssets =>
             stage.Services.Remembered(static stage => stage.Assets.Load<TaggedAssets>(TaggedAssets.Path))!;
@@ -161,7 +164,7 @@ public static class GameSystems
         /// </summary>
         public PCFFont PCFFont => stage.Services.GetOrAdd(static stage => new PCFFont(stage).StartFileLoad());
 
-        public ScreenSource ScreenSource => stage.Services.GetOrAdd(static () => new ScreenSource());
+        public ScreenSource ScreenSource => stage.Services.GetOrAdd(static stage => new ScreenSource(stage));
 
         public SROptions SROptions => stage.Services.GetOrAdd(static stage => new SROptions(stage));
 

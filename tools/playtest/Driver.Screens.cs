@@ -67,7 +67,7 @@ public sealed partial class Driver
     /// <summary>Opens the developer panel if need be, and clicks one of its rows.</summary>
     public void ClickDeveloperRow(string category, string name)
     {
-        if (!DeveloperPanel.IsVisible)
+        if (!DeveloperPanel.IsVisible(Stage))
             Tap(Key.F1);
         Click(category);
         Click(name);

@@ -35,7 +35,7 @@ public sealed partial class Game
         UpdateHalloweenRunText();
         UpdateInspectionKeys();
         State.AdvanceFrameClock();
-        if (ScreenChangeReciever.Update())
+        if (ScreenChangeReciever.Update(Stage))
             SnapFollowers();
 
         UpdateProgress();
@@ -102,7 +102,7 @@ public sealed partial class Game
     {
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdateProgress));
         Stage.Leaderboards.Update();
-        Stage.Achievements.CheckAchievements();
+        Stage.Achievements.CheckAchievements(Stage);
         DeathStingers.PreloadNextClip();
         State.RebaseClock();
         RestartFailedTutorial();

@@ -24,7 +24,7 @@ public sealed partial class Game
                 return false;
             if (IsReplayHeld)
                 return true;
-            if (Frames < FramesBeforeInput || DeveloperPanel.IsVisible)
+            if (Frames < FramesBeforeInput || DeveloperPanel.IsVisible(Stage))
                 return false;
             return TouchesInUse.Count > 0
                 || IsMouseHeldOnScene

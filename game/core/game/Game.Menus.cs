@@ -138,8 +138,8 @@ public sealed partial class Game
         if (BlockInput || !Input.WasPressed(Key.Escape) || WendleKorvanePlus.IsScreenUp(Stage))
             return;
 
-        if (DeveloperPanel.IsVisible)
-            DeveloperPanel.Hide();
+        if (DeveloperPanel.IsVisible(Stage))
+            DeveloperPanel.Hide(Stage);
         else if (IsPaused || CanPause)
             IsPaused = !IsPaused;
         else if (CanQuit)

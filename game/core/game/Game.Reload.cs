@@ -100,6 +100,6 @@ public sealed partial class Game
     void ShiftBystanders(Vector3 offset)
     {
         OtherPlayers?.Offset(offset);
-        MissionStand.ResetScene(offset, true);
+        MissionStand.ResetScene(Stage, offset, true);
     }
 }

@@ -127,7 +127,7 @@ public sealed partial class Game
 
     void TellHubAboutProgress()
     {
-        CharacterTurnTable.GetNumCharactersToShowInList(out int unlockedSlices);
+        CharacterTurnTable.GetNumCharactersToShowInList(Stage, out int unlockedSlices);
         WendleKorvanePlus.SetCustomValue(Stage, "TotalStepCount", Stage.Inventory.TotalStepCount.Value);
         WendleKorvanePlus.SetCustomValue(Stage, "BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
         WendleKorvanePlus.SetCustomValue(Stage, "UnlockCount", unlockedSlices);
@@ -153,7 +153,7 @@ public sealed partial class Game
         if (!checkEnterWorldSpawns || !LevelChunks.AllChunksAreLoaded || PlayerHasDiedThisRound)
             return;
 
-        MissionStand.ResetScene(Vector3.Zero, false);
+        MissionStand.ResetScene(Stage, Vector3.Zero, false);
         checkEnterWorldSpawns = false;
         ThisGame.Reset();
     }

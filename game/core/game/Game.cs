@@ -92,7 +92,7 @@ public sealed partial class Game : Component
         StartupCameraTransitionOutAmount = IsInStartupCamera ? 0 : 1;
 
         RepairSavedProgress();
-        Stage.Achievements.CheckAchievements();
+        Stage.Achievements.CheckAchievements(Stage);
         ChooseFirstWorld();
 
         CreateLaunchModeGround();
@@ -108,7 +108,7 @@ public sealed partial class Game : Component
 
     protected override void OnStart()
     {
-        CoroutineUtil.InitInstance();
+        CoroutineUtil.InitInstance(Stage);
         CharacterTurnTable.Initialise();
         Stage.Leaderboards.Initialize();
         WendleChallenges.Initialise();

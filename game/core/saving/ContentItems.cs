@@ -19,4 +19,21 @@ public sealed class ContentItems
             found[(owner, slot)] = item = lookUp(owner);
         return item;
     }
+
+    /// <summary>As the other, for the game that is handed in: the look-up is handed that game too.</summary>
+    public static InventoryItem Of<TOwner>(
+        Stage stage,
+        TOwner owner,
+        string slot,
+        Func<Stage, TOwner, InventoryItem> lookUp
+    )
+        where TOwner : class
+    {
+        Dictionary<(object, string), InventoryItem> found = stage
+            .Services.GetOrAdd(static () => new ContentItems())
+            .found;
+        if (!found.TryGetValue((owner, slot), out InventoryItem? item))
+            found[(owner, slot)] = item = lookUp(stage, owner);
+        return item;
+    }
 }

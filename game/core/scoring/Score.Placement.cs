@@ -126,7 +126,7 @@ public sealed partial class Score
         bool isHidden =
             (inMenu >= 1 && !MenuTransform.Owner.ActiveSelf)
             || game.AnySelectionMenuInAmount > HiddenAtSelectionAmount
-            || CharacterLauncherMachine.AreScreensInView;
+            || CharacterLauncherMachine.AreScreensInView(game);
         counter.FontSize = isHidden ? 0 : size * Maths.Lerp(ScaleWhenInGame, ScaleWhenInMenu, inMenu);
         counter.Alignment = game.IsChallengeLoaded ? 0.5f : Maths.Lerp(0.5f, 0, inMenu);
         counter.InsideColor = game.IsChallengeLoaded ? Stage.References.LocalPlayerTextColor : Colour.White;

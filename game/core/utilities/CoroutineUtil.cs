@@ -3,28 +3,28 @@ namespace Wendlestrut.Core;
 /// <summary>Runs routines for code that has no scene object of its own.</summary>
 public sealed class CoroutineUtil : Component
 {
-    static Runner Here => In(Stage.Current);
-
     internal static Runner In(Stage stage) => stage.Services.GetOrAdd(static () => new Runner());
 
     /// <summary>The runner. It is made once only, so that nothing revives it while the program shuts down.</summary>
     public static CoroutineUtil? Instance => Stage.Current.CoroutineUtil;
 
-    public static void InitInstance() => Start(static () => Log.Info("Started Coroutine Utils"));
+    public static void InitInstance(Stage stage) =>
+        Start(stage, static log => log.Info("Started Coroutine Utils"), stage.Log);
 
-    public static Routine? Start(IEnumerator<Wait> routine) => Instance?.StartRoutine(routine);
+    public static Routine? Start(Stage stage, IEnumerator<Wait> routine) => stage.CoroutineUtil?.StartRoutine(routine);
 
-    public static Routine? Start(Action action) => Start(RunOnce(action));
+    public static Routine? Start(Stage stage, Action action) => Start(stage, RunOnce(action));
 
-    public static Routine? Start<T1>(Action<T1> action, T1 a) => Start(() => action(a));
+    public static Routine? Start<T1>(Stage stage, Action<T1> action, T1 a) => Start(stage, () => action(a));
 
-    public static Routine? Start<T1, T2>(Action<T1, T2> action, T1 a, T2 b) => Start(() => action(a, b));
+    public static Routine? Start<T1, T2>(Stage stage, Action<T1, T2> action, T1 a, T2 b) =>
+        Start(stage, () => action(a, b));
 
-    public static Routine? Start<T1, T2, T3>(Action<T1, T2, T3> action, T1 a, T2 b, T3 c) =>
-        Start(() => action(a, b, c));
+    public static Routine? Start<T1, T2, T3>(Stage stage, Action<T1, T2, T3> action, T1 a, T2 b, T3 c) =>
+        Start(stage, () => action(a, b, c));
 
-    public static Routine? Start<T1, T2, T3, T4>(Action<T1, T2, T3, T4> action, T1 a, T2 b, T3 c, T4 d) =>
-        Start(() => action(a, b, c, d));
+    public static Routine? Start<T1, T2, T3, T4>(Stage stage, Action<T1, T2, T3, T4> action, T1 a, T2 b, T3 c, T4 d) =>
+        Start(stage, () => action(a, b, c, d));
 
     public static Wait Wait(float seconds) => Engine.Wait.Seconds(seconds);
 
@@ -33,13 +33,13 @@ public sealed class CoroutineUtil : Component
     public static Wait WaitForEndOfFrame() => Engine.Wait.EndOfFrame;
 
     /// <summary>Starts a routine that waits for each of them in turn.</summary>
-    public static Routine? Wait(IEnumerable<Wait> waits) => Start(InTurn(waits));
+    public static Routine? Wait(Stage stage, IEnumerable<Wait> waits) => Start(stage, InTurn(waits));
 
     protected override void OnCreate() => Register();
 
     internal void Register()
     {
-        Runner here = Here;
+        Runner here = In(Stage);
         if (here.Instance.Exists())
             return;
 

@@ -16,10 +16,10 @@ public readonly struct BadgeMaterialTracker(MeshRenderer mesh)
 
     public void ShowOwn() => Mesh.Materials = Materials;
 
-    public void ShowVariants(Func<Material, Material> variantOf)
+    public void ShowVariants(Stage stage, Func<Stage, Material, Material> variantOf)
     {
         for (int i = 0; i < Materials.Length; i++)
-            Alternate[i] = variantOf(Materials[i]);
+            Alternate[i] = variantOf(stage, Materials[i]);
         Mesh.Materials = Alternate;
     }
 }

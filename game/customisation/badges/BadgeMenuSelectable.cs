@@ -3,7 +3,7 @@ namespace Wendlestrut.Customisation;
 /// <summary>Lets a remote or controller scroll the badge carousel while the accept button has the focus.</summary>
 public class BadgeMenuSelectable : Selectable, ISubmitHandler
 {
-    static BadgeSelectMenu Menu => Game.Instance.BadgeSelectMenu;
+    BadgeSelectMenu Menu => Stage.Game.BadgeSelectMenu;
 
     public override void OnMove(MoveEvent move)
     {

@@ -46,20 +46,20 @@ public partial class BadgeSelectMenu
     void UpdateInfoPanel()
     {
         BadgeInfo badge = CentreBadge;
-        bool isLocked = badge.IsLocked();
+        bool isLocked = badge.IsLocked(Stage);
         BadgeTitle.TranslationKey = badge.Title;
         BadgeDesc.TranslationKey = isLocked ? badge.Locked : badge.Description;
         BadgeDesc.Owner.SetActive(isLocked || badge.Description.Translation.Length > 0);
 
-        bool showsRemainder = isLocked && badge.WorldIsUnlocked;
+        bool showsRemainder = isLocked && badge.WorldIsUnlocked(Stage);
         BadgeToGo.Owner.SetActive(showsRemainder);
         if (showsRemainder)
         {
             BadgeToGo.TranslationKey = badge.RemainDesc;
 
             // Compared first, because the text keeps its number in a box.
-            if (BadgeToGo.ObjectToInsert is not int shown || shown != badge.RemainingToUnlock)
-                BadgeToGo.ObjectToInsert = badge.RemainingToUnlock;
+            if (BadgeToGo.ObjectToInsert is not int shown || shown != badge.RemainingToUnlock(Stage))
+                BadgeToGo.ObjectToInsert = badge.RemainingToUnlock(Stage);
         }
 
         DressAcceptButton(badge, isLocked);
@@ -67,12 +67,12 @@ public partial class BadgeSelectMenu
 
     void DressAcceptButton(BadgeInfo badge, bool isLocked)
     {
-        bool isOwned = !isLocked && badge.IsPurchased();
-        bool canBuy = !isLocked && !isOwned && badge.CanAfford();
+        bool isOwned = !isLocked && badge.IsPurchased(Stage);
+        bool canBuy = !isLocked && !isOwned && badge.CanAfford(Stage);
         if (isLocked)
             AcceptButton.Icon = Stage.References.UIButtonLockedIcon;
         else
-            AcceptButton.Icon = isOwned ? Stage.References.UIButtonTickIcon : badge.CostIcon;
+            AcceptButton.Icon = isOwned ? Stage.References.UIButtonTickIcon : badge.CostIcon(Stage);
 
         AcceptButton.Interactable = isOwned || canBuy;
         AcceptButton.InvertColours = canBuy && ShouldFlashBadge;
@@ -82,6 +82,7 @@ public partial class BadgeSelectMenu
     {
         float scale = Stage.CharacterTurnTable.SetArrowScale;
         leftSetArrowState.UpdateAndDrawArrow(
+            Stage,
             LeftArrowPos.Position,
             PressedSide < 0,
             left: true,
@@ -91,6 +92,7 @@ public partial class BadgeSelectMenu
             showNewIndicator: false
         );
         rightSetArrowState.UpdateAndDrawArrow(
+            Stage,
             RightArrowPos.Position,
             PressedSide > 0,
             left: false,

@@ -16,10 +16,13 @@ public partial class BadgeSelectMenu
         public List<BadgeMaterialTracker> Trackers { get; }
         public bool SlideOffWithMenu { get; set; }
 
-        public PreviewInfo(BadgeInfo? info)
+        readonly Stage stage;
+
+        public PreviewInfo(Stage stage, BadgeInfo? info)
         {
+            this.stage = stage;
             this.Info = info;
-            Badge = info?.ModelTemplate?.Copy(Game.Instance.RootTransform);
+            Badge = info?.ModelTemplate?.Copy(stage.Game.RootTransform);
             Trackers = Badge is null ? [] : BadgeMaterialTracker.TrackAll(Badge);
             Layers.UI.ApplyToObject(Badge);
         }
@@ -42,7 +45,7 @@ public partial class BadgeSelectMenu
                 if (inColour)
                     tracker.ShowOwn();
                 else
-                    tracker.ShowVariants(CharacterSlice.GetGreyVersionOfMaterial);
+                    tracker.ShowVariants(stage, CharacterSlice.GetGreyVersionOfMaterial);
             }
         }
 
@@ -75,7 +78,7 @@ public partial class BadgeSelectMenu
     }
 
     PreviewInfo PreviewAt(int position) =>
-        new(position >= 0 && position <= MaxScrollIndex ? Badges[BadgeResortOrder[position]] : null);
+        new(Stage, position >= 0 && position <= MaxScrollIndex ? Badges[BadgeResortOrder[position]] : null);
 
     void DestroyPreviews()
     {
@@ -98,7 +101,7 @@ public partial class BadgeSelectMenu
                 ?.Owner.GetInChildren<CharacterBadge>(includeInactive: true)
                 ?.CurrentLoadedBadgeInfo;
         if (worn?.BadgeType == BadgeType.Normal)
-            scaleInOnBody ??= new PreviewInfo(worn);
+            scaleInOnBody ??= new PreviewInfo(Stage, worn);
     }
 
     void PlacePreviews()
@@ -143,7 +146,7 @@ public partial class BadgeSelectMenu
             );
         }
 
-        bool tempts = offset == 0 && ShouldFlashBadge && !info.IsLocked() && info.CanAfford();
-        preview.ShowColours(info.IsPurchased() || tempts);
+        bool tempts = offset == 0 && ShouldFlashBadge && !info.IsLocked(Stage) && info.CanAfford(Stage);
+        preview.ShowColours(info.IsPurchased(Stage) || tempts);
     }
 }

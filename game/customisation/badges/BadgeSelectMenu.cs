@@ -41,25 +41,27 @@ public partial class BadgeSelectMenu : CarouselMenu
     /// <summary>The badge saved for the character whose body is selected on the turntable.</summary>
     public int SelectedSliceBadgeIndex
     {
-        get => Math.Max(SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem.Value ?? 0, 0);
-        set => SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem.Value = value;
+        get => Math.Max(SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem(Stage).Value ?? 0, 0);
+        set => SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem(Stage).Value = value;
     }
 
     public BadgeInfo CentreBadge => Badges[BadgeResortOrder[CurrentSelectedBadge]];
 
-    static BadgeInfo[] Badges => CharacterBadgeProperty.Instance.Badges;
-    static BodySlice? SelectedBody => CharacterTurnTable.Instance.GetSelectedSlice(SliceType.Body) as BodySlice;
+    BadgeInfo[] Badges => Stage.CharacterBadgeProperty.Badges;
+    BodySlice? SelectedBody => Stage.CharacterTurnTable.GetSelectedSlice(SliceType.Body) as BodySlice;
 
     /// <summary>Owned badges first, then those for sale, then the locked ones.</summary>
     public void SortBadgeOrder()
     {
-        static int Group(BadgeInfo badge) =>
-            badge.IsLocked() ? 2
-            : badge.IsPurchased() ? 0
+        Stage stage = Stage;
+        BadgeInfo[] badges = Badges;
+        int Group(BadgeInfo badge) =>
+            badge.IsLocked(stage) ? 2
+            : badge.IsPurchased(stage) ? 0
             : 1;
 
-        BadgeResortOrder = [.. Enumerable.Range(0, Badges.Length).OrderBy(static index => Group(Badges[index]))];
-        int owned = Badges.Count(static badge => Group(badge) == 0);
+        BadgeResortOrder = [.. Enumerable.Range(0, badges.Length).OrderBy(index => Group(badges[index]))];
+        int owned = badges.Count(badge => Group(badge) == 0);
         FirstAffordableIndex = owned;
         CentreOn(PositionOf(SelectedSliceBadgeIndex));
 
@@ -70,15 +72,15 @@ public partial class BadgeSelectMenu : CarouselMenu
     public void AcceptPressed()
     {
         BadgeInfo badge = CentreBadge;
-        if (badge.IsLocked())
+        if (badge.IsLocked(Stage))
             return;
 
-        if (badge.IsPurchased())
+        if (badge.IsPurchased(Stage))
         {
             Stage.Game.IsInCharacterSelect = true;
             playEquipSFX |= badge.BadgeType != BadgeType.Empty;
         }
-        else if (badge.CanAfford())
+        else if (badge.CanAfford(Stage))
         {
             Buy(badge);
         }
@@ -132,7 +134,7 @@ public partial class BadgeSelectMenu : CarouselMenu
 
     void Buy(BadgeInfo badge)
     {
-        badge.PurchaseBadge();
+        badge.PurchaseBadge(Stage);
         Stage.Inventory.BadgeCount.Value++;
         delayForZoomOut = -1;
         Utils.PlayUI(Stage, PurchaseSound, PurchaseSoundVol);

@@ -15,7 +15,7 @@ public class CharacterBadge : CharacterAttachement
     public BadgeInfo? CurrentLoadedBadgeInfo { get; private set; }
 
     public int CurrentBadgeIndex =>
-        Math.Max(parentSlice?.Properties.CharacterProperties.SelectedBadgeItem.Value ?? 0, 0);
+        Math.Max(parentSlice?.Properties.CharacterProperties.SelectedBadgeItem(Stage).Value ?? 0, 0);
     public bool IsPlayerBadge =>
         parentSlice?.BiPed is { } wearer && (wearer == Stage.DeadPlayer || wearer == Stage.Player);
 
@@ -43,9 +43,9 @@ public class CharacterBadge : CharacterAttachement
         foreach (BadgeMaterialTracker tracker in trackers)
         {
             if (wearer == Stage.DeadPlayer)
-                tracker.ShowVariants(OnCorpse);
+                tracker.ShowVariants(Stage, OnCorpse);
             else if (wearer == Stage.Player && Stage.Game.PlayerFadeAmount > 0)
-                tracker.ShowVariants(CharacterSlice.FadedWithPlayer);
+                tracker.ShowVariants(Stage, CharacterSlice.FadedWithPlayer);
             else
                 tracker.ShowOwn();
         }
@@ -58,10 +58,13 @@ public class CharacterBadge : CharacterAttachement
         BadgeInfo[] badges = Stage.CharacterBadgeProperty.Badges;
         BadgeInfo? info = badges.GetElementOrDefault(loadedBadgeIndex);
         if (info?.BadgeType == BadgeType.Random)
+        {
+            Stage stage = Stage;
             info = Utils.RandomElement(
-                Stage,
-                Array.FindAll(badges, static other => other.BadgeType == BadgeType.Normal && other.IsPurchased())
+                stage,
+                Array.FindAll(badges, other => other.BadgeType == BadgeType.Normal && other.IsPurchased(stage))
             );
+        }
         if (info is not { BadgeType: BadgeType.Normal, ModelTemplate: { } template })
             return;
 
@@ -80,14 +83,15 @@ public class CharacterBadge : CharacterAttachement
         CurrentLoadedBadgeInfo = null;
     }
 
-    static Material OnCorpse(Material source)
+    static Material OnCorpse(Stage stage, Material source)
     {
-        if (Game.Instance.LevelBackAmount > 0 && !Game.Instance.IsInLauncherSelect)
-            return CharacterSlice.GetFlybackVersionOfMaterial(source);
+        Game game = stage.Game;
+        if (game.LevelBackAmount > 0 && !game.IsInLauncherSelect)
+            return CharacterSlice.GetFlybackVersionOfMaterial(stage, source);
 
-        BiPed corpse = BiPed.ActiveDeadInstance!;
+        BiPed corpse = stage.DeadPlayer!;
         return corpse.TimeSinceBurned < RedFlash.Burn.Length
-            ? RedFlash.Burn.Tint(source, corpse.TimeSinceBurned)
-            : RedFlash.Caught.Tint(source, corpse.TimeSinceMonsterCollision);
+            ? RedFlash.Burn.Tint(stage, source, corpse.TimeSinceBurned)
+            : RedFlash.Caught.Tint(stage, source, corpse.TimeSinceMonsterCollision);
     }
 }

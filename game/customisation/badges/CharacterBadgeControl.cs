@@ -8,8 +8,7 @@ public class CharacterBadgeControl : Component
     /// <summary>Degrees a second about each axis.</summary>
     public Vector3 Speed { get; set; }
 
-    static float ShareOwned =>
-        (Inventory.Instance.BadgeCount.Value + 1f) / CharacterBadgeProperty.Instance.Badges.Length;
+    float ShareOwned => (Stage.Inventory.BadgeCount.Value + 1f) / Stage.CharacterBadgeProperty.Badges.Length;
 
     protected override void OnFrame()
     {

@@ -25,28 +25,34 @@ public partial class CharacterBadgeProperty
         readonly string ownedKey = "badge." + name;
 
         public SceneObject? ModelTemplate => Model?.Value;
-        public int Cost => Instance.PricePointCosts[(int)Price].Cost;
-        public Mesh CostIcon => Instance.PricePointCosts[(int)Price].Icon;
-        public int RemainingToUnlock => IsLocked() ? Achievements.Instance.RemainingAcheivementValue(AchievementId) : 0;
-        public bool WorldIsUnlocked =>
-            RequiresWorld == WorldType.AllWorlds || World.GetWorldForType(RequiresWorld).IsUnlocked();
 
-        internal Achievement? Achievement =>
-            AchievementId.Length == 0 ? null : Achievements.Instance.GetAchievementById(AchievementId);
+        // A badge is content that every game shares; what it costs, and whether it is owned, is that game's.
+        public int Cost(Stage stage) => stage.CharacterBadgeProperty.PricePointCosts[(int)Price].Cost;
 
-        InventoryItem Owned => Inventory.Instance.GetItem(ownedKey, 0)!;
+        public Mesh CostIcon(Stage stage) => stage.CharacterBadgeProperty.PricePointCosts[(int)Price].Icon;
 
-        public bool IsLocked() => Achievement is { UnlockedSaveValue.Bool: false };
+        public int RemainingToUnlock(Stage stage) =>
+            IsLocked(stage) ? stage.Achievements.RemainingAcheivementValue(stage, AchievementId) : 0;
 
-        public bool IsPurchased() => (Price == PricePoint.None && !IsLocked()) || Owned.Bool;
+        public bool WorldIsUnlocked(Stage stage) =>
+            RequiresWorld == WorldType.AllWorlds || World.GetWorldForType(stage.Worlds, RequiresWorld).IsUnlocked();
 
-        public bool CanAfford() => Inventory.Instance.Coins.Value >= Cost;
+        internal Achievement? Achievement(Stage stage) =>
+            AchievementId.Length == 0 ? null : stage.Achievements.GetAchievementById(AchievementId);
+
+        InventoryItem Owned(Stage stage) => stage.Inventory.GetItem(ownedKey, 0)!;
+
+        public bool IsLocked(Stage stage) => Achievement(stage) is { UnlockedSaveValue.Bool: false };
+
+        public bool IsPurchased(Stage stage) => (Price == PricePoint.None && !IsLocked(stage)) || Owned(stage).Bool;
+
+        public bool CanAfford(Stage stage) => stage.Inventory.Coins.Value >= Cost(stage);
 
         /// <summary>Takes the coins and hands over the badge, unchecked.</summary>
-        public void PurchaseBadge()
+        public void PurchaseBadge(Stage stage)
         {
-            Inventory.Instance.Coins.Value -= Cost;
-            Owned.Bool = true;
+            stage.Inventory.Coins.Value -= Cost(stage);
+            Owned(stage).Bool = true;
         }
     }
 }

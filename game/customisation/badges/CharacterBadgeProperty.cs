@@ -51,21 +51,33 @@ public partial class CharacterBadgeProperty : Asset
     public static CharacterBadgeProperty Instance => Stage.Current.CharacterBadgeProperty;
 
     /// <summary>The first badge whose achievement was won in the game just played, or -1.</summary>
-    public int UnlockedBadgeThisGame =>
-        Array.FindIndex(Badges, static badge => badge.Achievement is { HasUnlockedThisGame: true });
+    public int UnlockedBadgeThisGame(Stage stage)
+    {
+        for (int i = 0; i < Badges.Length; i++)
+        {
+            if (Badges[i].Achievement(stage) is { } achievement && achievement.HasUnlockedThisGame(stage))
+                return i;
+        }
+        return -1;
+    }
 
-    public bool CanAffordBadge =>
-        Array.Exists(Badges, static badge => !badge.IsLocked() && !badge.IsPurchased() && badge.CanAfford());
+    public bool CanAffordBadge(Stage stage)
+    {
+        foreach (BadgeInfo badge in Badges)
+        {
+            if (!badge.IsLocked(stage) && !badge.IsPurchased(stage) && badge.CanAfford(stage))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The dearest tier that the coins reach, or -1.</summary>
-    public int HighestPricePoint
+    public int HighestPricePoint(Stage stage)
     {
-        get
-        {
-            int reached = 0;
-            while (reached < PricePointCosts.Length && PricePointCosts[reached].Cost <= Inventory.Instance.Coins.Value)
-                reached++;
-            return reached - 1;
-        }
+        int coins = stage.Inventory.Coins.Value;
+        int reached = 0;
+        while (reached < PricePointCosts.Length && PricePointCosts[reached].Cost <= coins)
+            reached++;
+        return reached - 1;
     }
 }

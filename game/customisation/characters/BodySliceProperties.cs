@@ -27,5 +27,5 @@ public sealed class BodySliceProperties : CharacterSliceProperties
     public override string BaseBodyName => "Belly";
     public override int TypeIndex => (int)SliceType.Body;
 
-    public override CharacterSlice ConstructSlice() => new BodySlice();
+    public override CharacterSlice ConstructSlice(Stage stage) => new BodySlice { Stage = stage };
 }

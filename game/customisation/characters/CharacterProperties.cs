@@ -19,7 +19,7 @@ public sealed class CharacterProperties : Asset
     string? baseProductName;
     TranslationReference? translatedNameKey;
 
-    public static int NumCharacters => GlobalReferences.Instance.Characters.Length;
+    public static int NumCharacters(Stage stage) => stage.References.Characters.Length;
 
     // Both follow from the name alone. Games on other threads may ask at once: the first one made is kept by all.
     public string BaseProductName =>
@@ -36,44 +36,46 @@ public sealed class CharacterProperties : Asset
         )
         ?? translatedNameKey;
 
-    public InventoryItem SelectedBadgeItem =>
+    public InventoryItem SelectedBadgeItem(Stage stage) =>
         ContentItems.Of(
+            stage,
             this,
             nameof(SelectedBadgeItem),
-            static character => Inventory.Instance.GetItem("selectedBadge." + character.BaseProductName, -1)!
+            static (stage, character) => stage.Inventory.GetItem("selectedBadge." + character.BaseProductName, -1)!
         );
 
     public bool CanBeUnlockedInLauncher => Rarity > 0;
     public bool UnlockedByDefault => Rarity == 0;
 
     /// <summary>One bit for each unlocked slice: legs 1, body 2, head 4.</summary>
-    public int UnlockedCombinationIndex
+    public int UnlockedCombinationIndex(Stage stage)
     {
-        get
+        int bits = 0;
+        for (int type = 0; type < CharacterSlice.NumSliceTypes; type++)
         {
-            int bits = 0;
-            for (int type = 0; type < CharacterSlice.NumSliceTypes; type++)
-            {
-                if (IsSliceUnlocked((SliceType)type))
-                    bits |= 1 << type;
-            }
-            return bits;
+            if (IsSliceUnlocked(stage, (SliceType)type))
+                bits |= 1 << type;
         }
+        return bits;
     }
 
-    public int LockedCombinationIndex => ~UnlockedCombinationIndex & AllSlices;
-    public int NumSlicesUnlocked => int.PopCount(UnlockedCombinationIndex);
-    public bool IsFullyUnlocked => UnlockedCombinationIndex == AllSlices;
-    public bool IsFullyLocked => UnlockedCombinationIndex == 0;
+    public int LockedCombinationIndex(Stage stage) => ~UnlockedCombinationIndex(stage) & AllSlices;
+
+    public int NumSlicesUnlocked(Stage stage) => int.PopCount(UnlockedCombinationIndex(stage));
+
+    public bool IsFullyUnlocked(Stage stage) => UnlockedCombinationIndex(stage) == AllSlices;
+
+    public bool IsFullyLocked(Stage stage) => UnlockedCombinationIndex(stage) == 0;
 
     /// <summary>The type index of the lowest locked slice, or -1 when none is locked.</summary>
-    public int FirstLockedSlice => IsFullyUnlocked ? -1 : int.TrailingZeroCount(LockedCombinationIndex);
+    public int FirstLockedSlice(Stage stage) =>
+        IsFullyUnlocked(stage) ? -1 : int.TrailingZeroCount(LockedCombinationIndex(stage));
 
-    public static CharacterProperties? GetCharacterProperties(int index) =>
-        index >= 0 && index < NumCharacters ? GlobalReferences.Instance.Characters[index] : null;
+    public static CharacterProperties? GetCharacterProperties(Stage stage, int index) =>
+        index >= 0 && index < NumCharacters(stage) ? stage.References.Characters[index] : null;
 
-    public static CharacterProperties? GetCharacterProperties(string name) =>
-        Array.Find(GlobalReferences.Instance.Characters, character => character.BaseProductName == name);
+    public static CharacterProperties? GetCharacterProperties(Stage stage, string name) =>
+        Array.Find(stage.References.Characters, character => character.BaseProductName == name);
 
     public CharacterSliceProperties? GetPropertiesForSliceType(SliceType type) =>
         type switch
@@ -84,7 +86,8 @@ public sealed class CharacterProperties : Asset
             _ => null,
         };
 
-    public bool IsSliceUnlocked(SliceType type) => GetPropertiesForSliceType(type) is { IsUnlocked: true };
+    public bool IsSliceUnlocked(Stage stage, SliceType type) =>
+        GetPropertiesForSliceType(type) is { } slice && slice.IsUnlocked(stage);
 
     // Made as the character is built, so that no game has to make them in play.
     protected override void OnLoaded()

@@ -19,12 +19,15 @@ public abstract partial class CharacterSlice
 
     bool TryBuild(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        objectLoadOp ??= Assets.LoadInBackground<SceneObject>(Properties.GetPathToModelFile(BeFemale));
+        objectLoadOp ??= Stage.Assets.LoadInBackground<SceneObject>(Properties.GetPathToModelFile(BeFemale));
         if (!CheckModelAndAttachmentsAreLoaded())
             return false;
 
-        GameObject = new SceneObject($"{Properties.CharacterProperties.Name}_{Properties.TypeName}") { Layer = Layer };
-        GameObject.Transform.SetParent(Game.Instance.RootTransform);
+        GameObject = new SceneObject(Stage, $"{Properties.CharacterProperties.Name}_{Properties.TypeName}")
+        {
+            Layer = Layer,
+        };
+        GameObject.Transform.SetParent(Stage.Game.RootTransform);
 
         FlattenObjectHierarchy(CopyModel(scale), parentPart: null);
         foreach (CharacterRigidbody part in Bodies)
@@ -56,7 +59,7 @@ public abstract partial class CharacterSlice
     {
         node.Owner.Layer = GameObject!.Layer;
         if (node.Owner.Get<MeshRenderer>() is { } renderer)
-            Renderers.Add(new CharacterMeshRenderer(renderer, DefaultMaterials));
+            Renderers.Add(new CharacterMeshRenderer(Stage, renderer, DefaultMaterials));
         if (node.Owner.Get<FrameAnimatedMesh>() is { } flipBook)
             FrameAnimatedMeshes.Add(flipBook);
 

@@ -23,7 +23,7 @@ public abstract partial class CharacterSlice
         // Every one is asked, so that they all load at once.
         bool areAllLoaded = true;
         foreach (AttatchementToLoad attachment in attachmentsToLoad)
-            areAllLoaded &= attachment.Poll(Properties.CharacterProperties.Name);
+            areAllLoaded &= attachment.Poll(Stage, Properties.CharacterProperties.Name);
         return areAllLoaded;
     }
 
@@ -49,13 +49,13 @@ public abstract partial class CharacterSlice
         public SceneObject? Template => resourceRequest?.Result;
 
         /// <summary>True once the search is over, whatever it found.</summary>
-        public bool Poll(string characterName)
+        public bool Poll(Stage stage, string characterName)
         {
-            resourceRequest ??= Assets.LoadInBackground<SceneObject>($"Characters/{characterName}/{Name}");
+            resourceRequest ??= stage.Assets.LoadInBackground<SceneObject>($"Characters/{characterName}/{Name}");
             if (resourceRequest is { IsDone: true, Result: null } && !hasCheckedSharedFolder)
             {
                 hasCheckedSharedFolder = true;
-                resourceRequest = Assets.LoadInBackground<SceneObject>($"SharedCharacterAttachments/{Name}");
+                resourceRequest = stage.Assets.LoadInBackground<SceneObject>($"SharedCharacterAttachments/{Name}");
             }
             return resourceRequest.IsDone;
         }

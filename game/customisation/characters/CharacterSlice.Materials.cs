@@ -11,11 +11,12 @@ public abstract partial class CharacterSlice
 
     readonly List<Material> currentMaterials = [];
 
-    public static Material GetGreyVersionOfMaterial(Material source) =>
+    public static Material GetGreyVersionOfMaterial(Stage stage, Material source) =>
         Variant(
-            Now.GreyMaterials,
+            stage,
+            Variants.Of(stage).GreyMaterials,
             source,
-            static grey =>
+            static (_, grey) =>
             {
                 Colour colour = grey.GetColour(ShaderProperties.Color);
                 grey.SetColour(ShaderProperties.Color, (colour * LockedBrightness).WithAlpha(colour.A));
@@ -26,11 +27,12 @@ public abstract partial class CharacterSlice
             }
         );
 
-    public static Material GetFlybackVersionOfMaterial(Material source) =>
+    public static Material GetFlybackVersionOfMaterial(Stage stage, Material source) =>
         Variant(
-            Now.FlybackMaterials,
+            stage,
+            Variants.Of(stage).FlybackMaterials,
             source,
-            static flyback =>
+            static (_, flyback) =>
             {
                 flyback.SetKeyword("_CAN_FLYBACK_OFF", false);
                 flyback.SetKeyword("_CAN_FLYBACK_ON", true);
@@ -38,26 +40,33 @@ public abstract partial class CharacterSlice
             }
         );
 
-    public static Material GetFadeoutVersionOfMaterial(Material source) =>
+    public static Material GetFadeoutVersionOfMaterial(Stage stage, Material source) =>
         Variant(
-            Now.FadeoutMaterials,
+            stage,
+            Variants.Of(stage).FadeoutMaterials,
             source,
-            static fading =>
+            static (stage, fading) =>
             {
-                fading.Shader = GlobalReferences.Instance.CenterCutoutShader;
-                fading.SetTexture("_DitherTex", GlobalReferences.Instance.DitherTexture);
-                fading.SetTexture("_CuttoutMask", GlobalReferences.Instance.BlankTexture);
+                GlobalReferences references = stage.References;
+                fading.Shader = references.CenterCutoutShader;
+                fading.SetTexture("_DitherTex", references.DitherTexture);
+                fading.SetTexture("_CuttoutMask", references.BlankTexture);
             }
         );
 
-    public static Material GetRedVersionOfMaterial(Material source) =>
-        Variant(Now.RedMaterials, source, static red => red.SetColour(ShaderProperties.Color, new Colour(1, 0, 0)));
+    public static Material GetRedVersionOfMaterial(Stage stage, Material source) =>
+        Variant(
+            stage,
+            Variants.Of(stage).RedMaterials,
+            source,
+            static (_, red) => red.SetColour(ShaderProperties.Color, new Colour(1, 0, 0))
+        );
 
     /// <summary>The fade-out variant, as far gone as the player is.</summary>
-    public static Material FadedWithPlayer(Material source)
+    public static Material FadedWithPlayer(Stage stage, Material source)
     {
-        Material faded = GetFadeoutVersionOfMaterial(source);
-        faded.SetFloat(ShaderProperties.CuttoutMaskScalar, Game.Instance.PlayerFadeAmount);
+        Material faded = GetFadeoutVersionOfMaterial(stage, source);
+        faded.SetFloat(ShaderProperties.CuttoutMaskScalar, stage.Game.PlayerFadeAmount);
         return faded;
     }
 
@@ -75,21 +84,21 @@ public abstract partial class CharacterSlice
     public Material GetAlternateMaterialToUse(Material defaultMaterial)
     {
         Material material = defaultMaterial;
-        if (IsMainPlayer && !Properties.IsUnlocked)
-            material = GetGreyVersionOfMaterial(material);
+        if (IsMainPlayer && !Properties.IsUnlocked(Stage))
+            material = GetGreyVersionOfMaterial(Stage, material);
         if (FliesBackWithLevel())
-            material = GetFlybackVersionOfMaterial(material);
+            material = GetFlybackVersionOfMaterial(Stage, material);
         if (BiPed is not { } walker)
             return material;
 
-        float fade = Game.Instance.PlayerFadeAmount;
-        if (walker.IsChallengeOpponent || (fade > 0 && (walker.IsChaser || walker == BiPed.Instance)))
-            material = FadedWithPlayer(material);
+        float fade = Stage.Game.PlayerFadeAmount;
+        if (walker.IsChallengeOpponent || (fade > 0 && (walker.IsChaser || walker == Stage.Player)))
+            material = FadedWithPlayer(Stage, material);
 
         if (walker.HasFallenOver)
         {
-            material = RedFlash.Burn.Tint(material, walker.TimeSinceBurned);
-            material = RedFlash.Caught.Tint(material, walker.TimeSinceMonsterCollision);
+            material = RedFlash.Burn.Tint(Stage, material, walker.TimeSinceBurned);
+            material = RedFlash.Caught.Tint(Stage, material, walker.TimeSinceMonsterCollision);
         }
         return material;
     }
@@ -99,18 +108,23 @@ public abstract partial class CharacterSlice
         if (GameObject == null)
             return false;
 
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         bool isScenery = !IsMainPlayer && GameObject.Layer != Layers.Default.Index;
         bool isCorpse = GameObject.Layer == Layers.PlayerCorpse.Index;
         return (isScenery && game.LevelBackAmount > 0) || (isCorpse && game.AnySelectionMenuInAmount > 0);
     }
 
-    static Material Variant(Dictionary<Material, Material> cache, Material source, Action<Material> change)
+    static Material Variant(
+        Stage stage,
+        Dictionary<Material, Material> cache,
+        Material source,
+        Action<Stage, Material> change
+    )
     {
         if (!cache.TryGetValue(source, out Material? variant))
         {
             cache[source] = variant = source.Copy();
-            change(variant);
+            change(stage, variant);
         }
         return variant;
     }
@@ -124,15 +138,14 @@ public abstract partial class CharacterSlice
         readonly int[] materials;
         readonly Material[] shown;
 
-        public CharacterMeshRenderer(MeshRenderer renderer, List<Material> allMaterials)
+        public CharacterMeshRenderer(Stage stage, MeshRenderer renderer, List<Material> allMaterials)
         {
             this.Renderer = renderer;
             shown = [.. renderer.Materials];
             materials = new int[shown.Length];
             for (int i = 0; i < shown.Length; i++)
             {
-                Material material =
-                    shown[i].Name == UnnamedMaterial ? GlobalReferences.Instance.CharacterMaterial : shown[i];
+                Material material = shown[i].Name == UnnamedMaterial ? stage.References.CharacterMaterial : shown[i];
                 if (!allMaterials.Contains(material))
                     allMaterials.Add(material);
                 materials[i] = allMaterials.IndexOf(material);
@@ -150,11 +163,11 @@ public abstract partial class CharacterSlice
         }
     }
 
-    static Variants Now => Stage.Current.Services.GetOrAdd(static () => new Variants());
-
     /// <summary>This game's variants of materials: the fade and the red are set from its own play.</summary>
     sealed class Variants
     {
+        public static Variants Of(Stage stage) => stage.Services.GetOrAdd(static () => new Variants());
+
         public Dictionary<Material, Material> GreyMaterials { get; } = [];
         public Dictionary<Material, Material> FlybackMaterials { get; } = [];
         public Dictionary<Material, Material> FadeoutMaterials { get; } = [];

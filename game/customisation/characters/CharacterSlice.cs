@@ -9,6 +9,9 @@ public abstract partial class CharacterSlice
     const float DeviationKept = 0.8f;
     const float Negligible = 0.001f;
 
+    /// <summary>The game that the slice is built and stepped in.</summary>
+    public required Stage Stage { get; init; }
+
     public Vector3 UiSelectionOffset { get; set; }
     public int ExpectedToBeAliveOnFrame { get; set; }
     public bool BeFemale { get; set; }
@@ -53,19 +56,23 @@ public abstract partial class CharacterSlice
 
     /// <summary>An unbuilt slice: <see cref="AttemptCreation(Vector3, Quaternion)"/> loads and builds it.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(properties))]
-    public static CharacterSlice? CreateSlice(CharacterSliceProperties? properties, bool female)
+    public static CharacterSlice? CreateSlice(Stage stage, CharacterSliceProperties? properties, bool female)
     {
         if (properties == null)
             return null;
 
-        CharacterSlice slice = properties.ConstructSlice();
+        CharacterSlice slice = properties.ConstructSlice(stage);
         slice.Properties = properties;
         slice.BeFemale = female;
         return slice;
     }
 
-    public static CharacterSlice? CreateSlice(SliceType type, int characterIndex, bool female) =>
-        CreateSlice(CharacterSliceProperties.GetPropertiesForCharacterAndType(characterIndex, type), female);
+    public static CharacterSlice? CreateSlice(Stage stage, SliceType type, int characterIndex, bool female) =>
+        CreateSlice(
+            stage,
+            CharacterSliceProperties.GetPropertiesForCharacterAndType(stage, characterIndex, type),
+            female
+        );
 
     public static bool IsTransformPartOfSlice(Transform? transform, CharacterSlice? slice)
     {
@@ -160,7 +167,7 @@ public abstract partial class CharacterSlice
         }
 
         bool isPhysicsRunning =
-            Game.Instance.StickerEditorMenu is not { MakeBodiesKinematic: true } && walker is { FixedFrameCount: > 1 };
+            Stage.Game.StickerEditorMenu is not { MakeBodiesKinematic: true } && walker is { FixedFrameCount: > 1 };
         bool isSimulated = isPhysicsRunning && ZoomedInAmount >= 1 && IsWholeCharacterJoined();
         foreach (CharacterRigidbody part in Bodies)
             part.IsKinematic = !isSimulated || part.IsFoot;
@@ -215,7 +222,7 @@ public abstract partial class CharacterSlice
     protected abstract void NewBodyAdded(CharacterRigidbody body);
 
     protected CharacterSlice? MatchOnTurntable(SliceType matchingType) =>
-        CharacterTurnTable.Instance?.GetMatchingSlice(this, matchingType);
+        Stage.CharacterTurnTable?.GetMatchingSlice(this, matchingType);
 
     bool IsWholeCharacterJoined() =>
         GetMatchingSlice(SliceType.Legs) != null
@@ -225,11 +232,11 @@ public abstract partial class CharacterSlice
     /// <summary>Held parts ease back into the rest pose; simulated ones are dragged along, so that they sway.</summary>
     void FollowPose(Vector3 position, Quaternion rotation)
     {
-        float keep = MathF.Pow(DeviationKept, Clock.UnscaledDelta * 60);
+        float keep = MathF.Pow(DeviationKept, Stage.Clock.UnscaledDelta * 60);
         Vector3 travel = position - CurrentBasePosition;
         Vector3 drag = travel * MathF.Pow(2, -Maths.Clamp01(1 - 2 * travel.Length()));
         bool isDragged = !Utils.IsAbout(drag, Vector3.Zero, Negligible);
-        bool isPosedByHand = Game.Instance.StickerEditorMenuAmount >= 1;
+        bool isPosedByHand = Stage.Game.StickerEditorMenuAmount >= 1;
 
         foreach (CharacterRigidbody part in Bodies)
         {

@@ -10,18 +10,17 @@ public abstract class CharacterSliceProperties
     public CharacterProperties CharacterProperties { get; set; } = null!;
 
     /// <summary>The place in the running game's turntable row, which the turntable sets as it orders the row.</summary>
-    public int UnlockedIndex
-    {
-        get => RowPlaces.GetValueOrDefault(this);
-        set => RowPlaces[this] = value;
-    }
+    public int UnlockedIndex(Stage stage) => RowPlaces(stage).GetValueOrDefault(this);
+
+    public void SetUnlockedIndex(Stage stage, int index) => RowPlaces(stage)[this] = index;
+
     public bool HasFemaleVersion { get; set; } = true;
 
     public abstract string TypeName { get; }
 
     // The slice is content that every game shares; the row it stands in is one game's.
-    static Dictionary<CharacterSliceProperties, int> RowPlaces =>
-        Stage.Current.Services.GetOrAdd(static () => new TurntablePlaces()).Places;
+    static Dictionary<CharacterSliceProperties, int> RowPlaces(Stage stage) =>
+        stage.Services.GetOrAdd(static () => new TurntablePlaces()).Places;
 
     /// <summary>The name of the model, and of its first body part.</summary>
     public abstract string BaseBodyName { get; }
@@ -30,30 +29,34 @@ public abstract class CharacterSliceProperties
     public int CharacterIndex => CharacterProperties?.CharacterIndex ?? -1;
 
     /// <summary>0 while locked, else the unlock count at which the slice was won (-1 when it was given).</summary>
-    public InventoryItem UnlockedValue =>
+    public InventoryItem UnlockedValue(Stage stage) =>
         ContentItems.Of(
+            stage,
             this,
             nameof(UnlockedValue),
-            static slice =>
-                Inventory.Instance.GetItem($"{slice.CharacterProperties.BaseProductName}.{slice.TypeName}", 0)!
+            static (stage, slice) =>
+                stage.Inventory.GetItem($"{slice.CharacterProperties.BaseProductName}.{slice.TypeName}", 0)!
         );
 
-    public bool IsUnlocked => CharacterProperties.UnlockedByDefault || UnlockedValue.Value != 0;
+    public bool IsUnlocked(Stage stage) => CharacterProperties.UnlockedByDefault || UnlockedValue(stage).Value != 0;
 
-    public static CharacterSliceProperties? GetPropertiesForCharacterAndType(int characterIndex, SliceType type) =>
-        CharacterProperties.GetCharacterProperties(characterIndex)?.GetPropertiesForSliceType(type);
+    public static CharacterSliceProperties? GetPropertiesForCharacterAndType(
+        Stage stage,
+        int characterIndex,
+        SliceType type
+    ) => CharacterProperties.GetCharacterProperties(stage, characterIndex)?.GetPropertiesForSliceType(type);
 
-    public abstract CharacterSlice ConstructSlice();
+    public abstract CharacterSlice ConstructSlice(Stage stage);
 
-    public void Unlock()
+    public void Unlock(Stage stage)
     {
-        Inventory inventory = Inventory.Instance;
+        Inventory inventory = stage.Inventory;
         int count = Math.Max(inventory.CharacterUnlockCount.Value, 0) + 1;
         inventory.CharacterUnlockCount.Value = count;
-        inventory.RandomValueForNextCharacterUnlock.Value = Dice.Range(0, int.MaxValue);
-        if (IsUnlocked)
+        inventory.RandomValueForNextCharacterUnlock.Value = stage.Dice.Range(0, int.MaxValue);
+        if (IsUnlocked(stage))
             inventory.LastGotRepeatAtUnlockCount.Value = count;
-        UnlockedValue.Value = count;
+        UnlockedValue(stage).Value = count;
     }
 
     public string GetPathToModelFile(bool female) =>

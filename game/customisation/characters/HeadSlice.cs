@@ -15,7 +15,7 @@ public sealed class HeadSlice : CharacterSlice
     /// <summary>Shows the named face, except while blinking.</summary>
     public void SetHeadMesh(string frameName)
     {
-        bool isBlinking = Clock.Time % BlinkPeriod < BlinkLength;
+        bool isBlinking = Stage.Clock.Time % BlinkPeriod < BlinkLength;
         foreach (FrameAnimatedMesh face in FrameAnimatedMeshes)
             face.SetFrame(isBlinking && face.HasFrame("Blink") ? "Blink" : frameName);
     }

@@ -15,5 +15,5 @@ public sealed class HeadSliceProperties : CharacterSliceProperties
     public override string BaseBodyName => "Head";
     public override int TypeIndex => (int)SliceType.Head;
 
-    public override CharacterSlice ConstructSlice() => new HeadSlice();
+    public override CharacterSlice ConstructSlice(Stage stage) => new HeadSlice { Stage = stage };
 }

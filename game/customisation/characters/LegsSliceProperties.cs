@@ -17,5 +17,5 @@ public sealed class LegsSliceProperties : CharacterSliceProperties
     public override string BaseBodyName => "Pelvis";
     public override int TypeIndex => (int)SliceType.Legs;
 
-    public override CharacterSlice ConstructSlice() => new BiPed();
+    public override CharacterSlice ConstructSlice(Stage stage) => new BiPed { Stage = stage };
 }

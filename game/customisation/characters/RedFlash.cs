@@ -7,13 +7,13 @@ readonly record struct RedFlash(float Length, float HeadStart)
     public static RedFlash Caught { get; } = new(Length: 0.5f, HeadStart: 0.08f);
 
     /// <summary>The material to draw that long after the hurt: the source itself once the flash is over.</summary>
-    public Material Tint(Material source, float elapsed)
+    public Material Tint(Stage stage, Material source, float elapsed)
     {
         if (elapsed >= Length)
             return source;
 
         float recovered = Maths.InverseLerp(-HeadStart, Length, elapsed);
-        Material red = CharacterSlice.GetRedVersionOfMaterial(source);
+        Material red = CharacterSlice.GetRedVersionOfMaterial(stage, source);
         red.SetColour(ShaderProperties.Color, new Colour(1, recovered, recovered));
         return red;
     }

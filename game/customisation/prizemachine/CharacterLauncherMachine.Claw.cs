@@ -29,11 +29,11 @@ public partial class CharacterLauncherMachine
     public bool HasClawStoppedMoving { get; private set; }
 
     /// <summary>0 on the head, 1 out of sight. It comes down early in the menu's transition, and lets go early.</summary>
-    static float ClawAway
+    float ClawAway
     {
         get
         {
-            var game = Game.Instance;
+            var game = Stage.Game;
             if (game.TransitionWithWorldAlreadyIn)
                 return 1;
             return Maths.Clamp01(((game.IsInLauncherSelect ? 0.5f : 1) - game.LauncherInAmount) * 2);

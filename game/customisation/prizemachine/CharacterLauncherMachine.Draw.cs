@@ -19,7 +19,7 @@ public partial class CharacterLauncherMachine
     public void GiveCapsulePrize()
     {
         DrawPrize();
-        GetPropsForTile(DesiredLandingTile)?.Unlock();
+        GetPropsForTile(DesiredLandingTile)?.Unlock(Stage);
     }
 
     /// <summary>The weight of every tile in the next draw, before any restriction to a wedge.</summary>
@@ -82,7 +82,10 @@ public partial class CharacterLauncherMachine
         CharacterSliceProperties? newest = null;
         for (int tile = 0; tile < TileCount; tile++)
         {
-            if (GetPropsForTile(tile) is { } slice && slice.UnlockedValue.Value > (newest?.UnlockedValue.Value ?? 0))
+            if (
+                GetPropsForTile(tile) is { } slice
+                && slice.UnlockedValue(Stage).Value > (newest?.UnlockedValue(Stage).Value ?? 0)
+            )
                 newest = slice;
         }
         return newest;
@@ -91,7 +94,7 @@ public partial class CharacterLauncherMachine
     int Favour(CharacterSliceProperties slice, CharacterSliceProperties? newest)
     {
         int unlocks = Stage.Inventory.CharacterUnlockCount.Value;
-        int unlockedAt = slice.UnlockedValue.Value;
+        int unlockedAt = slice.UnlockedValue(Stage).Value;
         if (slice == newest || unlockedAt == -1 || (unlocks == 0 && slice is not LegsSliceProperties))
             return 0;
 

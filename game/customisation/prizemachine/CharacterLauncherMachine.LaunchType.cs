@@ -23,8 +23,9 @@ public partial class CharacterLauncherMachine
         public int FirstTile { get; set; }
         public int OnePastLastTile { get; set; }
 
-        public IReadOnlyList<CharacterProperties> Characters =>
-            GlobalReferences.Instance.GetCharacterRarityCollection(Rarity).List;
-        public int NumCharacters => Characters.Count;
+        public IReadOnlyList<CharacterProperties> Characters(Stage stage) =>
+            stage.References.GetCharacterRarityCollection(Rarity).List;
+
+        public int NumCharacters(Stage stage) => Characters(stage).Count;
     }
 }

@@ -52,10 +52,10 @@ public partial class CharacterLauncherMachine
 
     void Award(CharacterSliceProperties prize)
     {
-        GotNewPiece = !prize.IsUnlocked;
-        prize.Unlock();
+        GotNewPiece = !prize.IsUnlocked(Stage);
+        prize.Unlock(Stage);
         animator.SetTrigger("OpenCapsule");
-        UnlockedSlice = CharacterSlice.CreateSlice(prize, Stage.Inventory.BeFemale.Bool);
+        UnlockedSlice = CharacterSlice.CreateSlice(Stage, prize, Stage.Inventory.BeFemale.Bool);
         collectedItemRotation = 0; // So that every prize faces the camera when its capsule opens.
         WritePrizeTexts(prize.CharacterProperties);
     }
@@ -64,7 +64,7 @@ public partial class CharacterLauncherMachine
     {
         UnlockedCharacterText.TranslationKey = character.TranslatedNameKey;
         UnlockedCharacterAmountText.TranslationKey = Strings.CharacterAmountUnlockedFormating;
-        UnlockedCharacterAmountText.NumberToInsert = character.NumSlicesUnlocked;
+        UnlockedCharacterAmountText.NumberToInsert = character.NumSlicesUnlocked(Stage);
         CoinsAwardedText.NumberToInsert = GetLaunchTypeForTile(PlayerLandedOnTile)!.CoinsToAward;
         if (ChosenLaunchType is { } wedge)
         {

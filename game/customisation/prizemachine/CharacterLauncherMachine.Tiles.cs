@@ -43,7 +43,7 @@ public partial class CharacterLauncherMachine
             LaunchType wedge = LaunchTypes[i];
             wedge.Rarity = i + 1;
             wedge.FirstTile = tile;
-            tile += CharacterSlice.NumSliceTypes * wedge.NumCharacters + 1;
+            tile += CharacterSlice.NumSliceTypes * wedge.NumCharacters(Stage) + 1;
             wedge.OnePastLastTile = tile;
         }
     }
@@ -64,7 +64,7 @@ public partial class CharacterLauncherMachine
             return null;
 
         (int character, int kind) = Math.DivRem(tile - wedge.FirstTile, CharacterSlice.NumSliceTypes);
-        return wedge.Characters.GetElementOrDefault(character)?.GetPropertiesForSliceType((SliceType)kind);
+        return wedge.Characters(Stage).GetElementOrDefault(character)?.GetPropertiesForSliceType((SliceType)kind);
     }
 
     public float GetPositionForTile(int tile) => Transform.Position.Z + FirstTileOffset + DistancePerTile * tile;
@@ -100,7 +100,7 @@ public partial class CharacterLauncherMachine
         greyPropertyBlock.SetColour(ShaderProperties.Color, GreyTileColor);
         if (prize is null)
             Draw(TileMesh, matrix, plain, greyPropertyBlock);
-        else if (prize.IsUnlocked)
+        else if (prize.IsUnlocked(Stage))
             Draw(TileMesh, matrix, plain, null);
         else
             Draw(TileMesh, matrix, WedgeMaterial, capsuleUVoffset);
@@ -113,7 +113,7 @@ public partial class CharacterLauncherMachine
             Log.Info($"What the fuck is {character.Name} Doing here?");
 
         bool isOpened = tile == PlayerLandedOnTile;
-        bool holdsSlice = !prize.IsUnlocked || (isOpened && GotNewPiece);
+        bool holdsSlice = !prize.IsUnlocked(Stage) || (isOpened && GotNewPiece);
         float column = holdsSlice ? Math.Max(character.Rarity - 1, 0) * RarityColumnWidth : 0;
         capsuleUVoffset.SetVector("_MainTex_ST", new Vector4(1, 1, column, 0));
 
@@ -124,6 +124,6 @@ public partial class CharacterLauncherMachine
         Draw(bottom, isOpened ? CollectedCapsuleBottom.LocalToWorld : closed, WedgeMaterial, capsuleUVoffset);
     }
 
-    static void Draw(Mesh? mesh, Matrix4x4 matrix, Material material, PropertyBlock? block) =>
-        Stage.Current.SceneRender.DrawMesh(mesh, matrix, material, Layers.Default, null, 0, block, true, true);
+    void Draw(Mesh? mesh, Matrix4x4 matrix, Material material, PropertyBlock? block) =>
+        Stage.SceneRender.DrawMesh(mesh, matrix, material, Layers.Default, null, 0, block, true, true);
 }

@@ -40,11 +40,11 @@ public partial class CharacterLauncherMachine : Component
 
     bool CanLaunch => !HasStartedLaunch && Stage.Game.IsInLauncherSelect;
 
-    static bool IsFullyIn => Game.Instance.LauncherInAmount > 0.99f;
+    bool IsFullyIn => Stage.Game.LauncherInAmount > 0.99f;
 
     /// <summary>Whether the menu is far enough in for its buttons and its own coin balance.</summary>
-    public static bool AreScreensInView =>
-        Game.Instance.LauncherInAmount > (Game.Instance.IsInLauncherSelect ? ScreensShownAt : ScreensGoneAt);
+    public static bool AreScreensInView(Game game) =>
+        game.LauncherInAmount > (game.IsInLauncherSelect ? ScreensShownAt : ScreensGoneAt);
 
     public void PurchaseLaunch()
     {
@@ -188,6 +188,8 @@ public partial class CharacterLauncherMachine : Component
             button.Interactable = CanAfford;
         PurchaseButtons[1].FlashInvertColours = false;
 
-        InitialUICanvas.SetActive(AreScreensInView && AnimatedAmountToAnimatableCamera < 1 && !suppressInitialUI);
+        InitialUICanvas.SetActive(
+            AreScreensInView(Stage.Game) && AnimatedAmountToAnimatableCamera < 1 && !suppressInitialUI
+        );
     }
 }

@@ -18,6 +18,7 @@ public partial class CharacterTurnTable
         public Vector3 UiOffset { get; set; }
 
         public void UpdateAndDrawArrow(
+            Stage stage,
             Vector3 arrowPos,
             bool isPressed,
             bool left,
@@ -35,60 +36,63 @@ public partial class CharacterTurnTable
                 return;
             }
 
-            Animate(isPressed, left, showArrow, showNewIndicator);
+            Animate(stage, isPressed, left, showArrow, showNewIndicator);
             if (InAmount > 0)
-                Draw(arrowPos, left, scale);
+                Draw(stage, arrowPos, left, scale);
         }
 
-        void Animate(bool isPressed, bool left, bool showArrow, bool showNewIndicator)
+        void Animate(Stage stage, bool isPressed, bool left, bool showArrow, bool showNewIndicator)
         {
+            ClockState clock = stage.Clock;
             NewIndicatorOnAmount = Maths.MoveTowards(
                 NewIndicatorOnAmount,
                 showNewIndicator ? 1 : 0,
-                PopsPerSecond * Clock.Delta
+                PopsPerSecond * clock.Delta
             );
-            InAmount = Maths.MoveTowards(InAmount, showArrow ? 1 : 0, PopsPerSecond * Clock.Delta);
+            InAmount = Maths.MoveTowards(InAmount, showArrow ? 1 : 0, PopsPerSecond * clock.Delta);
 
             if (isPressed)
-                PressedAtTime = Clock.Time;
-            bool looksPressed = Clock.Time - PressedAtTime < ShortestPressSeconds;
-            PressedAmount = Maths.MoveTowards(PressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
+                PressedAtTime = clock.Time;
+            bool looksPressed = clock.Time - PressedAtTime < ShortestPressSeconds;
+            PressedAmount = Maths.MoveTowards(PressedAmount, looksPressed ? 1 : 0, PressesPerSecond * clock.Delta);
 
-            if (showArrow && Stage.Current.TVOSInputModule is { } remote)
+            if (showArrow && stage.TVOSInputModule is { } remote)
             {
                 Vector2 swipe = remote.UiMovementOffset;
                 float outwards = left ? MathF.Max(-swipe.X, 0) : MathF.Min(-swipe.X, 0);
-                UiOffset = MenuMaths.Follow(Stage.Current, UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
+                UiOffset = MenuMaths.Follow(stage, UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
             }
             else
             {
-                UiOffset = MenuMaths.Relax(Stage.Current, UiOffset);
+                UiOffset = MenuMaths.Relax(stage, UiOffset);
             }
         }
 
-        void Draw(Vector3 arrowPos, bool left, float scale)
+        void Draw(Stage stage, Vector3 arrowPos, bool left, float scale)
         {
-            if (PCFFont.Instance.ReferenceMesh(left ? '<' : '>') is not { } arrow)
+            PCFFont font = stage.PCFFont;
+            if (font.ReferenceMesh(left ? '<' : '>') is not { } arrow)
                 return;
 
-            var references = GlobalReferences.Instance;
+            var references = stage.References;
             Vector3 size =
-                MainButtons.GetScaleForInAmount(Stage.Current, InAmount)
+                MainButtons.GetScaleForInAmount(stage, InAmount)
                 * GlyphScale
                 * (MathF.Pow(0.8f, PressedAmount) * scale);
             Matrix4x4 arrowToWorld = Centred(arrow)
                 .Then(Matrix4x4.Trs(arrowPos + UiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
-            DrawGlyph(arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
+            DrawGlyph(stage, arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
 
-            if (NewIndicatorOnAmount <= 0 || PCFFont.Instance.ReferenceMesh('!') is not { } mark)
+            if (NewIndicatorOnAmount <= 0 || font.ReferenceMesh('!') is not { } mark)
                 return;
 
             var markToArrow = Matrix4x4.Trs(
                 new Vector3(left ? -3 : 3, 3, 0),
                 Quaternion.Identity,
-                0.5f * MainButtons.GetScaleForInAmount(Stage.Current, NewIndicatorOnAmount)
+                0.5f * MainButtons.GetScaleForInAmount(stage, NewIndicatorOnAmount)
             );
             DrawGlyph(
+                stage,
                 mark,
                 Centred(mark).Then(markToArrow).Then(arrowToWorld),
                 references.CoinCounterTextInsideColor,
@@ -98,29 +102,30 @@ public partial class CharacterTurnTable
 
         static Matrix4x4 Centred(Mesh glyph) => Matrix4x4.CreateTranslation(-glyph.Bounds.Centre);
 
-        static void DrawGlyph(Mesh glyph, Matrix4x4 matrix, Colour fill, Colour outline)
+        static void DrawGlyph(Stage stage, Mesh glyph, Matrix4x4 matrix, Colour fill, Colour outline)
         {
-            Now.ArrowFontColors.SetColour("_Color", fill);
-            Now.ArrowFontColors.SetColour("_OutlineColor", outline);
-            Stage.Current.SceneRender.DrawMesh(
+            PropertyBlock colours = ArrowColours.Of(stage).ArrowFontColors;
+            colours.SetColour("_Color", fill);
+            colours.SetColour("_OutlineColor", outline);
+            stage.SceneRender.DrawMesh(
                 glyph,
                 matrix,
-                PCFFont.Instance.SharedMaterial,
+                stage.PCFFont.SharedMaterial,
                 Layers.UI,
                 null,
                 0,
-                Now.ArrowFontColors,
+                colours,
                 false,
                 false
             );
         }
     }
 
-    static ArrowColours Now => Stage.Current.Services.GetOrAdd(static () => new ArrowColours());
-
     /// <summary>The colours that this game's arrows are drawn with, set just before each is drawn.</summary>
     sealed class ArrowColours
     {
+        public static ArrowColours Of(Stage stage) => stage.Services.GetOrAdd(static () => new ArrowColours());
+
         public PropertyBlock ArrowFontColors { get; } = new();
     }
 }

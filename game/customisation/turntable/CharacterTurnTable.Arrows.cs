@@ -45,6 +45,7 @@ public partial class CharacterTurnTable
         bool forceDisable = !IsMostlySlicesSelect || Stage.Game.CharacterSelectMenuAmount <= 0.5f;
         showArrow &= !ForceHideButtons && Stage.Game.IsInCharacterSelect;
         arrowState.UpdateAndDrawArrow(
+            Stage,
             arrowPos,
             isPressed,
             left,
@@ -56,8 +57,8 @@ public partial class CharacterTurnTable
     }
 
     /// <summary>A pointer reaches everything; a remote only what has the focus.</summary>
-    static bool IsWithinReach(Selectable? selectable) =>
-        Stage.Current.TVOSInputModule is null || Utils.IsCurrentlySelected(Stage.Current, selectable);
+    bool IsWithinReach(Selectable? selectable) =>
+        Stage.TVOSInputModule is null || Utils.IsCurrentlySelected(Stage, selectable);
 
     void DrawArrows()
     {

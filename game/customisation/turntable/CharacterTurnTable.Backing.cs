@@ -123,7 +123,7 @@ public partial class CharacterTurnTable
 
     Colour BackingColour(CharacterSlice slice, bool isSelected)
     {
-        bool isUnlocked = slice.Properties.IsUnlocked;
+        bool isUnlocked = slice.Properties.IsUnlocked(Stage);
         Colour colour = isUnlocked ? UnlockedBackingColor : LockedBackingColor;
         if (isSelected && !isUnlocked && IsRefusalBlinkOn())
             colour = Colour.Lerp(colour, new Colour(1, 0, 0), 0.8f);
@@ -149,7 +149,7 @@ public partial class CharacterTurnTable
         if (!hasFocus && !remote.IsButtonPushPressed)
             return MenuMaths.Relax(Stage, slice.UiSelectionOffset);
 
-        float pushed = slice.Properties.IsUnlocked ? 1.5f : 0.001f;
+        float pushed = slice.Properties.IsUnlocked(Stage) ? 1.5f : 0.001f;
         return MenuMaths.Follow(
             Stage,
             slice.UiSelectionOffset,

@@ -113,7 +113,7 @@ public partial class CharacterTurnTable
         Vector3 turned =
             inRow.WithZ(BackingDepth)
             + Quaternion.AngleAxis(turn, Vector3.Up) * new Vector3(0, 0, inRow.Z - BackingDepth);
-        return slice.Properties.IsUnlocked ? turned : turned + Vector3.Right * LockedButtonXPos;
+        return slice.Properties.IsUnlocked(Stage) ? turned : turned + Vector3.Right * LockedButtonXPos;
     }
 
     float NextZoom(CharacterSlice slice, SliceScrollState row, float offset, bool isSelected)

@@ -8,52 +8,54 @@ public partial class CharacterTurnTable
     /// <summary>The character indices shown, in row order.</summary>
     public int[] CharacterOrder { get; set; } = [];
 
-    readonly CharacterIndexOrderComp characterComparer = new();
+    CharacterIndexOrderComp? characterComparer;
 
     /// <summary>Most complete first, then commonest, then by index.</summary>
-    public sealed class CharacterIndexOrderComp : IComparer<int>
+    public sealed class CharacterIndexOrderComp(Stage stage) : IComparer<int>
     {
         public int Compare(int indexA, int indexB)
         {
-            CharacterProperties? a = CharacterProperties.GetCharacterProperties(indexA);
-            CharacterProperties? b = CharacterProperties.GetCharacterProperties(indexB);
+            CharacterProperties? a = CharacterProperties.GetCharacterProperties(stage, indexA);
+            CharacterProperties? b = CharacterProperties.GetCharacterProperties(stage, indexB);
             if (a is null || b is null)
                 return indexA - indexB;
 
-            if (a.UnlockedCombinationIndex != b.UnlockedCombinationIndex)
-                return b.UnlockedCombinationIndex - a.UnlockedCombinationIndex;
+            int unlockedA = a.UnlockedCombinationIndex(stage);
+            int unlockedB = b.UnlockedCombinationIndex(stage);
+            if (unlockedA != unlockedB)
+                return unlockedB - unlockedA;
 
             return a.Rarity != b.Rarity ? a.Rarity - b.Rarity : indexA - indexB;
         }
     }
 
-    public static bool ShowCharacterInList(CharacterProperties? character) =>
-        character is not null && (!character.DontShowIfFullyLocked || character.NumSlicesUnlocked > 0);
+    public static bool ShowCharacterInList(Stage stage, CharacterProperties? character) =>
+        character is not null && (!character.DontShowIfFullyLocked || character.NumSlicesUnlocked(stage) > 0);
 
-    public static int GetNumCharactersToShowInList(out int numSlicesUnlocked)
+    public static int GetNumCharactersToShowInList(Stage stage, out int numSlicesUnlocked)
     {
         int shown = 0;
         numSlicesUnlocked = 0;
-        foreach (CharacterProperties character in GlobalReferences.Instance.Characters)
+        foreach (CharacterProperties character in stage.References.Characters)
         {
-            if (!ShowCharacterInList(character))
+            if (!ShowCharacterInList(stage, character))
                 continue;
 
             shown++;
-            numSlicesUnlocked += character.NumSlicesUnlocked;
+            numSlicesUnlocked += character.NumSlicesUnlocked(stage);
         }
         return shown;
     }
 
     public void SortCharacterOrder()
     {
-        int shown = GetNumCharactersToShowInList(out int slicesUnlocked);
+        int shown = GetNumCharactersToShowInList(Stage, out int slicesUnlocked);
         CharacterOrder =
         [
             .. Enumerable
-                .Range(0, CharacterProperties.NumCharacters)
-                .Where(index => ShowCharacterInList(CharacterProperties.GetCharacterProperties(index)))
-                .Order(characterComparer),
+                .Range(0, CharacterProperties.NumCharacters(Stage))
+                .Where(index => ShowCharacterInList(Stage, CharacterProperties.GetCharacterProperties(Stage, index)))
+                .Order(characterComparer ??= new CharacterIndexOrderComp(Stage)),
         ];
 
         foreach (SliceScrollState row in ScrollStates)
@@ -69,7 +71,7 @@ public partial class CharacterTurnTable
     void RefillRow(SliceScrollState row)
     {
         CharacterSliceProperties? previous = Utils.GetClampedElementOrDefault(row.SelectableSlices, row.SelectedIndex);
-        if (previous is { IsUnlocked: false })
+        if (previous is not null && !previous.IsUnlocked(Stage))
         {
             row.SavedIndex.Value = 0;
             previous = null;
@@ -84,7 +86,7 @@ public partial class CharacterTurnTable
                 continue;
 
             row.SelectableSlices[position] = entry;
-            entry.UnlockedIndex = position;
+            entry.SetUnlockedIndex(Stage, position);
             if (entry == previous)
                 row.SelectedIndex = position;
         }
@@ -92,7 +94,7 @@ public partial class CharacterTurnTable
 
     void UpdateUnlockCounter()
     {
-        if (GetNumCharactersToShowInList(out int slicesUnlocked) != CharacterOrder.Length)
+        if (GetNumCharactersToShowInList(Stage, out int slicesUnlocked) != CharacterOrder.Length)
             SortCharacterOrder();
 
         UnlockCounterText?.NumberToInsert = slicesUnlocked;

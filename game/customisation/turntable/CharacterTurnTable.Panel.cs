@@ -109,9 +109,9 @@ public partial class CharacterTurnTable
         CreateStickerButton.Interactable = true;
 
         CharacterSliceProperties? body = BodyRow.SelectedSlice;
-        BadgeSelectButton.Interactable = body is { IsUnlocked: true };
+        BadgeSelectButton.Interactable = body is not null && body.IsUnlocked(Stage);
         BadgeSelectButton.FlashInvertColours =
-            Stage.Inventory.BadgeCount.Value >= 1 && body?.CharacterProperties.SelectedBadgeItem.Value == -1;
+            Stage.Inventory.BadgeCount.Value >= 1 && body?.CharacterProperties.SelectedBadgeItem(Stage).Value == -1;
     }
 
     void DressPlayButton()

@@ -10,13 +10,13 @@ public partial class CharacterTurnTable
 
     public CharacterSlice? GetSlice(SliceType type, int characterIndex, bool female, bool createIfNull)
     {
-        if (!IsRow(type) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters)
+        if (!IsRow(type) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters(Stage))
             return null;
 
         ref CharacterSlice? cell = ref Cell(type, characterIndex, female);
         if (cell is null && createIfNull)
         {
-            cell = CharacterSlice.CreateSlice(type, characterIndex, female);
+            cell = CharacterSlice.CreateSlice(Stage, type, characterIndex, female);
             if (cell is not null)
                 AliveSlices.Add(cell);
         }
@@ -40,7 +40,7 @@ public partial class CharacterTurnTable
             return null;
 
         int rowOffset = Row(matchingType).SelectedIndex - Row(forSlice.SliceType).SelectedIndex;
-        int position = forSlice.Properties.UnlockedIndex + rowOffset;
+        int position = forSlice.Properties.UnlockedIndex(Stage) + rowOffset;
         return GetSliceBySelectedIndex(matchingType, position, forSlice.BeFemale, createIfNull: false);
     }
 
@@ -91,14 +91,14 @@ public partial class CharacterTurnTable
     {
         for (int i = AliveSlices.Count - 1; i >= 0; i--)
             Release(AliveSlices[i]);
-        BiPed.DestroyActiveDeadInstance();
+        BiPed.DestroyActiveDeadInstance(Stage);
     }
 
     bool IsRow(SliceType type) => IsInitialised && type is >= SliceType.Legs and <= SliceType.Head;
 
     ref CharacterSlice? Cell(SliceType type, int characterIndex, bool female)
     {
-        slices ??= new CharacterSlice?[NumSliceTypes, CharacterProperties.NumCharacters, 2];
+        slices ??= new CharacterSlice?[NumSliceTypes, CharacterProperties.NumCharacters(Stage), 2];
         return ref slices[(int)type, characterIndex, female ? 1 : 0];
     }
 

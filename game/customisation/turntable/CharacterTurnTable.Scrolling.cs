@@ -35,7 +35,7 @@ public partial class CharacterTurnTable
     public bool AllAreAtSameSelection => AllRowsAgreeOn(static row => row.SelectedIndex);
     public int SliceToShowInfoFor => LastSliceTypeWithAnyVelocity;
 
-    public static float GetFrictionForDt(float friction) => MenuMaths.Decay(friction, Clock.Delta);
+    public float GetFrictionForDt(float friction) => MenuMaths.Decay(friction, Clock.Delta);
 
     public bool IsSliceTypeFurthest(int type)
     {

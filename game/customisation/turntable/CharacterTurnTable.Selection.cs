@@ -22,7 +22,10 @@ public partial class CharacterTurnTable
         {
             for (SliceType type = SliceType.Legs; type <= SliceType.Head; type++)
             {
-                if (GetSelectedSlice(type) is not { ZoomedInAmount: >= 1, Properties.IsUnlocked: true })
+                if (
+                    GetSelectedSlice(type) is not { ZoomedInAmount: >= 1 } selected
+                    || !selected.Properties.IsUnlocked(Stage)
+                )
                     return false;
             }
             return Stage.Game.CharacterSelectMenuAmount == 1;
@@ -104,9 +107,9 @@ public partial class CharacterTurnTable
 
     // A save may name a character that is locked or gone; waiting for its row position would never end.
     static CharacterSliceProperties? WearableSavedEntry(SliceScrollState row) =>
-        row.SliceOf(row.SavedIndex.Value) is { IsUnlocked: true } saved ? saved : row.SliceOf(0);
+        row.SliceOf(row.SavedIndex.Value) is { } saved && row.IsUnlocked(saved) ? saved : row.SliceOf(0);
 
-    static int SavedPosition(SliceScrollState row) => WearableSavedEntry(row)?.UnlockedIndex ?? 0;
+    static int SavedPosition(SliceScrollState row) => WearableSavedEntry(row)?.UnlockedIndex(row.Stage) ?? 0;
 
     void ContinueLeaving()
     {
@@ -134,7 +137,7 @@ public partial class CharacterTurnTable
         if (!isAway && !(game.IsInStickerEditor && !row.IsSelectedUnlocked))
             return;
 
-        if (row.SliceOf(row.SavedIndex.Value) is { IsUnlocked: false })
+        if (row.SliceOf(row.SavedIndex.Value) is { } saved && !row.IsUnlocked(saved))
             row.SavedIndex.Value = 0;
 
         row.JumpTo(SavedPosition(row));
@@ -145,7 +148,7 @@ public partial class CharacterTurnTable
         if (StartOnCharacter is null || !Stage.Game.IsInCharacterSelect)
             return;
 
-        CharacterProperties? character = CharacterProperties.GetCharacterProperties(StartOnCharacter);
+        CharacterProperties? character = CharacterProperties.GetCharacterProperties(Stage, StartOnCharacter);
         StartOnCharacter = null;
         int position = character is null ? -1 : Array.IndexOf(CharacterOrder, character.CharacterIndex);
         if (position < 0)

@@ -7,6 +7,9 @@ public partial class CharacterTurnTable
     {
         const float SettledWithin = 0.01f;
 
+        /// <summary>The game whose saved slices the row shows.</summary>
+        public required Stage Stage { get; init; }
+
         public SliceType Type { get; set; }
         public InventoryItem SavedIndex { get; set; } = null!;
         public int SelectedIndex { get; set; }
@@ -48,9 +51,9 @@ public partial class CharacterTurnTable
             );
 
         public CharacterSliceProperties? WillLandAtSlice => EntryAt(WillLandAtIndex);
-        public bool WillLandOnUnlocked => WillLandAtSlice is { IsUnlocked: true };
+        public bool WillLandOnUnlocked => IsUnlocked(WillLandAtSlice);
         public CharacterSliceProperties? SelectedSlice => EntryAt(SelectedIndex);
-        public bool IsSelectedUnlocked => SelectedSlice is { IsUnlocked: true };
+        public bool IsSelectedUnlocked => IsUnlocked(SelectedSlice);
         public bool IsValidTapPress => InputDown && !InputTaken;
 
         public bool IsSettled =>
@@ -80,7 +83,7 @@ public partial class CharacterTurnTable
             int step = direction > 0 ? 1 : -1;
             for (int position = start; position >= 0 && position <= MaxScrollIndex; position += step)
             {
-                if (EntryAt(position) is { IsUnlocked: true })
+                if (IsUnlocked(EntryAt(position)))
                     return position;
             }
             return -1;
@@ -111,7 +114,9 @@ public partial class CharacterTurnTable
             !MenuMaths.StepsOffRow(direction, SelectedIndex, WillLandAtIndex, MaxScrollIndex, ListPosition);
 
         internal CharacterSliceProperties? SliceOf(int characterIndex) =>
-            CharacterSliceProperties.GetPropertiesForCharacterAndType(characterIndex, Type);
+            CharacterSliceProperties.GetPropertiesForCharacterAndType(Stage, characterIndex, Type);
+
+        internal bool IsUnlocked(CharacterSliceProperties? slice) => slice is not null && slice.IsUnlocked(Stage);
 
         internal int Clamp(int position) => Math.Max(MinScrollIndex, Math.Min(position, MaxScrollIndex));
 
@@ -136,16 +141,16 @@ public partial class CharacterTurnTable
 
         internal void Glide()
         {
-            float kept = MathF.Exp(MenuMaths.GlideStepsPerSecond * Clock.Delta * FrictionLog);
+            float kept = MathF.Exp(MenuMaths.GlideStepsPerSecond * Stage.Clock.Delta * FrictionLog);
             ListPosition += Velocity * (kept - 1) / FrictionLog;
             Velocity *= kept;
             if (Velocity == 0)
-                ListPosition *= GetFrictionForDt(RowFriction);
+                ListPosition *= MenuMaths.Decay(RowFriction, Stage.Clock.Delta);
         }
 
         internal void Brake()
         {
-            float kept = GetFrictionForDt(RowFriction);
+            float kept = MenuMaths.Decay(RowFriction, Stage.Clock.Delta);
             ListPosition *= kept;
             Velocity *= kept;
         }

@@ -72,6 +72,7 @@ public partial class CharacterTurnTable : Component
             InventoryItem saved = Stage.Inventory.GetSelectionValueForSliceType(type)!;
             ScrollStates[type] = new SliceScrollState
             {
+                Stage = Stage,
                 Type = (SliceType)type,
                 SavedIndex = saved,
                 SelectedIndex = saved.Value,
@@ -87,7 +88,7 @@ public partial class CharacterTurnTable : Component
 
     public void Reload()
     {
-        BiPed.DestroyActiveDeadInstance();
+        BiPed.DestroyActiveDeadInstance(Stage);
         UpdatePosition(Vector3.Forward * Stage.Game.CharacterSpawnOffsetInChunk);
         UpdateTurntable();
     }
@@ -142,7 +143,7 @@ public partial class CharacterTurnTable : Component
 
         for (int i = 0; i < AliveSlices.Count; i++)
             AliveSlices[i].UpdateBodyProperties();
-        BiPed.UpdateActiveDeadInstanceBodyProperties();
+        BiPed.UpdateActiveDeadInstanceBodyProperties(Stage);
 
         for (int i = 0; i < AliveSlices.Count; i++)
             AliveSlices[i].FixedUpdate();
@@ -153,7 +154,7 @@ public partial class CharacterTurnTable : Component
     {
         for (int i = 0; i < AliveSlices.Count; i++)
             AliveSlices[i].Update();
-        BiPed.UpdateActiveDeadInstance();
+        BiPed.UpdateActiveDeadInstance(Stage);
     }
 
     void ReadConfirmKeys()

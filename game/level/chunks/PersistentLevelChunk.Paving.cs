@@ -41,7 +41,7 @@ public sealed partial class PersistentLevelChunk
         if (stage.World.WorldType == WorldType.RaceTrack)
         {
             randForPavers = new SeededRandom(rand.Next());
-            for (int opponent = 0; opponent < Stage.Current.WendleChallenges.DesiredOpponentCount; opponent++)
+            for (int opponent = 0; opponent < stage.WendleChallenges.DesiredOpponentCount; opponent++)
                 PaveOpponentLane(placer, startZ, opponent);
         }
         PlacePavers(randForPavers, placer, 0, stage.Game.MainPlayerGround, startZ);

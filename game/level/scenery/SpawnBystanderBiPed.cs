@@ -58,7 +58,7 @@ public sealed class SpawnBystanderBiPed : Component
         if (CharacterToCreate is null)
             return;
 
-        character = WholeCharacter.Create(CharacterToCreate, BeFemale, CharacterType.Bystander);
+        character = WholeCharacter.Create(Stage, CharacterToCreate, BeFemale, CharacterType.Bystander);
         standsAt = Transform.Position;
         if (!UseCustomLayer)
             return;

@@ -57,7 +57,7 @@ public sealed partial class Crack
             return;
 
         var inChunk = Matrix4x4.Trs(offset + new Vector3(XPos, Height, LocalStartPoint), Quaternion.Identity, size);
-        Stage.Current.SceneRender.DrawMesh(
+        stage.SceneRender.DrawMesh(
             mesh,
             inChunk.Then(ChunkTransform!.LocalToWorld),
             material,
@@ -146,7 +146,7 @@ public sealed partial class Crack
         var centred = Matrix4x4.CreateTranslation(sideways - bounds.Centre.X, -bounds.Centre.Y, -bounds.Min.Z);
         Vector3 position = CenterOfCrackHole + Vector3.Up * OutlineHeight;
         Matrix4x4 laidFlat = centred.Then(Matrix4x4.Trs(position, Quaternion.Euler(90, 0, 0), new Vector3(size)));
-        Stage.Current.SceneRender.DrawMesh(glyph, laidFlat, font.SharedMaterialFlyback, Layers.Ground, null, 0, tint);
+        stage.SceneRender.DrawMesh(glyph, laidFlat, font.SharedMaterialFlyback, Layers.Ground, null, 0, tint);
     }
 
     void DrawTimedPaver()

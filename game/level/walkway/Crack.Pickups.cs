@@ -18,13 +18,7 @@ public sealed partial class Crack
         if (HasCoin)
         {
             Mesh coin = IsCoinBag ? references.CoinBagMesh : references.CoinMesh;
-            Stage.Current.SceneRender.DrawMesh(
-                coin,
-                CoinPos,
-                CoinRotation,
-                references.CoinFlybackMaterial,
-                Layers.Default
-            );
+            stage.SceneRender.DrawMesh(coin, CoinPos, CoinRotation, references.CoinFlybackMaterial, Layers.Default);
         }
         if (IsSpeedupCrack)
             UpdateCoffee(references, world);
@@ -38,14 +32,7 @@ public sealed partial class Crack
             new Vector3(1, 1, Length / SnowMeshLength)
         );
         Mesh ice = references.SnowMesh[SnowMeshIndex];
-        Stage.Current.SceneRender.DrawMesh(
-            ice,
-            placement,
-            references.FlybackCharacterMaterial,
-            Layers.Default,
-            null,
-            0
-        );
+        stage.SceneRender.DrawMesh(ice, placement, references.FlybackCharacterMaterial, Layers.Default, null, 0);
     }
 
     void DrawPresent(GlobalReferences references)
@@ -70,7 +57,7 @@ public sealed partial class Crack
         var turn = Quaternion.Euler(0, 30 * MathF.Sin(phase * 2.5f), 0);
         var placement = Matrix4x4.Trs(position, turn, new Vector3(0.5f * (1 - flown)));
         Material material = references.FlybackCharacterMaterial;
-        Stage.Current.SceneRender.DrawMesh(references.PresentMesh, placement, material, Layers.Default, null, 0);
+        stage.SceneRender.DrawMesh(references.PresentMesh, placement, material, Layers.Default, null, 0);
     }
 
     void UpdateCoffee(GlobalReferences references, World world)
@@ -89,7 +76,7 @@ public sealed partial class Crack
             MainButtons.GetScaleForInAmount(stage, Maths.Clamp01(1 - sinceDrunk / CupShrinkSeconds))
         );
         Material material = references.FlybackCharacterMaterial;
-        Stage.Current.SceneRender.DrawMesh(references.CoffeeMesh, placement, material, Layers.Ground, null, 0);
+        stage.SceneRender.DrawMesh(references.CoffeeMesh, placement, material, Layers.Ground, null, 0);
     }
 
     bool IsCoffeeOnOffer(World world)

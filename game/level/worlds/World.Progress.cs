@@ -56,7 +56,7 @@ public sealed partial class World
 
     public bool IsUnlockedOrIsCurrentChallengeWorld()
     {
-        var challenge = Stage.Current.WendleChallenges.CurrentChallengeInfo;
+        var challenge = Mine.Stage.WendleChallenges.CurrentChallengeInfo;
         return IsUnlocked() || (challenge.World == this && !challenge.HasPerformedInChallenge);
     }
 

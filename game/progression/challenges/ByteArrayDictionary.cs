@@ -54,7 +54,7 @@ public class ByteArrayDictionary
         });
 
     /// <summary>Returns null for data of another kind, and throws <see cref="InvalidDataException"/> for damaged data.</summary>
-    public static ByteArrayDictionary? FromArray(byte[]? payload)
+    public static ByteArrayDictionary? FromArray(LogBook log, byte[]? payload)
     {
         try
         {
@@ -62,7 +62,7 @@ public class ByteArrayDictionary
             if (reader.ReadInt32() == ByteArrayDictionaryMagic)
                 return ReadEntries(reader);
 
-            Log.Warning("Incompatible binary data");
+            log.Warning("Incompatible binary data");
             return null;
         }
         catch (Exception error) when (error is IOException or FormatException)

@@ -10,11 +10,11 @@ public class ChallengePrepareMenu : Component
         public FontRenderer? UsernameText { get; set; }
         public UIRect? ScorePosition { get; set; }
 
-        public void Update(string? username, string? avatarURL, bool isLocalPlayer)
+        public void Update(Stage stage, string? username, string? avatarURL, bool isLocalPlayer)
         {
             if (UsernameText != null)
             {
-                var references = GlobalReferences.Instance;
+                var references = stage.References;
                 ShowName(
                     UsernameText,
                     username,
@@ -48,8 +48,8 @@ public class ChallengePrepareMenu : Component
 
         var local = Stage.WendleChallenges.CurrentChallengeInfo.LocalPlayer;
         var opponent = Stage.WendleChallenges.CurrentChallengeInfo.OpponentAt(0).Player;
-        LocalPlayerUI.Update(local.Username, local.AvatarURL, isLocalPlayer: true);
-        OpponentPlayerUI.Update(opponent.Username, opponent.AvatarURL, isLocalPlayer: false);
+        LocalPlayerUI.Update(Stage, local.Username, local.AvatarURL, isLocalPlayer: true);
+        OpponentPlayerUI.Update(Stage, opponent.Username, opponent.AvatarURL, isLocalPlayer: false);
 
         float slide = Game.GetDistanceForTime(Maths.Clamp01((amount - 0.5f) * 2));
         ScreenTransitionTransform?.AnchorMin = new Vector2(0, 1 - slide);

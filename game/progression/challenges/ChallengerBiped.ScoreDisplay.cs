@@ -30,12 +30,12 @@ public partial class ChallengerBiped
     float currentNameTagWorldX;
     float currentNameTagWorldXVelocity;
 
-    static bool IsWorldTimed => World.Instance.ScoreType == ScoreType.Timed;
+    bool IsWorldTimed => Stage.World.ScoreType == ScoreType.Timed;
 
     static Quaternion FacingTheCamera => Quaternion.Euler(0, -90, 0);
 
     /// <summary>The same size on screen as the player's score, which stands on a scaled canvas.</summary>
-    static float ScoreSizeInMenu => Score.Instance.ScaleWhenInMenu * Score.Instance.Transform.WorldScale.Y;
+    float ScoreSizeInMenu => Stage.Score.ScaleWhenInMenu * Stage.Score.Transform.WorldScale.Y;
 
     bool IsBestOpponent => OpponentIndex == Stage.WendleChallenges.CurrentChallengeInfo.BestOpponentIndex;
 
@@ -158,13 +158,7 @@ public partial class ChallengerBiped
                 (isInWorld ? Layers.UIWorld3D : Layers.UI).Index;
     }
 
-    static void SizeTexts(
-        NumericCounter counter,
-        FontRenderer nameTag,
-        FontRenderer arrow,
-        float nameWidth,
-        float menuBlend
-    )
+    void SizeTexts(NumericCounter counter, FontRenderer nameTag, FontRenderer arrow, float nameWidth, float menuBlend)
     {
         float baseSize = IsWorldTimed ? menuBlend : 1;
         counter.FontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);
@@ -177,9 +171,9 @@ public partial class ChallengerBiped
         arrow.FontSize = LabelSize * (1 - menuBlend);
     }
 
-    static void SettleIntoResultPanel(Transform display, float amount)
+    void SettleIntoResultPanel(Transform display, float amount)
     {
-        if (Game.Instance.MainButtons.OpponentChallengePlayerUI.ScorePosition?.Transform is not { } spot)
+        if (Stage.Game.MainButtons.OpponentChallengePlayerUI.ScorePosition?.Transform is not { } spot)
             return;
 
         display.Position = Vector3.LerpClamped(display.Position, spot.Position, amount);
@@ -272,8 +266,7 @@ public partial class ChallengerBiped
     /// <summary>Thins the opponent out where it overlaps the player, and returns how solid it is.</summary>
     float FadeCharacter(WholeCharacter character)
     {
-        float solidity =
-            MinFade + FadeRange * Maths.Clamp01(Math.Abs(BiPed.InstancePos.Z - currentNameTagWorldX) - 0.5f);
+        float solidity = MinFade + FadeRange * Maths.Clamp01(Math.Abs(Stage.PlayerPos.Z - currentNameTagWorldX) - 0.5f);
         rendererProps ??= new PropertyBlock();
         rendererProps.SetFloat("_CuttoutMaskScalar", IsInFarLane ? 0 : 1 - solidity);
         foreach (var slice in character.Slices)

@@ -51,6 +51,7 @@ public partial class ChallengerBiped : Component
 
         var look = Opponent.CharacterCustomization;
         character = WholeCharacter.Create(
+            Stage,
             look.Legs,
             look.Body,
             look.Head,
@@ -166,12 +167,12 @@ public partial class ChallengerBiped : Component
         return swinging.CalculateLanding().SolePos.Z > nextPointToLandAt || walker.HasStretchedToFar(false);
     }
 
-    static float ChooseLandingPoint(float plantedZ, Ground? ground)
+    float ChooseLandingPoint(float plantedZ, Ground? ground)
     {
         float nearest = plantedZ + ShortestStride;
         float furthest = plantedZ + LongestStride;
         float point = Dice.Range(nearest, furthest);
-        if (Utils.RandomBool(Stage.Current, ChanceToMindTheCracks) && ground != null)
+        if (Utils.RandomBool(Stage, ChanceToMindTheCracks) && ground != null)
             point += ground.MovementNeededToAvoidAnyCracks(point, FootClearance, nearest, furthest);
         return point;
     }

@@ -6,7 +6,7 @@ public sealed partial class InputRecording
     const int ShortestReadable = 9;
 
     /// <summary>None when there is nothing to read; as much as could be read when the bytes are damaged.</summary>
-    public static InputRecording? FromByteArray(byte[]? bytes)
+    public static InputRecording? FromByteArray(LogBook log, byte[]? bytes)
     {
         if (bytes == null || bytes.Length < ShortestReadable)
             return null;
@@ -22,8 +22,8 @@ public sealed partial class InputRecording
         }
         catch (Exception error) when (error is EndOfStreamException or InvalidDataException)
         {
-            Log.Warning("Couldn't load the input recording");
-            Log.Warning(error.Message);
+            log.Warning("Couldn't load the input recording");
+            log.Warning(error.Message);
         }
         return recording;
     }

@@ -18,12 +18,14 @@ public sealed partial class InputRecording
     public int StartedOnBiPedsFixedFrame { get; private set; } = -1;
     public bool IsRecording => StartedOnBiPedsFixedFrame >= 0;
 
-    public void AddFrame(int biPedFixedFrame, bool isInputDown, int score)
+    /// <summary>Records a step of the button; the score is kept too unless the world is timed.</summary>
+    public void AddFrame(int biPedFixedFrame, bool isInputDown, int score, ScoreType scoreType)
     {
+        bool keepsScore = scoreType != ScoreType.Timed;
         int frame = RelativeFrame(biPedFixedFrame);
         while (FrameCount < frame)
-            Append(isInputDown: false, scoreWas);
-        Append(isInputDown, score);
+            Append(isInputDown: false, scoreWas, keepsScore);
+        Append(isInputDown, score, keepsScore);
     }
 
     public void AddEvent(int biPedFixedFrame, int eventId, float value) =>
@@ -46,7 +48,7 @@ public sealed partial class InputRecording
         return biPedFixedFrame - StartedOnBiPedsFixedFrame;
     }
 
-    void Append(bool isInputDown, int score)
+    void Append(bool isInputDown, int score, bool keepsScore)
     {
         // Even runs are held ones, so a recording that starts released starts with an empty run.
         if (InputData.Count == 0 && !isInputDown)
@@ -56,7 +58,7 @@ public sealed partial class InputRecording
         wasInputDown = isInputDown;
         InputData[^1]++;
 
-        if (score != scoreWas && World.Instance.ScoreType != ScoreType.Timed)
+        if (score != scoreWas && keepsScore)
         {
             scoreWas = score;
             ScoreData.Add(new(FrameCount, score));

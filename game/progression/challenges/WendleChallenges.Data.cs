@@ -88,16 +88,16 @@ public sealed partial class WendleChallenges
         return payload.ToArray();
     }
 
-    public static void ApplyChallengeDataFromByteArray(ref ChallengeInfo.Opponent opponent, byte[]? data)
+    public static void ApplyChallengeDataFromByteArray(LogBook log, ref ChallengeInfo.Opponent opponent, byte[]? data)
     {
-        if (data == null || ByteArrayDictionary.FromArray(data) is not { } payload)
+        if (data == null || ByteArrayDictionary.FromArray(log, data) is not { } payload)
             return;
 
         opponent.StartingDistance = payload.GetInt(StartingDistanceKey, opponent.StartingDistance);
         if (payload.GetArray(CharacterKey) is { } look)
             opponent.CharacterCustomization = Utils.FromByteArray<CharacterCustomisation>(look);
         if (payload.GetArray(InputKey) is { } input)
-            opponent.RecordedInput = InputRecording.FromByteArray(input);
+            opponent.RecordedInput = InputRecording.FromByteArray(log, input);
     }
 
     public void DebugTestChallenge()

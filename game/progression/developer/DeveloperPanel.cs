@@ -4,23 +4,25 @@ namespace Wendlestrut.Progression;
 public class DeveloperPanel : Component
 {
     public SceneObject Window { get; set; } = null!;
+    public MeshButton? CloseButton { get; set; }
     public MeshButton TabTemplate { get; set; } = null!;
     public DeveloperPanelRow RowTemplate { get; set; } = null!;
 
     readonly List<DeveloperPanelRow> rows = [];
     readonly Dictionary<string, MeshButton> tabs = [];
 
-    public static bool IsVisible => Made.Exists() && Made.Window.ActiveSelf;
+    public static bool IsVisible(Stage stage) => Made(stage) is { } panel && panel.Exists() && panel.Window.ActiveSelf;
 
-    public static void Hide() => Made?.Window.SetActive(false);
+    public static void Hide(Stage stage) => Made(stage)?.Window.SetActive(false);
 
     // The panel made last in this game, found by the statics above; not looked for, since one that is gone stays gone.
-    static DeveloperPanel? Made => Stage.Current.Services.Find<DeveloperPanel>();
+    static DeveloperPanel? Made(Stage stage) => stage.Services.Find<DeveloperPanel>();
 
     protected override void OnCreate()
     {
-        Stage.Current.Services.Remove<DeveloperPanel>();
-        Stage.Current.Services.Add(this);
+        Stage.Services.Remove<DeveloperPanel>();
+        Stage.Services.Add(this);
+        CloseButton?.OnClick = () => Hide(Stage);
     }
 
     protected override void OnFrame()
@@ -28,8 +30,8 @@ public class DeveloperPanel : Component
         if (!App.IsDeveloper || !Input.WasPressed(Key.F1))
             return;
 
-        if (IsVisible)
-            Hide();
+        if (IsVisible(Stage))
+            Hide(Stage);
         else
             Show();
     }

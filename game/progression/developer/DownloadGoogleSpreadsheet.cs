@@ -17,9 +17,9 @@ public static class DownloadGoogleSpreadsheet
         public bool BreakOnEmptyRow { get; set; } = true;
     }
 
-    public static void OpenSpreadsheet(string key, string gid = "0") =>
-        App.OpenAddress(
-            $"{AppSettings.Get("spreadsheetAddress")}{Uri.EscapeDataString(key)}/edit#gid={Uri.EscapeDataString(gid)}"
+    public static void OpenSpreadsheet(Stage stage, string key, string gid = "0") =>
+        stage.App.OpenAddress(
+            $"{stage.Settings.Get("spreadsheetAddress")}{Uri.EscapeDataString(key)}/edit#gid={Uri.EscapeDataString(gid)}"
         );
 
     /// <summary>The number of a column from its letters: A is 1 and AA is 27.</summary>

@@ -126,17 +126,17 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
     }
 
     public string CurrentForcedDeathText =>
-        Translations.Instance.TranslatedKeysStartingWith("DeathPhrase").ElementAtOrDefault(ForceDeathText) is { } key
+        stage.Translations.TranslatedKeysStartingWith("DeathPhrase").ElementAtOrDefault(ForceDeathText) is { } key
             ? new TranslationReference(key).Translation
             : " - ";
 
     public int NumberOfGames => Saved.Games.Value;
 
-    static Inventory Saved => Inventory.Instance;
+    Inventory Saved => stage.Inventory;
 
-    static IEnumerable<CharacterSliceProperties> AllSlices =>
-        GlobalReferences
-            .Instance.Characters.SelectMany(character =>
+    IEnumerable<CharacterSliceProperties> AllSlices =>
+        stage
+            .References.Characters.SelectMany(character =>
                 new CharacterSliceProperties?[] { character?.Head, character?.Body, character?.Legs }
             )
             .OfType<CharacterSliceProperties>();
@@ -150,20 +150,20 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
     public void ToggleQZDebugButton()
     {
         IsQZDebugButtonShowing = !IsQZDebugButtonShowing;
-        var toggle = Scenes.FindByName("korvanePlusLogin")?.Transform.Find(HubDebugToggle)?.Owner.Get<Image>();
+        var toggle = stage.Scenes.FindByName("korvanePlusLogin")?.Transform.Find(HubDebugToggle)?.Owner.Get<Image>();
         toggle?.Colour = IsQZDebugButtonShowing ? new Colour(1, 0, 0, 50 / 255f) : Colour.Clear;
     }
 
     public void UnlockAllCostumes()
     {
         foreach (var slice in AllSlices)
-            slice.Unlock();
+            slice.Unlock(stage);
     }
 
     public void LockAllCostumes()
     {
         foreach (var slice in AllSlices)
-            slice.UnlockedValue.Value = 0;
+            slice.UnlockedValue(stage).Value = 0;
     }
 
     [Category(Ads)]
@@ -179,15 +179,15 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
     public void SetWindowToCaptureSize()
     {
         Force9x16AspectRatio = true;
-        Screen.Resize(1440, 1920, fullScreen: true);
+        stage.Screen.Resize(1440, 1920, fullScreen: true);
     }
 
-    public void CycleLanguage() => Translations.Instance.CycleLanguage();
+    public void CycleLanguage() => stage.Translations.CycleLanguage();
 
     public void ResurrectPlayer()
     {
-        if (Game.Instance.PlayerHasDiedThisRound)
-            BiPed.Instance?.StartRevive();
+        if (stage.Game.PlayerHasDiedThisRound)
+            stage.Player?.StartRevive();
     }
 
     public void DistancePlus100() => MoveAlong(100);
@@ -196,15 +196,15 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public void SpawnMissionStand()
     {
-        if (!Mission.Instance.HasActiveMission)
-            MissionStand.ResetScene(Vector3.Zero, spawnAtNextCP: false);
+        if (!stage.Mission.HasActiveMission)
+            MissionStand.ResetScene(stage, Vector3.Zero, spawnAtNextCP: false);
     }
 
-    public void CompleteMission() => Mission.Instance.ForceComplete();
+    public void CompleteMission() => stage.Mission.ForceComplete();
 
     public void TestChallenge() => stage.WendleChallenges.DebugTestChallenge();
 
-    public void TestReward() => WendleRewards.DEBUGClaimReward();
+    public void TestReward() => WendleRewards.DEBUGClaimReward(stage);
 
     public void ResetAdventCalendar()
     {
@@ -225,17 +225,17 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public void TestRetainedPromo() { }
 
-    public void TriggerCapsuleReward() => Game.Instance.LauncherMachine.GiveCapsulePrize();
+    public void TriggerCapsuleReward() => stage.Game.LauncherMachine.GiveCapsulePrize();
 
-    static void MoveNextDelivery(TimeSpan fromNow)
+    void MoveNextDelivery(TimeSpan fromNow)
     {
         if (Saved.TimeOfNextFreeGift.HasBeenSet)
             Saved.TimeOfNextFreeGift.TimeUntil = fromNow;
     }
 
-    static void MoveAlong(int distance)
+    void MoveAlong(int distance)
     {
         Saved.DistanceReached.Value = Math.Max(0, Saved.DistanceReached.Value + distance);
-        Game.Instance.ReloadScene();
+        stage.Game.ReloadScene();
     }
 }

@@ -40,9 +40,9 @@ public class DevGiftManager : Component
             HandleData(link);
     }
 
-    static void OpenStickerEditor()
+    void OpenStickerEditor()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         if (game.IsInLauncherSelect || !game.CanDeepLink)
             return;
 
@@ -51,7 +51,7 @@ public class DevGiftManager : Component
     }
 
     /// <summary>Takes the waiting link and returns what follows our scheme; empty for no link or a foreign one.</summary>
-    public static string GetPassedData()
+    public string GetPassedData()
     {
         using var profile = ProfilerBlock.Start("DevGiftManager.GetPassedData");
         if (!Preferences.Has(LinkPreference))
@@ -88,7 +88,7 @@ public class DevGiftManager : Component
         }
     }
 
-    static Gift? TryRead(string passedData)
+    Gift? TryRead(string passedData)
     {
         try
         {

@@ -28,13 +28,13 @@ public sealed class WendleAds(Stage stage)
     {
         string attempt = "Trying to register AdProvider " + provider.GetProviderName();
         if (Now.IsInitalised)
-            Log.Error(
+            stage.Log.Error(
                 attempt
                     + " but the ad service has already been initalised. Registration will continue, but you will have to initalise the provider yourself."
             );
 
         if (Now.All.Contains(provider))
-            Log.Error(attempt + " multiple times");
+            stage.Log.Error(attempt + " multiple times");
         else
             Now.All.Add(provider);
     }
@@ -95,7 +95,7 @@ public sealed class WendleAds(Stage stage)
             if (provider.IsPromoAvailable(name))
                 return true;
         }
-        Log.Info("Ad Prefs promo '" + name + "' not available");
+        stage.Log.Info("Ad Prefs promo '" + name + "' not available");
         return false;
     }
 

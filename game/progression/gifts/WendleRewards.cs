@@ -5,26 +5,26 @@ namespace Wendlestrut.Progression;
 /// <summary>Hands over a reward: a free go on the prize machine, or coins brought by the truck.</summary>
 public static class WendleRewards
 {
-    public static CharacterLauncherMachine? CharacterLauncher => Game.Instance.LauncherMachine;
+    public static CharacterLauncherMachine? CharacterLauncher(Stage stage) => stage.Game.LauncherMachine;
 
     /// <summary>No reward service is connected, so there is nothing to start.</summary>
     public static void Initialise() { }
 
-    public static void DEBUGClaimReward() => ClaimReward(new() { ["RewardCoins"] = 2 });
+    public static void DEBUGClaimReward(Stage stage) => ClaimReward(stage, new() { ["RewardCoins"] = 2 });
 
-    public static void ClaimReward(Dictionary<string, object> metadata)
+    public static void ClaimReward(Stage stage, Dictionary<string, object> metadata)
     {
-        if (metadata.TryGetValue("freeLaunch", out object? wedge) && CharacterLauncher is { } machine)
-            LaunchForFree(machine, ToInt(wedge), metadata.GetValueOrDefault("forceNewMultiplier"));
+        if (metadata.TryGetValue("freeLaunch", out object? wedge) && CharacterLauncher(stage) is { } machine)
+            LaunchForFree(stage, machine, ToInt(wedge), metadata.GetValueOrDefault("forceNewMultiplier"));
         else if (metadata.TryGetValue("RewardCoins", out object? coins))
-            DeliverCoins(ToInt(coins));
+            DeliverCoins(stage, ToInt(coins));
     }
 
     static int ToInt(object value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
 
-    static void LaunchForFree(CharacterLauncherMachine machine, int wedge, object? newMultiplier)
+    static void LaunchForFree(Stage stage, CharacterLauncherMachine machine, int wedge, object? newMultiplier)
     {
-        var game = Game.Instance;
+        var game = stage.Game;
         if (game.IsInStickerEditor)
             game.IsInStickerEditor = false;
         else if (game.IsInCharacterSelect)
@@ -38,13 +38,13 @@ public static class WendleRewards
         machine.LaunchWithoutSpin();
     }
 
-    static void DeliverCoins(int coins)
+    static void DeliverCoins(Stage stage, int coins)
     {
-        var game = Game.Instance;
+        var game = stage.Game;
 
         // The truck comes to the end-of-run menu, so the run has to be over.
         if (!(game.HasPlayerStartedStepping && game.PlayerHasDiedThisRound))
-            BiPed.Instance?.FallOver(DeathType.MenuSwap, null);
+            stage.Player?.FallOver(DeathType.MenuSwap, null);
 
         if (game.IsInStickerEditor)
             game.IsInStickerEditor = false;

@@ -2,6 +2,7 @@ namespace Wendlestrut.Progression;
 
 /// <summary>A list of scores that refreshes itself every minute, and picks who is shown beside the path.</summary>
 public class DownloadedScores(
+    Stage stage,
     int leaderboardIndex,
     Leaderboards.PlayerScope playerScope,
     Leaderboards.TimeScope timeScope
@@ -33,11 +34,11 @@ public class DownloadedScores(
         if (DownloadInTime < 0)
             return;
 
-        DownloadInTime -= Stage.Current.GameState.UnscaledDeltaTime;
+        DownloadInTime -= stage.GameState.UnscaledDeltaTime;
         if (DownloadInTime >= 0)
             return;
 
-        if (!Stage.Current.Leaderboards.IsAuthenticated)
+        if (!stage.Leaderboards.IsAuthenticated)
         {
             DownloadInTime = 0;
             return;
@@ -45,7 +46,7 @@ public class DownloadedScores(
 
         DownloadInTime = -1;
         int firstRank = Math.Max(1, LocalPlayerRank - 40);
-        Stage.Current.Leaderboards.DownloadScores(
+        stage.Leaderboards.DownloadScores(
             leaderboardIndex,
             timeScope,
             playerScope,

@@ -3,7 +3,7 @@ namespace Wendlestrut.Progression;
 public partial class KorvaneLeaderboardDisplay
 {
     /// <summary>The downloaded page of one board.</summary>
-    public class LoadedLeaderboard(LeaderboardKey key)
+    public class LoadedLeaderboard(Stage stage, LeaderboardKey key)
     {
         public enum ResultState
         {
@@ -33,14 +33,14 @@ public partial class KorvaneLeaderboardDisplay
             lastAttemptedDownloadAtTime is not { } attemptedAt
             || (
                 State != ResultState.Attempting
-                && Stage.Current.GameState.UnscaledTime
+                && stage.GameState.UnscaledTime
                     > attemptedAt + (State == ResultState.Succeeded ? SecondsFresh : SecondsBeforeRetry)
             );
 
         public void LoadScores(int pageDirection, int numScores)
         {
-            lastAttemptedDownloadAtTime = Stage.Current.GameState.UnscaledTime;
-            if (LeaderboardName.Length == 0 || !Stage.Current.Leaderboards.TryGetSystem(out var hub))
+            lastAttemptedDownloadAtTime = stage.GameState.UnscaledTime;
+            if (LeaderboardName.Length == 0 || !stage.Leaderboards.TryGetSystem(out var hub))
                 return;
 
             string? cursor = pageDirection switch
@@ -53,7 +53,7 @@ public partial class KorvaneLeaderboardDisplay
                 return;
 
             Set(default, ResultState.Attempting);
-            Log.Info("Attempting to load leaderboard with key " + LeaderboardName);
+            stage.Log.Info("Attempting to load leaderboard with key " + LeaderboardName);
 
             if (key.PlayerScope == LeaderboardKey.PlayerPositionScope.Friends)
                 hub.Social.GetFriendsLeaderboards(
@@ -83,17 +83,17 @@ public partial class KorvaneLeaderboardDisplay
 
         public void OnLeaderboardLoaded(LeaderboardData data)
         {
-            if (!Stage.Current.Leaderboards.TryGetSystem(out var hub))
+            if (!stage.Leaderboards.TryGetSystem(out var hub))
             {
                 Set(data, ResultState.Succeeded);
                 return;
             }
 
-            Stage.Current.PlayerNames.Learn(hub, data.Records ?? [], () => Set(data, ResultState.Succeeded), OnError);
+            stage.PlayerNames.Learn(hub, data.Records ?? [], () => Set(data, ResultState.Succeeded), OnError);
 
             void OnError(string message)
             {
-                Log.Error("Error getting real usernames for leaderboard: " + message);
+                stage.Log.Error("Error getting real usernames for leaderboard: " + message);
                 Set(data, ResultState.Failed);
             }
         }
@@ -103,16 +103,16 @@ public partial class KorvaneLeaderboardDisplay
         void Set(LeaderboardData data, ResultState state)
         {
             CurrentData = data;
-            ChangeCount = Now.GlobalChangeCount++;
+            ChangeCount = Changes.Of(stage).GlobalChangeCount++;
             State = state;
         }
     }
 
-    static Changes Now => Stage.Current.Services.GetOrAdd(static () => new Changes());
-
     /// <summary>How many times this game's loaded boards have changed.</summary>
     sealed class Changes
     {
+        public static Changes Of(Stage stage) => stage.Services.GetOrAdd(static () => new Changes());
+
         public int GlobalChangeCount { get; set; } = 1;
     }
 }

@@ -87,7 +87,7 @@ public partial class KorvaneLeaderboardDisplay : Component
         currentKey = DesiredKey;
         LeaderboardTitle.SetActualText(Title());
 
-        var board = DesiredBoard ?? (loadedLeaderboards[DesiredKey] = new LoadedLeaderboard(DesiredKey));
+        var board = DesiredBoard ?? (loadedLeaderboards[DesiredKey] = new LoadedLeaderboard(Stage, DesiredKey));
         if (board.CanAttemptDownload)
             board.LoadScores(LoadedLeaderboard.FirstPage, RowsPerPage);
 

@@ -121,7 +121,7 @@ public sealed class Leaderboards(Stage stage)
             return;
 
         // Refusals are routine (nobody may be signed in), so they are not worth a log line.
-        int subscore = (int)PlayerContext.CurrentSubmissionContext.AsLong;
+        int subscore = (int)PlayerContext.CurrentSubmissionContext(stage).AsLong;
         hub.Social.SetLeaderboardRecords(board.Key, score, subscore, _ => { }, _ => { });
         hub.Social.SetLeaderboardRecords(board.WeeklyKey, score, subscore, _ => { }, _ => { });
     }
@@ -167,9 +167,9 @@ public sealed class Leaderboards(Stage stage)
             // The hub refuses every download until a signed-in player's session is up: for an anonymous player, or
             // before the session has started, that is the expected answer and no fault.
             if (IsRefusedForNow(hub))
-                Log.Info(message);
+                stage.Log.Info(message);
             else
-                Log.Error(message);
+                stage.Log.Error(message);
             handle.Request.NumScores = 0;
         }
     }

@@ -3,12 +3,12 @@ using static Wendlestrut.Progression.Leaderboards;
 namespace Wendlestrut.Progression;
 
 /// <summary>One world's distance lists, and how far through them the player has walked.</summary>
-public class LeaderboardsForWorld(int worldIndex)
+public class LeaderboardsForWorld(Stage stage, int worldIndex)
 {
     public DownloadedScores GlobalDailyDistances { get; } =
-        new(DistanceBoard(worldIndex), PlayerScope.Global, TimeScope.Today);
+        new(stage, DistanceBoard(worldIndex), PlayerScope.Global, TimeScope.Today);
     public DownloadedScores FriendsAlltimeDistances { get; } =
-        new(DistanceBoard(worldIndex), PlayerScope.Friends, TimeScope.AllTime);
+        new(stage, DistanceBoard(worldIndex), PlayerScope.Friends, TimeScope.AllTime);
     public int LastDancerPlayerSpawnedInChunk { get; set; } = -1;
     public PlayerScore LastSpawnedFriend { get; set; }
 

@@ -16,7 +16,9 @@ public class OtherPlayers : Component
         GetLeaderboardsForWorld((int)Stage.Game.CurrentWorldType);
 
     public LeaderboardsForWorld? GetLeaderboardsForWorld(int worldIndex) =>
-        worldIndex is >= 0 and < Leaderboards.WorldCount ? leaderboardsForWorld[worldIndex] ??= new(worldIndex) : null;
+        worldIndex is >= 0 and < Leaderboards.WorldCount
+            ? leaderboardsForWorld[worldIndex] ??= new(Stage, worldIndex)
+            : null;
 
     public void UpdateScores()
     {
@@ -53,6 +55,7 @@ public class OtherPlayers : Component
         var look = new PlayerContext(player.Context);
         if (
             WholeCharacter.Create(
+                Stage,
                 Known(look.Legs),
                 Known(look.Body),
                 Known(look.Head),
@@ -83,8 +86,8 @@ public class OtherPlayers : Component
     }
 
     // A newer version of the game may have characters that this one lacks.
-    static int Known(int characterIndex) =>
-        CharacterProperties.GetCharacterProperties(characterIndex) != null ? characterIndex : 0;
+    int Known(int characterIndex) =>
+        CharacterProperties.GetCharacterProperties(Stage, characterIndex) != null ? characterIndex : 0;
 
     FontRenderer CreateNameTag(string name, int bestScore, Vector3 position, Quaternion rotation)
     {
@@ -121,24 +124,22 @@ public class OtherPlayers : Component
             UpdateDancer(other);
     }
 
-    static bool ShouldRemove(OtherPlayer other)
+    bool ShouldRemove(OtherPlayer other)
     {
-        var world = World.Instance;
-        if (!world.AllowOtherPlayers || other.WorldSpawnedIn != Inventory.Instance.SelectedWorldType.Value)
+        var world = Stage.World;
+        if (!world.AllowOtherPlayers || other.WorldSpawnedIn != Stage.Inventory.SelectedWorldType.Value)
             return true;
 
-        int reachedCheckpoint = CheckpointAt(Inventory.Instance.DistanceReached.Value);
+        int reachedCheckpoint = CheckpointAt(Stage.Inventory.DistanceReached.Value);
         int theirCheckpoint = CheckpointAt(other.SpawnedAtDistance);
         bool isLeftBehind =
-            Game.Instance.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
-            >= other.SpawnedAtDistance + LeftBehindDistance;
+            Stage.Game.GetDistanceForWorldPosition(Stage.PlayerPos.Z) >= other.SpawnedAtDistance + LeftBehindDistance;
 
         // Until the next checkpoint a fall brings the player past them again.
         return theirCheckpoint > reachedCheckpoint + 1 || (theirCheckpoint != reachedCheckpoint && isLeftBehind);
     }
 
-    static int CheckpointAt(int distance) =>
-        World.Instance.CheckpointLength == 0 ? 0 : distance / World.Instance.CheckpointLength;
+    int CheckpointAt(int distance) => Stage.World.CheckpointLength == 0 ? 0 : distance / Stage.World.CheckpointLength;
 
     void UpdateDancer(OtherPlayer other)
     {

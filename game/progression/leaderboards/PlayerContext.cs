@@ -34,14 +34,14 @@ public struct PlayerContext
         + (IsFemale ? 1ul << FemaleShift : 0)
         + ((ulong)BestScore << ScoreShift);
 
-    public static PlayerContext CurrentSubmissionContext =>
+    public static PlayerContext CurrentSubmissionContext(Stage stage) =>
         new()
         {
-            Legs = CharacterIndex(Inventory.Instance.SelectedLegs),
-            Body = CharacterIndex(Inventory.Instance.SelectedBody),
-            Head = CharacterIndex(Inventory.Instance.SelectedHead),
-            IsFemale = Inventory.Instance.BeFemale.Bool,
-            BestScore = (ushort)Math.Clamp(World.Instance.BestScore.Value, 0, MaxScore - 1),
+            Legs = CharacterIndex(stage.Inventory.SelectedLegs),
+            Body = CharacterIndex(stage.Inventory.SelectedBody),
+            Head = CharacterIndex(stage.Inventory.SelectedHead),
+            IsFemale = stage.Inventory.BeFemale.Bool,
+            BestScore = (ushort)Math.Clamp(stage.World.BestScore.Value, 0, MaxScore - 1),
         };
 
     static byte CharacterIndex(InventoryItem selection) => (byte)Math.Clamp(selection.Value, 0, MaxCharacters - 1);

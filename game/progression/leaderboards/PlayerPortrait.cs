@@ -20,7 +20,8 @@ public sealed class PlayerPortrait : Component
     public void Show(PlayerContext look)
     {
         var properties =
-            CharacterProperties.GetCharacterProperties(look.Head) ?? CharacterProperties.GetCharacterProperties(0);
+            CharacterProperties.GetCharacterProperties(Stage, look.Head)
+            ?? CharacterProperties.GetCharacterProperties(Stage, 0);
         string? path = properties?.Head.GetPathToModelFile(look.IsFemale);
         if (path == shownPath)
             return;

@@ -3,7 +3,7 @@ namespace Wendlestrut.Progression;
 /// <summary>A goal that stays met for good. Worlds, stands and badges wait on these by id.</summary>
 public class Achievement
 {
-    public delegate void IsUnlocked(ref bool unlocked);
+    public delegate void IsUnlocked(Stage stage, ref bool unlocked);
 
     /// <summary>A saved value that must have reached a minimum.</summary>
     public class InventoryRequirement
@@ -12,7 +12,9 @@ public class Achievement
         public int MinimumValue { get; set; }
         InventoryItem? cachedItem;
 
-        public InventoryItem? InventoryItem => cachedItem ??= Inventory.Instance.GetItem(InventoryItemName, 0);
+        /// <summary>The value in the game whose copy of the table this is: a copy is only ever asked by its own game.</summary>
+        public InventoryItem? InventoryItem(Stage stage) =>
+            cachedItem ??= stage.Inventory.GetItem(InventoryItemName, 0);
     }
 
     public string Id { get; set; } = "";
@@ -30,18 +32,19 @@ public class Achievement
 
     /// <summary>Earned in the run that is ending or has just ended, and not yet announced.</summary>
     /// <remarks>The menus ask at the fall, before the run is counted, so both counts must answer.</remarks>
-    public bool HasUnlockedThisGame => UnlockedOnGame >= 0 && Inventory.Instance.Games.Value - UnlockedOnGame is 0 or 1;
+    public bool HasUnlockedThisGame(Stage stage) =>
+        UnlockedOnGame >= 0 && stage.Inventory.Games.Value - UnlockedOnGame is 0 or 1;
 
     public void MarkAnnounced() => UnlockedOnGame = -1;
 
-    public bool IsEarned()
+    public bool IsEarned(Stage stage)
     {
         bool unlocked = Requirements.Length > 0 || IsUnlockedMethod != null;
-        IsUnlockedMethod?.Invoke(ref unlocked);
+        IsUnlockedMethod?.Invoke(stage, ref unlocked);
 
         foreach (var requirement in Requirements)
         {
-            if (requirement.InventoryItem is not { } item || item.Value < requirement.MinimumValue)
+            if (requirement.InventoryItem(stage) is not { } item || item.Value < requirement.MinimumValue)
                 return false;
         }
         return unlocked;

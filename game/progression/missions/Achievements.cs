@@ -9,16 +9,16 @@ public class Achievements : Asset
 
     // The content's table is shared by every game; each game keeps its own copy, since an achievement remembers what
     // this game's player has done.
-    internal static Achievements Loaded()
+    internal static Achievements Loaded(Stage stage)
     {
         var table = new Achievements
         {
             AllAchievements =
             [
-                .. (Assets.Load<Achievements>("Achievements")?.AllAchievements ?? []).Select(ForOneGame),
+                .. (stage.Assets.Load<Achievements>("Achievements")?.AllAchievements ?? []).Select(ForOneGame),
             ],
         };
-        table.InitAchievements();
+        table.InitAchievements(stage);
         return table;
     }
 
@@ -40,7 +40,7 @@ public class Achievements : Asset
             ],
         };
 
-    public void InitAchievements()
+    public void InitAchievements(Stage stage)
     {
         foreach (var achievement in AllAchievements)
         {
@@ -48,7 +48,7 @@ public class Achievements : Asset
                 typeof(Achievements),
                 achievement.Id + "IsUnlocked"
             );
-            achievement.UnlockedSaveValue = Inventory.Instance.GetItem("AchievementUnlocked_" + achievement.Id, 0)!;
+            achievement.UnlockedSaveValue = stage.Inventory.GetItem("AchievementUnlocked_" + achievement.Id, 0)!;
         }
     }
 
@@ -63,23 +63,23 @@ public class Achievements : Asset
     }
 
     /// <summary>How far the requirements are from being met, summed; negative once they are exceeded.</summary>
-    public int RemainingAcheivementValue(string? id)
+    public int RemainingAcheivementValue(Stage stage, string? id)
     {
         int remaining = 0;
         foreach (var requirement in GetAchievementById(id)?.Requirements ?? [])
         {
-            if (requirement.InventoryItem is { } item)
+            if (requirement.InventoryItem(stage) is { } item)
                 remaining += requirement.MinimumValue - item.Value;
         }
         return remaining;
     }
 
-    public void CheckAchievements()
+    public void CheckAchievements(Stage stage)
     {
         int totalDistance = 0;
-        foreach (var world in World.Worlds)
+        foreach (var world in stage.Worlds)
             totalDistance += world.DistanceReached.Value;
-        Inventory.Instance.TotalDistanceReached.Value = totalDistance;
+        stage.Inventory.TotalDistanceReached.Value = totalDistance;
 
         foreach (var achievement in AllAchievements)
         {
@@ -87,24 +87,24 @@ public class Achievements : Asset
                 continue;
 
             if (achievement.UnlockedSaveValue.Bool)
-                ReportIfSignedIn(achievement);
-            else if (achievement.IsEarned())
-                Unlock(achievement);
+                ReportIfSignedIn(stage, achievement);
+            else if (achievement.IsEarned(stage))
+                Unlock(stage, achievement);
         }
     }
 
-    static void Unlock(Achievement achievement)
+    static void Unlock(Stage stage, Achievement achievement)
     {
         achievement.UnlockedSaveValue.Value = 1;
-        if (Game.Instance.IsInGameplay)
-            achievement.UnlockedOnGame = Inventory.Instance.Games.Value;
-        ReportIfSignedIn(achievement);
-        Log.Info("Achievement Unlocked " + achievement.Id);
+        if (stage.Game.IsInGameplay)
+            achievement.UnlockedOnGame = stage.Inventory.Games.Value;
+        ReportIfSignedIn(stage, achievement);
+        stage.Log.Info("Achievement Unlocked " + achievement.Id);
     }
 
-    static void ReportIfSignedIn(Achievement achievement)
+    static void ReportIfSignedIn(Stage stage, Achievement achievement)
     {
-        if (!Stage.Current.Leaderboards.IsAuthenticated)
+        if (!stage.Leaderboards.IsAuthenticated)
             return;
 
         achievement.HasUnlockedThisSession = true;
@@ -113,10 +113,10 @@ public class Achievements : Asset
 
     // The checks below are bound by name: the achievement's id followed by "IsUnlocked".
 
-    public static void EquipWholeSetIsUnlocked(ref bool unlocked)
+    public static void EquipWholeSetIsUnlocked(Stage stage, ref bool unlocked)
     {
         unlocked = false;
-        if (BiPed.Instance is not { HasStartedStepping: false, HasFallenOver: false } legs)
+        if (stage.Player is not { HasStartedStepping: false, HasFallenOver: false } legs)
             return;
 
         var character = legs.Properties.CharacterProperties;
@@ -126,6 +126,6 @@ public class Achievements : Asset
             && legs.GetMatchingSlice(SliceType.Head)?.Properties.CharacterProperties == character;
     }
 
-    public static void SeeTheDevelopersIsUnlocked(ref bool unlocked) =>
-        unlocked = Game.Instance.IsInSettings && Game.Instance.CreditsSettingsMenuAmount > 0.99f;
+    public static void SeeTheDevelopersIsUnlocked(Stage stage, ref bool unlocked) =>
+        unlocked = stage.Game.IsInSettings && stage.Game.CreditsSettingsMenuAmount > 0.99f;
 }

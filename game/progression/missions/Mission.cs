@@ -23,18 +23,18 @@ public class Mission : Component
     /// <summary>How many actions the active mission has accepted.</summary>
     public int LastMissionUpdateIndex => lastMissionUpdateIndex;
 
-    static SavedString History(int slot) => Inventory.Instance.GetString("prevMission" + slot, "")!;
+    SavedString History(int slot) => Stage.Inventory.GetString("prevMission" + slot, "")!;
 
     protected override void OnCreate()
     {
         // The newest missions are the game's, as when one is made by asking for them.
-        Stage.Current.Services.Remove<Mission>();
-        Stage.Current.Services.Add(this);
+        Stage.Services.Remove<Mission>();
+        Stage.Services.Add(this);
         MissionInfo.AddRange(Assets.LoadAll<MissionInfo>("Missions"));
 
-        if (MissionInfo.Find(info => info.Name == MissionController.SavedName.Value) is { } saved)
+        if (MissionInfo.Find(info => info.Name == MissionController.SavedName(Stage).Value) is { } saved)
         {
-            controller = new MissionController();
+            controller = new MissionController(Stage);
             controller.Load(saved);
         }
     }
@@ -45,7 +45,7 @@ public class Mission : Component
         if ((GetTutorialMission() ?? DrawMission()) is not { } info)
             return null;
 
-        var offer = new MissionController();
+        var offer = new MissionController(Stage);
         offer.Prepare(info);
         return offer;
     }
@@ -73,7 +73,7 @@ public class Mission : Component
         return null;
     }
 
-    static bool IsAvailable(MissionInfo info)
+    bool IsAvailable(MissionInfo info)
     {
         for (int slot = 0; slot < PrevMissionCount; slot++)
         {
@@ -82,7 +82,7 @@ public class Mission : Component
         }
 
         // A share of a best score that has not been set yet is a target of 0, which could never be completed.
-        return info.IsOfferedIn(World.Instance.WorldType) && info.GetTarget(0) > 0;
+        return info.IsOfferedIn(Stage.World.WorldType) && info.GetTarget(Stage, 0) > 0;
     }
 
     public void ActivateMission(MissionController mission)
@@ -100,7 +100,7 @@ public class Mission : Component
         {
             bool isHere = (int)world.WorldType == Stage.Inventory.SelectedWorldType.Value;
             world.MissionDistance.Value = isHere
-                ? Stage.Game.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
+                ? Stage.Game.GetDistanceForWorldPosition(Stage.PlayerPos.Z)
                 : world.LastCheckpointDistance;
         }
     }
@@ -127,7 +127,7 @@ public class Mission : Component
         if (IncrementPrefab == null || Stage.Player?.InFrontFoot is not { } foot)
             return;
 
-        var effect = IncrementPrefab.Copy(null);
+        var effect = IncrementPrefab.CopyInto(Stage);
         effect.Transform.Position = foot.SolePos;
         effect.Transform.Rotation = Quaternion.Identity;
     }
@@ -139,7 +139,7 @@ public class Mission : Component
         if (controller == null)
             return;
 
-        MissionController.SavedValue.Value = controller.Target;
+        MissionController.SavedValue(Stage).Value = controller.Target;
         Complete(controller);
     }
 

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Progression;
 
 /// <summary>A mission with its difficulty chosen: on offer at a stand, or under way and kept in the save.</summary>
-public class MissionController
+public class MissionController(Stage stage)
 {
     public MissionInfo? Mission { get; set; }
     public int Increment { get; set; }
@@ -13,37 +13,39 @@ public class MissionController
     /// <summary>Taken once: on a record run the best score rises with every step, and the target would flee with it.</summary>
     int bestScore;
 
-    public static SavedString SavedName => Inventory.Instance.GetString("currentMissionID", "")!;
-    public static InventoryItem SavedValue => Inventory.Instance.GetItem("missionValue", 0)!;
-    static InventoryItem SavedIncrement => Inventory.Instance.GetItem("missionIncrement", 0)!;
-    static InventoryItem SavedWorld => Inventory.Instance.GetItem("missionWorld", 0)!;
+    public static SavedString SavedName(Stage stage) => stage.Inventory.GetString("currentMissionID", "")!;
+
+    public static InventoryItem SavedValue(Stage stage) => stage.Inventory.GetItem("missionValue", 0)!;
+
+    InventoryItem SavedIncrement => stage.Inventory.GetItem("missionIncrement", 0)!;
+    InventoryItem SavedWorld => stage.Inventory.GetItem("missionWorld", 0)!;
 
     public int Target => Mission?.GetTarget(Increment, bestScore) ?? 0;
     public int Reward => Mission?.GetReward(Increment) ?? 0;
-    public int Remaining => Math.Max(0, Target - SavedValue.Value);
+    public int Remaining => Math.Max(0, Target - SavedValue(stage).Value);
     public bool IsComplete => Remaining == 0;
     public bool ShowProgress => Target > 1 && Mission is { ResetOnFall: false };
-    public bool IsWorldMatch => World == WorldType.AllWorlds || World == Level.World.Instance.WorldType;
-    public bool IsWorldExcluded => Mission != null && Mission.Excludes(Level.World.Instance.WorldType);
+    public bool IsWorldMatch => World == WorldType.AllWorlds || World == stage.World.WorldType;
+    public bool IsWorldExcluded => Mission != null && Mission.Excludes(stage.World.WorldType);
 
     public void Prepare(MissionInfo info)
     {
         Mission = info;
-        bestScore = info.BestScore;
-        Increment = info.NumOfMissions > 0 ? Dice.Range(0, info.NumOfMissions) : 0;
-        World = info.World == WorldType.RandomWorld ? Level.World.Instance.WorldType : info.World;
+        bestScore = info.BestScore(stage);
+        Increment = info.NumOfMissions > 0 ? stage.Dice.Range(0, info.NumOfMissions) : 0;
+        World = info.World == WorldType.RandomWorld ? stage.World.WorldType : info.World;
     }
 
     public void Load(MissionInfo info)
     {
         Mission = info;
-        bestScore = info.BestScore;
+        bestScore = info.BestScore(stage);
         Progress = 0;
 
         // Whatever the save says, the mission has to be one that can still be completed.
         Increment = Math.Clamp(SavedIncrement.Value, 0, Math.Max(info.NumOfMissions - 1, 0));
         World = (uint)SavedWorld.Value < Level.World.WorldsLength ? (WorldType)SavedWorld.Value : WorldType.AllWorlds;
-        SavedValue.KeepWithin(0, Math.Max(Target - 1, 0));
+        SavedValue(stage).KeepWithin(0, Math.Max(Target - 1, 0));
     }
 
     public void Activate()
@@ -54,10 +56,10 @@ public class MissionController
 
     public void Destroy() => Save("", value: -1, increment: -1, WorldType.AllWorlds);
 
-    static void Save(string name, int value, int increment, WorldType world)
+    void Save(string name, int value, int increment, WorldType world)
     {
-        SavedName.Value = name;
-        SavedValue.Value = value;
+        SavedName(stage).Value = name;
+        SavedValue(stage).Value = value;
         SavedIncrement.Value = increment;
         SavedWorld.Value = (int)world;
     }
@@ -72,7 +74,7 @@ public class MissionController
         if (Progress >= 1)
         {
             int units = Maths.RoundToInt(Progress);
-            SavedValue.Value += units;
+            SavedValue(stage).Value += units;
             Progress -= units;
         }
         return true;
@@ -93,7 +95,7 @@ public class MissionController
         if (Mission is not { ResetOnFall: true })
             return;
 
-        SavedValue.Value = 0;
+        SavedValue(stage).Value = 0;
         Progress = 0;
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wendlestrut.Progression;
 
 /// <summary>Fills in a mission's text: {0:t} its target, {0:r} what remains, {0:l} its tag and {0:w} its world.</summary>
-public class MissionFormatProvider : IFormatProvider, ICustomFormatter
+public class MissionFormatProvider(Stage stage) : IFormatProvider, ICustomFormatter
 {
     public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
 
@@ -15,13 +15,13 @@ public class MissionFormatProvider : IFormatProvider, ICustomFormatter
             _ => arg?.ToString() ?? "",
         };
 
-    static string Describe(MissionController controller, string? code) =>
+    string Describe(MissionController controller, string? code) =>
         code switch
         {
             "t" => controller.Target.ToString(CultureInfo.InvariantCulture),
             "r" => controller.Remaining.ToString(CultureInfo.InvariantCulture),
             "l" => new TranslationReference(controller.Mission?.TagType ?? "", allowCreation: false).Translation,
-            "w" => World.GetWorldForType(controller.World).Title.Translation,
+            "w" => World.GetWorldForType(stage.Worlds, controller.World).Title.Translation,
             _ => "",
         };
 }

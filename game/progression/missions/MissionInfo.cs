@@ -43,9 +43,9 @@ public class MissionInfo : Asset
     public int NumOfMissions { get; set; }
 
     /// <summary>The score of which a <see cref="ActionType.Highscore"/> mission asks for a share.</summary>
-    public int BestScore => Level.World.GetWorldForType(World).BestScore.Value;
+    public int BestScore(Stage stage) => Level.World.GetWorldForType(stage.Worlds, World).BestScore.Value;
 
-    public int GetTarget(int increment) => GetTarget(increment, BestScore);
+    public int GetTarget(Stage stage, int increment) => GetTarget(increment, BestScore(stage));
 
     public int GetTarget(int increment, int bestScore) =>
         Action == ActionType.Highscore

@@ -3,12 +3,6 @@ namespace Wendlestrut.Progression;
 /// <summary>An invisible marker that tells the active mission when the player has walked past it.</summary>
 public class MissionLandmark : Component
 {
-    public static bool DrawGizmos
-    {
-        get => Now.DrawGizmos;
-        set => Now.DrawGizmos = value;
-    }
-
     public string MissionTag { get; set; } = "";
     bool landmarkSeen;
     bool readyForCheck;
@@ -40,13 +34,5 @@ public class MissionLandmark : Component
             landmarkSeen = IsPassed;
             readyForCheck = true;
         }
-    }
-
-    static Gizmos Now => Stage.Current.Services.GetOrAdd(static () => new Gizmos());
-
-    /// <summary>Whether this game draws its landmarks' markers.</summary>
-    sealed class Gizmos
-    {
-        public bool DrawGizmos { get; set; }
     }
 }

@@ -6,10 +6,10 @@ public partial class MissionStand
     const int MinDistanceInCity = 200;
 
     /// <summary>Moves the stand along with the world, or drops it if it no longer belongs, and tries for a new one.</summary>
-    public static void ResetScene(Vector3 offset, bool spawnAtNextCP)
+    public static void ResetScene(Stage stage, Vector3 offset, bool spawnAtNextCP)
     {
-        var game = Game.Instance;
-        if (ActiveInstance is { } stand)
+        var game = stage.Game;
+        if (stage.MissionStand is { } stand)
         {
             if (stand.IsInSelectedWorld && !game.IsChallengeLoaded)
                 stand.Transform.Position += offset;
@@ -17,31 +17,32 @@ public partial class MissionStand
                 stand.Remove();
         }
 
-        if (ActiveInstance == null)
-            ShowMissionStand(spawnAtNextCP && game.LevelBackAmount <= 0.9f);
+        if (stage.MissionStand == null)
+            ShowMissionStand(stage, spawnAtNextCP && game.LevelBackAmount <= 0.9f);
     }
 
-    public static void ShowMissionStand(bool spawnAtNextCP)
+    public static void ShowMissionStand(Stage stage, bool spawnAtNextCP)
     {
-        if (TryPlace(spawnAtNextCP) is { } refusal)
-            Log.Info("Mission Stand Fail : " + refusal);
+        if (TryPlace(stage, spawnAtNextCP) is { } refusal)
+            stage.Log.Info("Mission Stand Fail : " + refusal);
     }
 
     /// <summary>Places a stand, or returns the reason why there cannot be one.</summary>
-    static string? TryPlace(bool spawnAtNextCP)
+    static string? TryPlace(Stage stage, bool spawnAtNextCP)
     {
-        var game = Game.Instance;
-        var world = World.Instance;
+        var game = stage.Game;
+        var world = stage.World;
         if (game.IsChallengeLoaded || world.WorldType == WorldType.RaceTrack)
         {
-            ActiveInstance?.Remove();
+            stage.MissionStand?.Remove();
             return "Something else is in the world.";
         }
-        if (Progression.Mission.Instance.HasActiveMission)
+        if (stage.Mission.HasActiveMission)
             return "Already have a mission.";
 
-        LastViewed.KeepInPast();
-        var waited = LastViewed.TimeSince;
+        SavedDate lastViewed = LastViewed(stage);
+        lastViewed.KeepInPast();
+        var waited = lastViewed.TimeSince;
         if (waited.TotalMinutes < world.MissionMinTimeToWait)
             return FormattableString.Invariant(
                 $"Not enough time has passed. Want to wait {world.MissionMinTimeToWait} minutes, but it's only been {(int)waited.TotalMinutes}:{waited.Seconds}"
@@ -50,23 +51,23 @@ public partial class MissionStand
         int distance = spawnAtNextCP ? world.NextCheckpointDistance : world.LastCheckpointDistance;
         if (distance < (world.WorldType == WorldType.City ? MinDistanceInCity : MinDistance))
             return "Haven't travelled far enough in the world.";
-        if (Unlockable.HasLiveUnlockAtDistance(Stage.Current, distance))
+        if (Unlockable.HasLiveUnlockAtDistance(stage, distance))
             return "An unlockable is in the next chunk";
         if (distance < world.MinUpsellDistance)
             return "Haven't reached min distance for this world.";
 
-        var template = GlobalReferences.Instance.MissionStandPrefab;
+        var template = stage.References.MissionStandPrefab;
         var position =
             Vector3.Forward * game.GetWorldPositionForDistanceReached(distance)
             + world.CharacterDepthOffset
             + template.Transform.LocalPosition;
         if (!Ground.MainPlayerInstance.CanSpawnMidgroundElementAtPos(position.Z, StandWorldLength))
             return "Pavers are blocking midground characters.";
-        if (Progression.Mission.Instance.FindNewMission() is not { } offer)
+        if (stage.Mission.FindNewMission() is not { } offer)
             return "Can't find new mission.";
 
-        ActiveInstance = template.Copy(game.RootTransform).Get<MissionStand>();
-        ActiveInstance?.Place(position, distance, offer);
+        MissionStand? placed = stage.MissionStand = template.Copy(game.RootTransform).Get<MissionStand>();
+        placed?.Place(position, distance, offer);
         return null;
     }
 

@@ -30,15 +30,15 @@ public partial class MissionStand : Component
     bool hasComeIntoView;
     int nextCheckPointDistance;
 
-    public static float InAmount => ActiveInstance?.MenuTransitionAmount ?? 0;
+    public static float InAmount(Stage stage) => stage.MissionStand?.MenuTransitionAmount ?? 0;
 
-    static SavedDate LastViewed => Inventory.Instance.GetDate("missionStandLastViewed")!;
+    static SavedDate LastViewed(Stage stage) => stage.Inventory.GetDate("missionStandLastViewed")!;
 
     bool IsInSelectedWorld => worldSpawnedIn == Stage.Inventory.SelectedWorldType.Value;
 
     bool IsPlayerNear =>
         Stage.Player != null
-        && Math.Abs(BiPed.InstancePos.Z - Transform.Position.Z) < NearDistance
+        && Math.Abs(Stage.PlayerPos.Z - Transform.Position.Z) < NearDistance
         && Stage.Game is { IsInGameplay: true, PlayerHasDiedThisRound: false };
 
     public void SetupTitle()
@@ -80,7 +80,7 @@ public partial class MissionStand : Component
         if (isNear && !hasComeIntoView)
         {
             hasComeIntoView = true;
-            LastViewed.SetToNow();
+            LastViewed(Stage).SetToNow();
         }
 
         Animate(isNear, isOpen: game.InGameMenuState == InGameMenuState.MissionStand);
@@ -125,11 +125,11 @@ public partial class MissionStand : Component
 
     void Forget()
     {
-        if (ActiveInstance != this)
+        if (Stage.MissionStand != this)
             return;
 
         Mission = null;
-        ActiveInstance = null;
+        Stage.MissionStand = null;
 
         // Only the stand leaves its own menu: gone with the menu still open, it would leave the walker frozen, with
         // no button on screen to get out (a challenge or another world resets the street under an open stand).

@@ -11,11 +11,9 @@ public interface ICaptureSource
 }
 
 /// <summary>What the cameras have drawn so far this frame. It is blank when nobody is looking.</summary>
-public sealed class ScreenSource : ICaptureSource
+public sealed class ScreenSource(Stage stage) : ICaptureSource
 {
-    public static ScreenSource Instance => Stage.Current.ScreenSource;
+    public float Aspect => stage.Screen.Aspect;
 
-    public float Aspect => Screen.Aspect;
-
-    public void CopyTo(RenderTarget slot, Rect part) => App.Host.Renderer?.ReadScreenSoon(slot, part);
+    public void CopyTo(RenderTarget slot, Rect part) => stage.Host.Renderer?.ReadScreenSoon(slot, part);
 }

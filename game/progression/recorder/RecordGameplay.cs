@@ -171,10 +171,10 @@ public class RecordGameplay : Component
         }
     }
 
-    static TranslationReference ShareText() =>
-        Stage.Current.Score.EffectiveScore switch
+    TranslationReference ShareText() =>
+        Stage.Score.EffectiveScore switch
         {
-            _ when Score.Instance.IsNewBest => Strings.TweetTextBestScore,
+            _ when Stage.Score.IsNewBest => Strings.TweetTextBestScore,
             > 50 => Strings.TweetTextHighScore,
             > 15 => Strings.TweetTextOkayScore,
             _ => Strings.TweetTextLowScore,
@@ -233,7 +233,7 @@ public class RecordGameplay : Component
     }
 
     /// <summary>A name that sorts newer clips first.</summary>
-    public static string GenerateFileName()
+    public string GenerateFileName()
     {
         var farFuture = new DateTime(2050, 1, 1, 1, 1, 1, 1, DateTimeKind.Utc);
         return FormattableString.Invariant($"Gifs/{(farFuture - WallClock.UtcNow).Ticks}.gif");

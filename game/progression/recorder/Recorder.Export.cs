@@ -26,7 +26,7 @@ public partial class Recorder
 
     public string SaveFolder { get; set; } = "";
 
-    public static string GenerateFileName() =>
+    public string GenerateFileName() =>
         "GameCapture-" + WallClock.Now.ToString("yyyyMMddHHmmssffff", CultureInfo.InvariantCulture);
 
     public void Save(
@@ -55,7 +55,7 @@ public partial class Recorder
     IEnumerator<Wait> Export(string stem, ExportType exportType, int maxSize)
     {
         var gifFrames = exportType.HasFlag(ExportType.Gif) ? new List<GifFrame>(ActualFramesSaved) : null;
-        var png = exportType.HasFlag(ExportType.Png) ? new APNG.Encoder() : null;
+        var png = exportType.HasFlag(ExportType.Png) ? new APNG.Encoder(Stage.Log) : null;
 
         for (int i = 0; i < ActualFramesSaved; i++)
         {
@@ -84,7 +84,7 @@ public partial class Recorder
     {
         var encoder = new GifEncoder(Repeat, Quality, frames.Count, maxSize);
         encoder.SetDelay(Maths.RoundToInt(timePerFrame * 1000));
-        var worker = new Worker(WorkerPriority)
+        var worker = new Worker(Stage.Log, WorkerPriority)
         {
             Encoder = encoder,
             Frames = frames,

@@ -240,7 +240,7 @@ public partial class Recorder : Component
         return target;
     }
 
-    static Playback Now => Stage.Current.Services.GetOrAdd(static () => new Playback());
+    Playback Now => Stage.Services.GetOrAdd(static () => new Playback());
 
     /// <summary>Where this game's recorder starts its next playback.</summary>
     sealed class Playback

@@ -47,7 +47,7 @@ public partial class StickerEditorMenu
 
     public GrabbyTouch? GetTouch(int touchId) => CurrentTouches.Find(touch => touch.TouchId == touchId);
 
-    public static Touch GetHeldTouch(int id)
+    public Touch GetHeldTouch(int id)
     {
         if (id == MouseTouchId)
             return Input.IsHeld(MouseButton.Left) ? new Touch(Input.MousePosition, id) : Touch.Empty;
@@ -108,7 +108,17 @@ public partial class StickerEditorMenu
 
     void UpdateTouches()
     {
-        if (CurrentTouches.RemoveAll(static grab => GetHeldTouch(grab.TouchId) == Touch.Empty) > 0)
+        // A loop rather than a predicate, which would be a new delegate every frame.
+        bool hasLetGo = false;
+        for (int i = CurrentTouches.Count - 1; i >= 0; i--)
+        {
+            if (GetHeldTouch(CurrentTouches[i].TouchId) == Touch.Empty)
+            {
+                CurrentTouches.RemoveAt(i);
+                hasLetGo = true;
+            }
+        }
+        if (hasLetGo)
             Doll?.LookatPosition = null;
         if (Stage.MainCamera is not { } camera)
             return;
@@ -150,16 +160,16 @@ public partial class StickerEditorMenu
     }
 
     /// <summary>Stands a wall just outside the edge of the recorded square that runs from one of its corners to another.</summary>
-    public static void PlaceColliderOnPlane(ref BoxCollider? wall, Vector2 from, Vector2 to)
+    public void PlaceColliderOnPlane(ref BoxCollider? wall, Vector2 from, Vector2 to)
     {
-        if (MainCamera.Instance is not { } camera)
+        if (Stage.MainCamera is not { } camera)
             return;
 
-        wall ??= new SceneObject("StickerWall") { Layer = Layers.Player.Index }.Add(
+        wall ??= new SceneObject(Stage, "StickerWall") { Layer = Layers.Player.Index }.Add(
             new BoxCollider { Size = new Vector3(WallSize), Centre = Vector3.Up * WallSize / 2 }
         );
 
-        var square = Vimora.Recorder.CentreSquare(Stage.Current.GameState.AspectRatio);
+        var square = Vimora.Recorder.CentreSquare(Stage.GameState.AspectRatio);
         Ray RayThrough(Vector2 corner) =>
             camera.ViewportRay(new Vector2(square.X + square.Width * corner.X, square.Y + square.Height * corner.Y));
 

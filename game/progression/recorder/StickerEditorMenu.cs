@@ -34,8 +34,8 @@ public partial class StickerEditorMenu : Component
 
     bool IsClipOver => HasStartedRecording && ClipTime >= RecordTime;
 
-    static BiPed? Doll => Game.Instance.CharacterTurnTable.GetSelectedSlice(SliceType.Legs) as BiPed;
-    static RecordGameplay? Sharing => Game.Instance.MainButtons.GameplayRecorder;
+    BiPed? Doll => Stage.Game.CharacterTurnTable.GetSelectedSlice(SliceType.Legs) as BiPed;
+    RecordGameplay? Sharing => Stage.Game.MainButtons.GameplayRecorder;
 
     public void StartRecording()
     {
@@ -148,7 +148,7 @@ public partial class StickerEditorMenu : Component
         UpdateTouches();
     }
 
-    static void RememberPose()
+    void RememberPose()
     {
         if (Doll is not { } doll)
             return;

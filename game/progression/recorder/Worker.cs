@@ -3,7 +3,7 @@ using Vimora.Encoder;
 namespace Vimora;
 
 /// <summary>Writes one GIF on a thread of its own, and calls back from that thread.</summary>
-public sealed class Worker(ThreadPriority priority)
+public sealed class Worker(LogBook log, ThreadPriority priority)
 {
     const float PaletteShareOfProgress = 0.2f;
 
@@ -31,7 +31,7 @@ public sealed class Worker(ThreadPriority priority)
         catch (Exception error)
         {
             // Whatever escapes a thread ends the whole game.
-            Log.Warning("The clip could not be saved: " + error.Message);
+            log.Warning("The clip could not be saved: " + error.Message);
             OnFileSaveFailed?.Invoke(id);
             return;
         }

@@ -92,7 +92,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
 
     int Decimals => IsRunningTimer ? Math.Max(UseDecimalPointAtIndex, 1) : UseDecimalPointAtIndex;
 
-    public static Mesh? GetDigitMesh(int digit) => PCFFont.Instance.ReferenceMesh('0' + digit % 10);
+    public Mesh? GetDigitMesh(int digit) => Stage.PCFFont.ReferenceMesh('0' + digit % 10);
 
     public static bool EnsureGlyphsLoaded() => true;
 

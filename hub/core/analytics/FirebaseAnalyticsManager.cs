@@ -30,9 +30,6 @@ public sealed class FirebaseAnalyticsManager : Component
     /// <summary>Where sent events and properties go: the local log, and the backend once it is known.</summary>
     public AnalyticsService Service => field ??= new(Stage);
 
-    /// <summary>The game's manager; the first use makes one, kept across scenes.</summary>
-    public static FirebaseAnalyticsManager Instance => Stage.Current.FirebaseAnalyticsManager;
-
     internal static FirebaseAnalyticsManager MadeIn(Stage stage)
     {
         var holder = new SceneObject(stage, "Analytics Manager");

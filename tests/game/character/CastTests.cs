@@ -12,9 +12,9 @@ public class CastTests
     {
         using Driver driver = Walking.Start();
         Inventory.Instance.BeFemale.Bool = isFemale;
-        for (int index = 0; index < CharacterProperties.NumCharacters; index += every)
+        for (int index = 0; index < CharacterProperties.NumCharacters(driver.Stage); index += every)
         {
-            CharacterSliceProperties[] worn = Wear(index, apart);
+            CharacterSliceProperties[] worn = Wear(driver.Stage, index, apart);
             driver.Wait(2);
             BiPed walker = BiPed.Instance!;
             Assert.Equal(
@@ -43,18 +43,18 @@ public class CastTests
         }
     }
 
-    static CharacterSliceProperties[] Wear(int legsIndex, int apart)
+    static CharacterSliceProperties[] Wear(Stage stage, int legsIndex, int apart)
     {
         var worn = new CharacterSliceProperties[CharacterSlice.NumSliceTypes];
         for (int type = 0; type < worn.Length; type++)
         {
-            int index = (legsIndex + type * apart) % CharacterProperties.NumCharacters;
-            worn[type] = CharacterSliceProperties.GetPropertiesForCharacterAndType(index, (SliceType)type)!;
-            worn[type].Unlock();
+            int index = (legsIndex + type * apart) % CharacterProperties.NumCharacters(stage);
+            worn[type] = CharacterSliceProperties.GetPropertiesForCharacterAndType(stage, index, (SliceType)type)!;
+            worn[type].Unlock(stage);
         }
 
         // The rows must list a secret character before it can be chosen.
-        CharacterTurnTable.Instance!.SortCharacterOrder();
+        stage.CharacterTurnTable!.SortCharacterOrder();
         Inventory inventory = Inventory.Instance;
         inventory.SelectedLegs.Value = worn[0].CharacterIndex;
         inventory.SelectedBody.Value = worn[1].CharacterIndex;

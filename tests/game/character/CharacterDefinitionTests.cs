@@ -44,17 +44,24 @@ public class CharacterDefinitionTests
         Inventory inventory = Inventory.Instance;
         inventory.CharacterUnlockCount.Value = 3;
         int lastRepeat = inventory.LastGotRepeatAtUnlockCount.Value;
-        Assert.True(heron.IsFullyLocked);
+        Assert.True(heron.IsFullyLocked(host.Stage));
 
-        heron.Body.Unlock();
+        heron.Body.Unlock(host.Stage);
         Assert.Equal(4, Preferences.GetInt("character.heron.Body", 0));
-        Assert.Equal((2, 5, 0), (heron.UnlockedCombinationIndex, heron.LockedCombinationIndex, heron.FirstLockedSlice));
+        Assert.Equal(
+            (2, 5, 0),
+            (
+                heron.UnlockedCombinationIndex(host.Stage),
+                heron.LockedCombinationIndex(host.Stage),
+                heron.FirstLockedSlice(host.Stage)
+            )
+        );
         Assert.Equal(lastRepeat, inventory.LastGotRepeatAtUnlockCount.Value);
 
-        heron.Body.Unlock();
-        Assert.Equal((5, 5), (heron.Body.UnlockedValue.Value, inventory.LastGotRepeatAtUnlockCount.Value));
+        heron.Body.Unlock(host.Stage);
+        Assert.Equal((5, 5), (heron.Body.UnlockedValue(host.Stage).Value, inventory.LastGotRepeatAtUnlockCount.Value));
 
         heron.Rarity = 0;
-        Assert.Equal((3, -1), (heron.NumSlicesUnlocked, heron.FirstLockedSlice));
+        Assert.Equal((3, -1), (heron.NumSlicesUnlocked(host.Stage), heron.FirstLockedSlice(host.Stage)));
     }
 }

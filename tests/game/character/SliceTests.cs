@@ -6,7 +6,7 @@ public class SliceTests
     public void ASliceIsBuiltOnceAndStaysStiffUntilItsCharacterIsWhole()
     {
         using Driver driver = Walking.Start();
-        var legs = (BiPed)CharacterSlice.CreateSlice(SliceType.Legs, 1, female: true)!;
+        var legs = (BiPed)CharacterSlice.CreateSlice(driver.Stage, SliceType.Legs, 1, female: true)!;
         legs.CharacterType = CharacterType.Bystander;
         legs.ZoomedInAmount = 1;
 
@@ -31,9 +31,12 @@ public class SliceTests
         using Driver driver = Walking.Start();
         BiPed walker = BiPed.Instance!;
         Material paint = walker.DefaultMaterials[0];
-        CharacterSlice locked = CharacterSlice.CreateSlice(SliceType.Head, 20, female: false)!;
+        CharacterSlice locked = CharacterSlice.CreateSlice(driver.Stage, SliceType.Head, 20, female: false)!;
 
-        Assert.Same(CharacterSlice.GetGreyVersionOfMaterial(paint), locked.GetAlternateMaterialToUse(paint));
+        Assert.Same(
+            CharacterSlice.GetGreyVersionOfMaterial(driver.Stage, paint),
+            locked.GetAlternateMaterialToUse(paint)
+        );
         locked.CharacterType = CharacterType.Bystander;
         Assert.Same(paint, locked.GetAlternateMaterialToUse(paint));
 

@@ -83,7 +83,7 @@ public class DamagedSaveTests
             .. RareKeys,
             .. Enumerable.Range(0, Mission.PrevMissionCount).Select(slot => $"prevMission{slot}"),
             .. Enum.GetNames<DeathType>().Select(cause => $"DeathCount_{cause}"),
-            .. GlobalReferences.Instance.Characters.Select(character => character.SelectedBadgeItem.Name),
+            .. GlobalReferences.Instance.Characters.Select(character => character.SelectedBadgeItem(driver.Stage).Name),
         ];
     }
 }

@@ -14,7 +14,7 @@ public class BadgeTests
         {
             using Driver driver = AtBadges(new Setup { Coins = 200, DataFolder = folder.Path });
             driver.ScrollToBadge("Snail");
-            int cost = driver.Game.BadgeSelectMenu.CentreBadge.Cost;
+            int cost = driver.Game.BadgeSelectMenu.CentreBadge.Cost(driver.Stage);
 
             driver.Click("Accept");
             driver.WaitForTurntable();
@@ -27,7 +27,7 @@ public class BadgeTests
             using var driver = new Driver(new Setup { DataFolder = folder.Path });
             driver.Walk(2);
             Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
-            Assert.True(Chest.CurrentLoadedBadgeInfo!.IsPurchased());
+            Assert.True(Chest.CurrentLoadedBadgeInfo!.IsPurchased(driver.Stage));
         }
     }
 
@@ -60,7 +60,7 @@ public class BadgeTests
 
             Assert.True(driver.Game.IsInBadgeSelect);
             Assert.Equal((200, 0), (Inventory.Instance.Coins.Value, menu.SelectedSliceBadgeIndex));
-            Assert.False(menu.CentreBadge.IsPurchased());
+            Assert.False(menu.CentreBadge.IsPurchased(driver.Stage));
         }
     }
 
@@ -69,7 +69,9 @@ public class BadgeTests
     {
         using var driver = new Driver();
         driver.WaitUntilReady();
-        InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem;
+        InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem(
+            driver.Stage
+        );
         int random = Array.FindIndex(Table.Badges, badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random);
 
         selected.Value = random;
@@ -78,7 +80,7 @@ public class BadgeTests
 
         selected.Value = 0;
         driver.Step(2);
-        Table.Badges[3].PurchaseBadge();
+        Table.Badges[3].PurchaseBadge(driver.Stage);
         selected.Value = random;
         driver.Step(2);
         Assert.Same(Table.Badges[3], Chest.CurrentLoadedBadgeInfo);
@@ -95,16 +97,19 @@ public class BadgeTests
         CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.BadgeResortOrder.Select(index => Table.Badges[index])];
 
         Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.Name));
-        Assert.All(shown.SkipWhile(badge => !badge.IsLocked()), badge => Assert.True(badge.IsLocked()));
+        Assert.All(
+            shown.SkipWhile(badge => !badge.IsLocked(driver.Stage)),
+            badge => Assert.True(badge.IsLocked(driver.Stage))
+        );
         Assert.Equal(
             (2, 1, 2),
-            (menu.FirstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
+            (menu.FirstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint(driver.Stage))
         );
 
         Assert.All(shown, badge => Assert.NotNull(badge.ModelTemplate));
 
         // A misspelt id would silently leave its badge unlocked.
-        Assert.All(shown, badge => Assert.Equal(badge.AchievementId.Length > 0, badge.IsLocked()));
+        Assert.All(shown, badge => Assert.Equal(badge.AchievementId.Length > 0, badge.IsLocked(driver.Stage)));
     }
 
     [Theory]
@@ -115,7 +120,7 @@ public class BadgeTests
     {
         using Driver driver = AtBadges(new Setup { Size = (width, height) });
         BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
-        driver.ScrollToBadge(CharacterBadgeProperty.Instance.Badges[menu.BadgeResortOrder[1]].Name);
+        driver.ScrollToBadge(driver.Stage.CharacterBadgeProperty.Badges[menu.BadgeResortOrder[1]].Name);
 
         driver.Click(driver.PixelOf(menu.RightArrowPos.Position));
         Assert.Equal(2, menu.WillLandAtIndex);

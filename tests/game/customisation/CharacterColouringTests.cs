@@ -10,17 +10,17 @@ public class CharacterColouringTests
         using var driver = new Driver();
         PaintOnAMaterialOfItsOwn();
         GlobalReferences.Instance.CharacterMaterial.MainTexture = Texture.Paint(16, 16, (_, _) => Colour.Black);
-        CharacterColouring colouring = CharacterColouring.Instance!;
+        CharacterColouring colouring = driver.Stage.CharacterColouring!;
         colouring.GetPortionWithName("Unpainted");
         CharacterColouring.TexturePortion shirt = colouring.GetPortionWithName("Shirt");
         shirt.SourceTexture = Texture.Paint(4, 1, (u, _) => new Colour(0.2f + u / 2, 0, 0));
         (shirt.Uv, shirt.PortionSize, shirt.Options) = (new Vector2(10.5f, 11.5f), Vector2.One, 4);
 
-        Texture first = colouring.MakeTextureForRandomNumber(new SeededRandom(7));
+        Texture first = colouring.MakeTextureForRandomNumber(driver.Stage, new SeededRandom(7));
 
         Assert.Single(first.Pixels, pixel => pixel.ToColour().R > 0);
         Assert.True(first.GetPixel(10, 16 - 12 - 1).R > 0);
-        Assert.Equal(first.Pixels, colouring.MakeTextureForRandomNumber(new SeededRandom(7)).Pixels);
+        Assert.Equal(first.Pixels, colouring.MakeTextureForRandomNumber(driver.Stage, new SeededRandom(7)).Pixels);
     }
 
     /// <summary>

@@ -18,7 +18,9 @@ public class PrizeMachineTests
 
         CharacterSliceProperties prize = Machine.UnlockedSlice!.Properties;
         Assert.True(
-            Machine.GotNewPiece && prize is LegsSliceProperties { IsUnlocked: true, CharacterProperties.Rarity: 1 }
+            Machine.GotNewPiece
+                && prize is LegsSliceProperties { CharacterProperties.Rarity: 1 }
+                && prize.IsUnlocked(driver.Stage)
         );
         Assert.Equal(Machine.PlayerLandedOnTile, Machine.GetTileForPosition(BiPed.Instance.BellyCenter.Z));
 
@@ -109,17 +111,17 @@ public class PrizeMachineTests
 
         Assert.Equal([18, 0, 0, 18], Favours());
 
-        Machine.GetPropsForTile(Legs)!.Unlock();
+        Machine.GetPropsForTile(Legs)!.Unlock(driver.Stage);
         Assert.Equal([0, 18, 18, 6], Favours());
 
-        Machine.GetPropsForTile(Body)!.Unlock();
-        Machine.GetPropsForTile(Body)!.Unlock();
+        Machine.GetPropsForTile(Body)!.Unlock(driver.Stage);
+        Machine.GetPropsForTile(Body)!.Unlock(driver.Stage);
         Assert.Equal([0, 0, 180, 180], Favours());
 
-        Machine.GetPropsForTile(Head)!.Unlock();
+        Machine.GetPropsForTile(Head)!.Unlock(driver.Stage);
         Assert.Equal([3, 0, 0, 54], Favours());
 
-        Machine.GetPropsForTile(OtherLegs)!.UnlockedValue.Value = -1;
+        Machine.GetPropsForTile(OtherLegs)!.UnlockedValue(driver.Stage).Value = -1;
         Assert.Equal(0, Favours()[OtherLegs]);
     }
 
@@ -139,7 +141,7 @@ public class PrizeMachineTests
             using Driver driver = AtMachine(new Setup { Coins = 1_000_000 });
             int expectedCoins = Coins;
             int repeats = 0;
-            while (!GlobalReferences.Instance.Characters.All(character => character.IsFullyUnlocked))
+            while (!GlobalReferences.Instance.Characters.All(character => character.IsFullyUnlocked(driver.Stage)))
             {
                 driver.WinPrize();
 

@@ -64,7 +64,9 @@ public class TurntableTests
         CharacterSlice head = Turntable.GetSelectedSlice(SliceType.Head)!;
         Assert.Contains(
             head.Renderers,
-            part => part.Renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.DefaultMaterials[0])
+            part =>
+                part.Renderer.Material
+                == CharacterSlice.GetGreyVersionOfMaterial(driver.Stage, head.DefaultMaterials[0])
         );
 
         driver.Click("Play");
@@ -126,7 +128,10 @@ public class TurntableTests
         driver.WaitUntilReady();
         driver.Walk(2);
         const int Position = 5;
-        CharacterProperties offered = CharacterProperties.GetCharacterProperties(Turntable.CharacterOrder[Position])!;
+        CharacterProperties offered = CharacterProperties.GetCharacterProperties(
+            driver.Stage,
+            Turntable.CharacterOrder[Position]
+        )!;
         // Held switched off, so that it is only the button's owner and no stand of its own.
         var holder = new SceneObject(driver.Stage, "Stand");
         holder.SetActive(false);

@@ -18,7 +18,10 @@ public class AchievementTests
         Assert.True(Achievements.Instance.AllAchievements.Length >= 14);
         foreach (var achievement in Achievements.Instance.AllAchievements)
         {
-            Assert.False(achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.Id);
+            Assert.False(
+                achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame(driver.Stage),
+                achievement.Id
+            );
             Assert.True(achievement.Requirements.Length > 0 || achievement.IsUnlockedMethod != null, achievement.Id);
             Assert.All(
                 achievement.Requirements,
@@ -31,12 +34,12 @@ public class AchievementTests
         {
             // The total is the worlds' sum, and cannot be set by itself.
             var item =
-                requirement.InventoryItem == Inventory.Instance.TotalDistanceReached
+                requirement.InventoryItem(driver.Stage) == Inventory.Instance.TotalDistanceReached
                     ? World.Worlds[2].DistanceReached
-                    : requirement.InventoryItem!;
+                    : requirement.InventoryItem(driver.Stage)!;
             item.SetMax(requirement.MinimumValue);
         }
-        Achievements.Instance.CheckAchievements();
+        Achievements.Instance.CheckAchievements(driver.Stage);
         Assert.All(
             Achievements.Instance.AllAchievements,
             achievement => Assert.Equal(achievement.Requirements.Length > 0, achievement.UnlockedSaveValue.Bool)
@@ -49,15 +52,15 @@ public class AchievementTests
         using var driver = new Driver(
             new Setup { Distance = 60, Prepare = stage => stage.Preferences.SetInt("TotalStepCount", 998) }
         );
-        Assert.Equal(2, Achievements.Instance.RemainingAcheivementValue("Steps1000"));
+        Assert.Equal(2, Achievements.Instance.RemainingAcheivementValue(driver.Stage, "Steps1000"));
 
         driver.Walk(4);
         driver.Fall();
-        driver.WaitUntil(() => Named("Steps1000").HasUnlockedThisGame);
+        driver.WaitUntil(() => Named("Steps1000").HasUnlockedThisGame(driver.Stage));
 
         driver.Restart();
         driver.Fall();
-        driver.WaitUntil(() => !Named("Steps1000").HasUnlockedThisGame);
+        driver.WaitUntil(() => !Named("Steps1000").HasUnlockedThisGame(driver.Stage));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public class ChallengeTests
         using var driver = new Driver(new Setup { Distance = 100, Seed = 2 });
         driver.WaitUntilReady();
         var opponent = new ChallengeInfo.Opponent { Player = new() { Username = "<scale=9>{0}" } };
-        ApplyChallengeDataFromByteArray(ref opponent, payload);
+        ApplyChallengeDataFromByteArray(driver.Stage.Log, ref opponent, payload);
         driver.Stage.WendleChallenges.StartChallengePlaySession(
             new ChallengeInfo { World = World.Worlds[0], Opponents = [opponent] }
         );
@@ -139,7 +139,7 @@ public class ChallengeTests
         Log.Written += (_, line) => lines.Add(line);
         long before = GC.GetAllocatedBytesForCurrentThread();
 
-        InputRecording.FromByteArray(Convert.FromHexString(text.Replace(" ", "")));
+        InputRecording.FromByteArray(host.Stage.Log, Convert.FromHexString(text.Replace(" ", "")));
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
         Assert.Contains("Couldn't load the input recording", lines);

@@ -27,7 +27,7 @@ public class DeveloperPanelTests
         using var driver = new Driver();
         driver.Tap(Key.F1);
         driver.Tap(Key.S);
-        Assert.False((bool)(DeveloperPanel.IsVisible || driver.Stage.GameState.IsTimeStopped));
+        Assert.False((bool)(DeveloperPanel.IsVisible(driver.Stage) || driver.Stage.GameState.IsTimeStopped));
     }
 
     [Fact]
@@ -61,7 +61,15 @@ public class DeveloperPanelTests
 
         driver.Tap(Key.Space);
         driver.Tap(Key.Escape);
-        Assert.False(DeveloperPanel.IsVisible || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused);
+        Assert.False(
+            DeveloperPanel.IsVisible(driver.Stage) || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused
+        );
+
+        // The close button belongs to the panel of its own game's copy of the window.
+        driver.Tap(Key.F1);
+        Assert.True(DeveloperPanel.IsVisible(driver.Stage));
+        driver.Click("CloseDeveloperPanel");
+        Assert.False(DeveloperPanel.IsVisible(driver.Stage));
     }
 
     [Fact]
@@ -101,13 +109,13 @@ public class DeveloperPanelTests
             ("Give100Coins", () => Saved.Coins.Value == 100),
             ("ResetGamesCount", () => Saved.Games.Value == 0),
             ("ToggleQZDebugButton", () => !SROptions.Current.IsQZDebugButtonShowing),
-            ("UnlockAllCostumes", () => hat.IsUnlocked),
-            ("LockAllCostumes", () => !hat.IsUnlocked),
+            ("UnlockAllCostumes", () => hat.IsUnlocked(driver.Stage)),
+            ("LockAllCostumes", () => !hat.IsUnlocked(driver.Stage)),
             (
                 "TriggerCapsuleReward",
                 () =>
                     GlobalReferences.Instance.Characters.Any(character =>
-                        !character.UnlockedByDefault && character.NumSlicesUnlocked > 0
+                        !character.UnlockedByDefault && character.NumSlicesUnlocked(driver.Stage) > 0
                     )
             ),
             ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved.TimeOfNextFreeGift.HasBeenSet),

@@ -36,7 +36,9 @@ public class LeaderboardTests
 
         // Each row goes by the player's own name and wears the head of the look sent with the score.
         var first = hub.Players[0];
-        string firstHead = CharacterProperties.GetCharacterProperties(first.Look.Head)!.Head.GetPathToModelFile(false);
+        string firstHead = CharacterProperties
+            .GetCharacterProperties(driver.Stage, first.Look.Head)!
+            .Head.GetPathToModelFile(false);
         Assert.Equal((first.Name, firstHead), (Shown(Rows()[0].Name), Rows()[0].Portrait!.StandingHead));
 
         // A short page stands in one column and ends under its last row, with no empty stripes beside or below.
@@ -124,7 +126,12 @@ public class LeaderboardTests
         Assert.Empty(driver.Game.OtherPlayers!.Players);
 
         new PretendHub { Players = [] }.SignIn(driver.Stage);
-        var scores = new DownloadedScores(1, Leaderboards.PlayerScope.Global, Leaderboards.TimeScope.Today);
+        var scores = new DownloadedScores(
+            driver.Stage,
+            1,
+            Leaderboards.PlayerScope.Global,
+            Leaderboards.TimeScope.Today
+        );
         foreach (float wait in new[] { 10, 20, 30, 40, 50, 50 })
         {
             scores.DownloadInTime = 0;

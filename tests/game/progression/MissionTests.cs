@@ -4,9 +4,9 @@ namespace Wendlestrut.Tests.Progression;
 
 public class MissionTests
 {
-    internal static MissionController Begin(string name, int level = 0)
+    internal static MissionController Begin(Stage stage, string name, int level = 0)
     {
-        var mission = new MissionController();
+        var mission = new MissionController(stage);
         mission.Prepare(Assets.Load<MissionInfo>("Missions/" + name)!);
         mission.Increment = level;
         Mission.Instance.ActivateMission(mission);
@@ -48,7 +48,7 @@ public class MissionTests
             driver.Click("OpenMission");
             driver.Wait(1);
             driver.Tap(Key.Escape);
-            driver.WaitUntil(() => MissionStand.InAmount == 0);
+            driver.WaitUntil(() => MissionStand.InAmount(driver.Stage) == 0);
             driver.Click("OpenMission");
             driver.Click("AcceptMission");
             driver.Walk(10);
@@ -69,7 +69,7 @@ public class MissionTests
             }
         );
         driver.Click("OpenMission");
-        driver.WaitUntil(() => MissionStand.InAmount == 1);
+        driver.WaitUntil(() => MissionStand.InAmount(driver.Stage) == 1);
 
         MissionStand.ActiveInstance!.Owner.Destroy();
         driver.Step();
@@ -84,7 +84,7 @@ public class MissionTests
         using var driver = new Driver(new Setup { Distance = 60 });
         driver.Walk(10);
         int best = World.Instance.BestScore.Value;
-        var mission = Begin("CityForm", level: 2);
+        var mission = Begin(driver.Stage, "CityForm", level: 2);
         int target = mission.Target;
 
         driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
@@ -99,11 +99,11 @@ public class MissionTests
         using var driver = new Driver(new Setup { Distance = 60 });
         var missions = Mission.Instance;
 
-        var elsewhere = Begin("WalkThePlank");
+        var elsewhere = Begin(driver.Stage, "WalkThePlank");
         missions.OnAction(MissionInfo.ActionType.Paver, 1, "Plank");
         Assert.Equal(elsewhere.Target, elsewhere.Remaining);
 
-        var stroll = Begin("SteadyStroll");
+        var stroll = Begin(driver.Stage, "SteadyStroll");
         foreach (float stride in new[] { 0.6f, 0.6f, 0.5f, 0.4f })
             missions.OnAction(MissionInfo.ActionType.Distance, stride);
         missions.OnAction(MissionInfo.ActionType.Step, 1);
@@ -121,7 +121,7 @@ public class MissionTests
     {
         using var driver = new Driver();
         string[] recent = ["Stroll", "Footwork", "Ramble", "PocketMoney", "Milestones"];
-        Array.ForEach(recent, name => Begin(name));
+        Array.ForEach(recent, name => Begin(driver.Stage, name));
 
         var offers = Enumerable.Range(0, 200).Select(_ => Mission.Instance.FindNewMission()!.Mission!.Name).ToHashSet();
 
@@ -137,7 +137,7 @@ public class MissionTests
 
         foreach (var row in MissionTable.Rows)
         {
-            var mission = Begin(row.Name);
+            var mission = Begin(driver.Stage, row.Name);
             for (var language = SupportedLanguage.English; language < SupportedLanguage.Count; language++)
             {
                 Translations.Instance.CurrentLanguage = language;
@@ -187,7 +187,7 @@ public abstract class EveryMissionOfAWorld(WorldType world)
         var bot = new Bot(driver);
         foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
         {
-            MissionTests.Begin(info.Name, info.NumOfMissions - 1);
+            MissionTests.Begin(driver.Stage, info.Name, info.NumOfMissions - 1);
             driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
         }
     }

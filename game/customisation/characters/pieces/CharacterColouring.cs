@@ -20,12 +20,6 @@ public class CharacterColouring : Asset
     public float GreenVariation { get; set; } = 0.93f;
     public float BlueVariation { get; set; } = 0.93f;
 
-    /// <summary>
-    /// The running game's own copy of the content's colouring: portions may be added and tuned in play, and the
-    /// content is shared by every game.
-    /// </summary>
-    public static CharacterColouring? Instance => Stage.Current.CharacterColouring;
-
     public TexturePortion GetPortionWithName(string name) =>
         Portions.FindOrAdd(portion => portion.Name == name, () => new TexturePortion(name));
 
@@ -56,9 +50,9 @@ public class CharacterColouring : Asset
     }
 
     /// <summary>The same seed gives the same texture. The caller owns it.</summary>
-    public RenderTarget MakeTextureForRandomNumber(SeededRandom rand)
+    public RenderTarget MakeTextureForRandomNumber(Stage stage, SeededRandom rand)
     {
-        Texture original = GlobalReferences.Instance.CharacterMaterial.MainTexture ?? Texture.White;
+        Texture original = stage.References.CharacterMaterial.MainTexture ?? Texture.White;
         var target = new RenderTarget(original.Width, original.Height) { IsSmooth = false };
         target.CopyFrom(original);
         foreach (TexturePortion portion in Portions)

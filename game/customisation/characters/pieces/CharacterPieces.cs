@@ -32,10 +32,11 @@ public class CharacterPieces : Asset
     readonly Lock linking = new();
     bool hasLinkedAttachementObjects;
 
-    public static CharacterPieces? MalePieces => Linked(Loaded.Male);
-    public static CharacterPieces? FemalePieces => Linked(Loaded.Female);
+    public static CharacterPieces? MalePieces(Stage stage) => Linked(Loaded(stage).Male);
 
-    static Genders Loaded => Stage.Current.Services.GetOrAdd(static () => new Genders());
+    public static CharacterPieces? FemalePieces(Stage stage) => Linked(Loaded(stage).Female);
+
+    static Genders Loaded(Stage stage) => stage.Services.GetOrAdd(static stage => new Genders(stage));
 
     /// <summary>The caller may be about to add attachments, so they are linked again on the next request.</summary>
     public CharacterPiecePlacement GetOrCreatePlacement(string name)
@@ -70,9 +71,9 @@ public class CharacterPieces : Asset
     }
 
     /// <summary>The two sets as this game loaded them, each asked for again until it is there.</summary>
-    sealed class Genders
+    sealed class Genders(Stage stage)
     {
-        public CharacterPieces? Male => field ??= Assets.Load<CharacterPieces>("Characters/MalePieces");
-        public CharacterPieces? Female => field ??= Assets.Load<CharacterPieces>("Characters/FemalePieces");
+        public CharacterPieces? Male => field ??= stage.Assets.Load<CharacterPieces>("Characters/MalePieces");
+        public CharacterPieces? Female => field ??= stage.Assets.Load<CharacterPieces>("Characters/FemalePieces");
     }
 }

@@ -1,7 +1,7 @@
 namespace APNG;
 
 /// <summary>Strings whole PNG files together into one animated PNG, without decoding their pixels.</summary>
-public sealed class Encoder
+public sealed class Encoder(LogBook log)
 {
     const ushort MillisecondsPerSecond = 1000;
     const byte ClearBeforeNextFrame = 1;
@@ -32,7 +32,7 @@ public sealed class Encoder
     {
         if (!pngData.AsSpan().StartsWith(PngSignature))
         {
-            Log.Info("APNG.Encoder : png signature not a match.");
+            log.Info("APNG.Encoder : png signature not a match.");
             return;
         }
 
@@ -41,7 +41,7 @@ public sealed class Encoder
             var header = new IHDR();
             if (!header.TryCreate(pngData, PngSignature.Length))
             {
-                Log.Info("APNG.Encoder : invalid header in png.");
+                log.Info("APNG.Encoder : invalid header in png.");
                 return;
             }
             this.header = header;

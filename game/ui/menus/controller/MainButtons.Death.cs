@@ -67,7 +67,7 @@ public sealed partial class MainButtons
 
         var challenge = Stage.WendleChallenges.CurrentChallengeInfo;
         var opponent = challenge.OpponentAt(challenge.BestOpponentIndex).Player;
-        LocalChallengePlayerUI.Update(challenge.LocalPlayer.Username, challenge.LocalPlayer.AvatarURL, true);
-        OpponentChallengePlayerUI.Update(opponent.Username, opponent.AvatarURL, false);
+        LocalChallengePlayerUI.Update(Stage, challenge.LocalPlayer.Username, challenge.LocalPlayer.AvatarURL, true);
+        OpponentChallengePlayerUI.Update(Stage, opponent.Username, opponent.AvatarURL, false);
     }
 }

@@ -197,7 +197,7 @@ public sealed partial class MainButtons
             WinAPrizeButton.Owner.SetActive(true);
         CoinsToGoText?.NumberToInsert = CoinsShort;
 
-        if (BuyBadgeButton.Owner.ActiveSelf && !Stage.CharacterBadgeProperty.CanAffordBadge)
+        if (BuyBadgeButton.Owner.ActiveSelf && !Stage.CharacterBadgeProperty.CanAffordBadge(Stage))
             BuyBadgeButton.Owner.SetActive(false);
     }
 

@@ -97,14 +97,14 @@ public sealed partial class MainButtons
         offers.BuyBadge =
             !offers.WinAPrize
             && Saved.CharacterUnlockCount >= UnlocksBeforeBadgeOffer
-            && Dice.Range(0, BadgeOdds) < Stage.CharacterBadgeProperty.HighestPricePoint;
+            && Dice.Range(0, BadgeOdds) < Stage.CharacterBadgeProperty.HighestPricePoint(Stage);
         if (offers != default)
             return offers;
 
         // The row is never left empty.
         if (!CanAffordPrize)
             return new Offers { FreeGift = true };
-        bool offerPrize = Dice.Value > (Stage.CharacterBadgeProperty.CanAffordBadge ? 0.5f : 0);
+        bool offerPrize = Dice.Value > (Stage.CharacterBadgeProperty.CanAffordBadge(Stage) ? 0.5f : 0);
         return new Offers { WinAPrize = offerPrize, BuyBadge = !offerPrize };
     }
 

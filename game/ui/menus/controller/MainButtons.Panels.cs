@@ -93,13 +93,13 @@ public sealed partial class MainButtons
     {
         if (Game.IsChallengeLoaded || ShouldShowAnyUpsellsBeforeGameOver)
             return;
-        int index = Stage.CharacterBadgeProperty.UnlockedBadgeThisGame;
+        int index = Stage.CharacterBadgeProperty.UnlockedBadgeThisGame(Stage);
         if (index < 1)
             return;
 
         BadgeSelectMenu.OverrideIndex = index;
         BadgeUnlockPreview.SetBadge(index);
-        achievementOnShow = Stage.CharacterBadgeProperty.Badges[index].Achievement;
+        achievementOnShow = Stage.CharacterBadgeProperty.Badges[index].Achievement(Stage);
         ShouldShowBadgeMenu = true;
     }
 

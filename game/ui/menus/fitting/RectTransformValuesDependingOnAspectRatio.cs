@@ -37,7 +37,7 @@ public sealed class RectTransformValuesDependingOnAspectRatio : Component
         RectTransform.Pivot = entry.Pivot;
     }
 
-    protected override void OnCreate() => reciever.Register(UpdateValues);
+    protected override void OnCreate() => reciever.Register(Stage, UpdateValues);
 
     protected override void OnEnable() => UpdateValues();
 

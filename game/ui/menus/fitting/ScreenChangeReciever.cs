@@ -8,31 +8,32 @@ public sealed class ScreenChangeReciever
     public delegate void ChangedCallback();
 
     /// <summary>Calls the listeners, newest first, when the size has changed; the first call always does.</summary>
-    public static bool Update()
+    public static bool Update(Stage stage)
     {
-        if (Screen.Width == Now.PrevWidth && Screen.Height == Now.PrevHeight)
+        Watching now = In(stage);
+        if (stage.Screen.Width == now.PrevWidth && stage.Screen.Height == now.PrevHeight)
             return false;
 
-        (Now.PrevWidth, Now.PrevHeight) = (Screen.Width, Screen.Height);
-        foreach (ChangedCallback callback in Now.Listeners.ToArray())
+        (now.PrevWidth, now.PrevHeight) = (stage.Screen.Width, stage.Screen.Height);
+        foreach (ChangedCallback callback in now.Listeners.ToArray())
             callback();
         return true;
     }
 
-    public void Register(ChangedCallback? callback)
+    public void Register(Stage stage, ChangedCallback? callback)
     {
         if (callback is not null)
-            node ??= Now.Listeners.AddFirst(callback);
+            node ??= In(stage).Listeners.AddFirst(callback);
     }
 
+    // The node knows the game's list that it was added to.
     public void UnRegister()
     {
-        if (node is not null)
-            Now.Listeners.Remove(node);
+        node?.List?.Remove(node);
         node = null;
     }
 
-    static Watching Now => Stage.Current.Services.GetOrAdd(static () => new Watching());
+    static Watching In(Stage stage) => stage.Services.GetOrAdd(static () => new Watching());
 
     /// <summary>Who in this game listens for the screen's size, and the size it last had.</summary>
     sealed class Watching

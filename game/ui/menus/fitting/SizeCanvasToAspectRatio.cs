@@ -14,7 +14,7 @@ public sealed class SizeCanvasToAspectRatio : Component
 
     protected override void OnCreate()
     {
-        reciever.Register(UpdateSize);
+        reciever.Register(Stage, UpdateSize);
         if (InsertIntermediateCanvasBoundsSetter)
             InsertSafeArea();
     }

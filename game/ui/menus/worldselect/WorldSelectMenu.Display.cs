@@ -143,6 +143,7 @@ public sealed partial class WorldSelectMenu
         bool isPressed = PressedSide == side;
         float scale = Game.CharacterTurnTable.SetArrowScale;
         arrow.UpdateAndDrawArrow(
+            Stage,
             place.Position,
             isPressed,
             left: side < 0,
