@@ -25,6 +25,12 @@ public abstract partial class Component : IPerishable
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 
+    /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
+    protected StageAssets Assets => Stage.Assets;
+
+    /// <summary>The game's drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
+    protected GraphicsState Graphics => Stage.Graphics;
+
     /// <summary>The queue of work for the game's loop thread.</summary>
     protected MainThreadQueue MainThread => Stage.MainThread;
 
