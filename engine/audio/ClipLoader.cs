@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wendlestrut.Engine;
 
 /// <summary>
@@ -30,16 +32,27 @@ sealed class ClipListening
 /// </summary>
 static class ClipLoader
 {
-    // The game is held weakly: a game that has ended is not kept alive by the sounds it asked for, which nobody hears.
-    readonly record struct Order(AudioClip Clip, WeakReference<MixerState>? Asker, ClipListening Listening)
+    // Each game's orders, apart: a game that nobody hears keeps its clips waiting, and no other game's order walks
+    // past them. The game is held weakly: one that has ended is not kept alive by the sounds it asked for.
+    sealed class Asker(MixerState? mixer)
     {
-        public bool IsForNobody => Asker is not null && !Asker.TryGetTarget(out _);
+        readonly WeakReference<MixerState>? mixer = mixer is null ? null : new(mixer);
+
+        public ClipListening Listening { get; } = mixer?.Listening ?? new ClipListening();
+        public Queue<AudioClip> Wanted { get; } = new();
+        public Queue<AudioClip> Later { get; } = new();
+
+        public bool IsGone => mixer is not null && !mixer.TryGetTarget(out _);
+
+        public LogBook? Log => mixer is not null && mixer.TryGetTarget(out MixerState? live) ? live.Log : null;
     }
 
     // The process's one queue of sounds to make: the clips are shared content, made once for every game.
     static readonly Lock Queueing = new();
-    static readonly List<Order> Wanted = [];
-    static readonly List<Order> Later = [];
+
+    // The first stands for no game, and is never gone.
+    static readonly List<Asker> Askers = [new Asker(null)];
+    static readonly ConditionalWeakTable<MixerState, Asker> AskerOf = [];
     static readonly AutoResetEvent HasWork = new(false);
 
     static ClipLoader()
@@ -55,10 +68,10 @@ static class ClipLoader
     }
 
     /// <summary>Makes the clip next, for the game of that mixer, or for none.</summary>
-    public static void Hurry(AudioClip clip, MixerState? asker) => Enqueue(Wanted, clip, asker);
+    public static void Hurry(AudioClip clip, MixerState? asker) => Enqueue(clip, asker, wanted: true);
 
     /// <summary>Makes the clip at leisure, for the game of that mixer, or for none.</summary>
-    public static void Add(AudioClip clip, MixerState? asker) => Enqueue(Later, clip, asker);
+    public static void Add(AudioClip clip, MixerState? asker) => Enqueue(clip, asker, wanted: false);
 
     /// <summary>A device pulls sound from a game's mixer: that game's clips are worth making.</summary>
     public static void NoteListener(ClipListening listening)
@@ -67,18 +80,19 @@ static class ClipLoader
             HasWork.Set();
     }
 
-    static void Enqueue(List<Order> queue, AudioClip clip, MixerState? asker)
+    static void Enqueue(AudioClip clip, MixerState? mixer, bool wanted)
     {
-        var order = new Order(
-            clip,
-            asker is null ? null : new WeakReference<MixerState>(asker),
-            asker?.Listening ?? new ClipListening()
-        );
         lock (Queueing)
         {
-            Wanted.RemoveAll(static order => order.IsForNobody);
-            Later.RemoveAll(static order => order.IsForNobody);
-            queue.Add(order);
+            Askers.RemoveAll(static asker => asker.IsGone);
+            Asker asker = Askers[0];
+            if (mixer is not null && !AskerOf.TryGetValue(mixer, out asker!))
+            {
+                asker = new Asker(mixer);
+                AskerOf.Add(mixer, asker);
+                Askers.Add(asker);
+            }
+            (wanted ? asker.Wanted : asker.Later).Enqueue(clip);
         }
         HasWork.Set();
     }
@@ -87,35 +101,27 @@ static class ClipLoader
     {
         while (HasWork.WaitOne())
         {
-            while (Next() is { } order)
-            {
-                MixerState? asker = null;
-                order.Asker?.TryGetTarget(out asker);
-                order.Clip.LoadNow(asker?.Log);
-            }
+            while (Next() is var (clip, log))
+                clip.LoadNow(log);
         }
     }
 
-    static Order? Next()
+    /// <summary>First what a game wants now, then the rest for the games that someone hears.</summary>
+    static (AudioClip, LogBook?)? Next()
     {
         lock (Queueing)
         {
-            return Take(Wanted, static listening => listening.IsAnyoneListening || listening.IsListenerExpected)
-                ?? Take(Later, static listening => listening.IsAnyoneListening);
-        }
-    }
-
-    static Order? Take(List<Order> queue, Func<ClipListening, bool> isMakeable)
-    {
-        for (int i = 0; i < queue.Count; i++)
-        {
-            if (isMakeable(queue[i].Listening))
+            foreach (Asker asker in Askers)
             {
-                Order order = queue[i];
-                queue.RemoveAt(i);
-                return order;
+                if (asker.Wanted.Count > 0 && (asker.Listening.IsAnyoneListening || asker.Listening.IsListenerExpected))
+                    return (asker.Wanted.Dequeue(), asker.Log);
             }
+            foreach (Asker asker in Askers)
+            {
+                if (asker.Later.Count > 0 && asker.Listening.IsAnyoneListening)
+                    return (asker.Later.Dequeue(), asker.Log);
+            }
+            return null;
         }
-        return null;
     }
 }

@@ -29,10 +29,10 @@ public class StaticStateTests
         ["Stage.Running"] = "the game that the running code acts for, flowing with its work",
         ["ContentCatalogue.Shared"] = "the program's content, registered once and built once for every game",
         ["ClipLoader.Queueing"] = "guards the process's one queue of sounds to make",
-        ["ClipLoader.Wanted"] =
-            "sounds are shared content, made once by one thread for the process; each order carries the game that gave it",
-        ["ClipLoader.Later"] =
-            "sounds are shared content, made once by one thread for the process; each order carries the game that gave it",
+        ["ClipLoader.Askers"] =
+            "sounds are shared content, made once by one thread for the process; each game's orders are kept apart, under the game that gave them",
+        ["ClipLoader.AskerOf"] =
+            "sounds are shared content, made once by one thread for the process; each game's orders are kept apart, under the game that gave them",
         ["ClipLoader.HasWork"] = "wakes the process's one thread that makes sounds",
         ["Copier.Layouts"] = "a fact of the program's types",
         ["Schedule.Overrides"] = "a fact of the program's types",
