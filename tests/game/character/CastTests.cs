@@ -71,6 +71,7 @@ public class CastTests
 /// several classes, every so many characters from a first one, so that the classes run side by side.
 /// </summary>
 /// <param name="apart">Legs, body and head are that many places apart in the list: 0 is each character as a whole.</param>
+[Lasts(1)]
 public abstract class CastInOnePiece(int apart, int every, bool isFemale, int first)
 {
     /// <summary>How many classes share the characters worn whole.</summary>

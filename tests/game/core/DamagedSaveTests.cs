@@ -1,5 +1,6 @@
 namespace Wendlestrut.Tests.Core;
 
+[Lasts(1)]
 public class DamagedSaveTests
 {
     const int MostThatARoundTripEarns = 2000;
@@ -87,6 +88,7 @@ public class DamagedSaveTests
     }
 }
 
+[Lasts(1)]
 public class DamagedSaveAtTheLimitsTests
 {
     [Theory]
@@ -96,6 +98,7 @@ public class DamagedSaveAtTheLimitsTests
         DamagedSaveTests.PlayWith(damage, mission);
 }
 
+[Lasts(1)]
 public class DamagedSaveOfTextTests
 {
     [Theory]

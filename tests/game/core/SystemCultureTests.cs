@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Wendlestrut.Tests.Core;
 
+[Lasts(1)]
 public class SystemCultureTests
 {
     static readonly Lazy<string[]> InEnglish = new(() => TextsAndSave("en-GB"));

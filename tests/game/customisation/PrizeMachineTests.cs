@@ -142,6 +142,7 @@ public class PrizeMachineTests
     /// other. Each class is given every slice but its share of them, a mix of legs, bodies and heads of every rarity,
     /// and draws until it has won its share too; together they win every slice.
     /// </summary>
+    [Lasts(2)]
     public abstract class EverySlice(int share)
     {
         const int Shares = 3;

@@ -4,6 +4,7 @@ using Wendlestrut.Content.Worlds;
 
 namespace Wendlestrut.Tests;
 
+[Lasts(1)]
 public class ChunkTests
 {
     const int Length = 20;

@@ -1,5 +1,6 @@
 namespace Wendlestrut.Tests;
 
+[Lasts(2)]
 public class TrafficTests
 {
     [Fact]

@@ -167,6 +167,7 @@ public class MissionTests
 /// play, and the classes run side by side. Each class starts its own game, and walks its missions in the order that
 /// puts a mission for the best score first, while the best score is still the low one set here.
 /// </summary>
+[Lasts(2)]
 public abstract class EveryMissionOfAWorld(WorldType world, int share)
 {
     /// <summary>How many classes share one world's missions.</summary>
