@@ -47,7 +47,7 @@ public sealed class MixerGroup : Asset
     /// Where one game has a group: set on its main thread and read by the sound device from its own, so each part is
     /// replaced whole, never changed.
     /// </summary>
-    internal sealed class Level(ClockState clock)
+    internal sealed class Level(Clock clock)
     {
         volatile SnapshotBlend blend = SnapshotBlend.Settled(0f);
         volatile StrongBox<float>? decibels;
@@ -71,7 +71,7 @@ public sealed class MixerGroup : Asset
     }
 
     /// <summary>One game's levels of the groups it has played through.</summary>
-    internal sealed class Levels(ClockState clock)
+    internal sealed class Levels(Clock clock)
     {
         readonly ConcurrentDictionary<MixerGroup, Level> byGroup = new(ReferenceEqualityComparer.Instance);
 

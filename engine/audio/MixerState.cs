@@ -33,7 +33,7 @@ public sealed class MixerState : IShared
     double samplesOwed;
 
     // The snapshots blend on the game's unscaled time.
-    internal MixerState(ClockState clock, LogBook log) => (Levels, Log) = (new(clock), log);
+    internal MixerState(Clock clock, LogBook log) => (Levels, Log) = (new(clock), log);
 
     /// <summary>Where the game's sounds that cannot be made are written down.</summary>
     internal LogBook Log { get; }

@@ -77,7 +77,7 @@ public sealed partial class Stage : IShared
     /// <summary>The game's own systems, by type.</summary>
     public Services Services { get; }
 
-    public ClockState Clock { get; } = new();
+    public Clock Clock { get; } = new();
 
     public InputState Input { get; }
 

@@ -4,7 +4,7 @@ namespace Wendlestrut.Engine;
 /// One game's keys, mouse, touches and controller buttons as they stand this frame. A tap shorter than a frame still
 /// counts as held for that frame and for one physics step.
 /// </summary>
-public sealed partial class InputState(ClockState clock) : IShared
+public sealed partial class InputState(Clock clock) : IShared
 {
     /// <summary>Controller buttons are numbered from 0 to one less than this.</summary>
     public const int ControllerButtonCount = 32;

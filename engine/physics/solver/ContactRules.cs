@@ -22,7 +22,7 @@ internal sealed class ContactRules(PhysicsState physics) : IBroadPhaseFilter, IN
     {
         float speed = MathF.Min(DepenetrationSpeed(shapeA), DepenetrationSpeed(shapeB));
         float deepest =
-            ContactData.Contact.AllowedPenetration + speed * ClockState.FixedDelta / ContactData.Contact.BiasFactor;
+            ContactData.Contact.AllowedPenetration + speed * Clock.FixedDelta / ContactData.Contact.BiasFactor;
         if (penetration <= deepest)
             return true;
 

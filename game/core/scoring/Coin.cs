@@ -16,6 +16,9 @@ public struct Coin
     const float ShrinksFromHoming = 0.5f;
     const float GoneAtHoming = 0.95f;
 
+    /// <summary>The time of the game that won it.</summary>
+    public required Clock Clock { get; init; }
+
     public CoinDestination Destination { get; set; }
     public Vector3 Position;
     public Quaternion Rotation { get; set; }

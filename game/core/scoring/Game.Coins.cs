@@ -67,6 +67,7 @@ public sealed partial class Game
             coins.Add(
                 new Coin
                 {
+                    Clock = Clock,
                     Destination = destination,
                     Position = position,
                     Rotation = rotation,

@@ -107,7 +107,7 @@ public sealed partial class ObstacleObject
 
     void Slacken(int side)
     {
-        float kept = MathF.Pow(SlackKeptPerStep, ClockState.StepsPerSecond * stage.Clock.Delta);
+        float kept = MathF.Pow(SlackKeptPerStep, Clock.StepsPerSecond * stage.Clock.Delta);
         Transform strand = attachments[side];
         strand.LocalPosition = Vector3.Lerp(origPos[side], strand.LocalPosition, kept);
         strand.LocalRotation = Quaternion.Slerp(Quaternion.Identity, strand.LocalRotation, kept);

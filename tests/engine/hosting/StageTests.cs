@@ -57,7 +57,7 @@ public class StageTests
     public void EachHostRunsItsOwnGameAndNoneIsMeantWhereNoneIsCurrent()
     {
         Assert.False(Stage.HasCurrent);
-        Assert.Throws<InvalidOperationException>(() => Clock.Time);
+        Assert.Throws<InvalidOperationException>(() => Stage.Current.Clock.Time);
 
         using (var first = new HeadlessHost())
         {
@@ -66,7 +66,7 @@ public class StageTests
             {
                 Assert.Same(second.Stage, Stage.Current);
                 second.Step();
-                Assert.Equal(1, Clock.Frame);
+                Assert.Equal(1, Stage.Current.Clock.Frame);
 
                 // A frame makes its own stage current while it runs, whichever was current before.
                 first.Step();
