@@ -32,7 +32,7 @@ public sealed partial class Stage : IShared
         Scenes = new SceneList(this);
         Assets = new StageAssets(ContentCatalogue.Shared, Log);
         Graveyard = new Graveyard(Clock);
-        Input = new InputState(Clock);
+        Input = new Input(Clock);
         Settings = new RunSettings(host.DataFolder, Log);
         MainThread = new MainThreadQueue(Log);
         Mixer = new MixerState(Clock, Log);
@@ -79,7 +79,7 @@ public sealed partial class Stage : IShared
 
     public Clock Clock { get; } = new();
 
-    public InputState Input { get; }
+    public Input Input { get; }
 
     /// <summary>The game's small saved values.</summary>
     public PreferenceStore Preferences { get; } = new();

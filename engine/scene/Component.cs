@@ -28,6 +28,9 @@ public abstract partial class Component : IPerishable
     /// <summary>The game's time.</summary>
     protected Clock Clock => Stage.Clock;
 
+    /// <summary>The game's keys, mouse, touches and controller buttons.</summary>
+    protected Input Input => Stage.Input;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
     protected StageAssets Assets => Stage.Assets;
 
