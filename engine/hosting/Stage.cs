@@ -37,7 +37,7 @@ public sealed partial class Stage : IShared
         MainThread = new MainThreadQueue(Log);
         Mixer = new MixerState(Clock, Log);
         Dice = new Chance(options.Seed);
-        WallClock = new Calendar(host);
+        WallClock = new WallClock(host);
         ShaderGlobals = new ShaderGlobalsState(Graphics);
         Screen = new ScreenState(host);
         Clipboard = new ClipboardState(host);
@@ -94,7 +94,7 @@ public sealed partial class Stage : IShared
     internal Random ParticleRandom { get; } = new(1);
 
     /// <summary>The date and time of day.</summary>
-    public Calendar WallClock { get; }
+    public WallClock WallClock { get; }
 
     /// <summary>Which system takes the interface's events, which field takes text, and what can be selected.</summary>
     public InterfaceState Interface { get; } = new();

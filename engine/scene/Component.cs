@@ -31,6 +31,9 @@ public abstract partial class Component : IPerishable
     /// <summary>The game's keys, mouse, touches and controller buttons.</summary>
     protected Input Input => Stage.Input;
 
+    /// <summary>The game's date and time of day.</summary>
+    protected WallClock WallClock => Stage.WallClock;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
     protected StageAssets Assets => Stage.Assets;
 
