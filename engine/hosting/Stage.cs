@@ -36,7 +36,7 @@ public sealed partial class Stage : IShared
         Settings = new RunSettings(host.DataFolder, Log);
         MainThread = new MainThreadQueue(Log);
         Mixer = new MixerState(Clock, Log);
-        Dice = new Chance(options.Seed);
+        Dice = new Dice(options.Seed);
         WallClock = new WallClock(host);
         ShaderGlobals = new ShaderGlobalsState(Graphics);
         Screen = new ScreenState(host);
@@ -88,7 +88,7 @@ public sealed partial class Stage : IShared
     public RunSettings Settings { get; }
 
     /// <summary>Chance for everything that does not shape the level.</summary>
-    public Chance Dice { get; }
+    public Dice Dice { get; }
 
     /// <summary>The particles' own chance, apart from play's, so that an effect never changes how a run falls out.</summary>
     internal Random ParticleRandom { get; } = new(1);

@@ -34,6 +34,9 @@ public abstract partial class Component : IPerishable
     /// <summary>The game's date and time of day.</summary>
     protected WallClock WallClock => Stage.WallClock;
 
+    /// <summary>The game's chance for everything that does not shape the level.</summary>
+    protected Dice Dice => Stage.Dice;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
     protected StageAssets Assets => Stage.Assets;
 
