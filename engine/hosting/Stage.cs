@@ -100,7 +100,7 @@ public sealed partial class Stage : IShared
     public InterfaceState Interface { get; } = new();
 
     /// <summary>The physical world: its rules, and questions about what is where.</summary>
-    public PhysicsState Physics { get; } = new();
+    public Physics Physics { get; } = new();
 
     /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
     public GraphicsState Graphics { get; } = new();

@@ -37,6 +37,9 @@ public abstract partial class Component : IPerishable
     /// <summary>The game's chance for everything that does not shape the level.</summary>
     protected Dice Dice => Stage.Dice;
 
+    /// <summary>The game's physical world: its rules, and questions about what is where.</summary>
+    protected Physics Physics => Stage.Physics;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
     protected StageAssets Assets => Stage.Assets;
 

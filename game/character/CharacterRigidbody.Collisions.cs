@@ -41,7 +41,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
         foreach (Collider first in a.Colliders)
         {
             foreach (Collider second in b.Colliders)
-                PhysicsState.IgnorePair(first, second);
+                Physics.IgnorePair(first, second);
         }
     }
 
