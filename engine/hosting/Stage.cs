@@ -29,7 +29,7 @@ public sealed partial class Stage : IShared
         Host = host;
         Options = options;
         Services = new Services(this);
-        Scenes = new SceneList(this);
+        Scenes = new Scenes(this);
         Assets = new StageAssets(ContentCatalogue.Shared, Log);
         Graveyard = new Graveyard(Clock);
         Input = new Input(Clock);
@@ -127,7 +127,7 @@ public sealed partial class Stage : IShared
     public AudioListener? Listener { get; internal set; }
 
     /// <summary>The running scene's roots, and the scene to come.</summary>
-    public SceneList Scenes { get; }
+    public Scenes Scenes { get; }
 
     /// <summary>The queue of work for this game's loop thread, and its context.</summary>
     public MainThreadQueue MainThread { get; }

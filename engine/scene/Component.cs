@@ -40,6 +40,9 @@ public abstract partial class Component : IPerishable
     /// <summary>The game's physical world: its rules, and questions about what is where.</summary>
     protected Physics Physics => Stage.Physics;
 
+    /// <summary>The game's running scene, and the scene to come.</summary>
+    protected Scenes Scenes => Stage.Scenes;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
     protected StageAssets Assets => Stage.Assets;
 
