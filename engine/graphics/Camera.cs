@@ -84,7 +84,7 @@ public sealed partial class Camera : Component
     void Gather()
     {
         var pass = Pass;
-        GraphicsState graphics = Stage.Graphics;
+        Graphics graphics = Stage.Graphics;
         pass.Begin(graphics, this);
         foreach (var renderer in graphics.ActiveRenderers)
         {

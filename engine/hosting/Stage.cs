@@ -38,7 +38,7 @@ public sealed partial class Stage : IShared
         Mixer = new MixerState(Clock, Log);
         Dice = new Dice(options.Seed);
         WallClock = new WallClock(host);
-        ShaderGlobals = new ShaderGlobalsState(Graphics);
+        ShaderGlobals = new ShaderGlobals(Graphics);
         Screen = new ScreenState(host);
         Clipboard = new ClipboardState(host);
         App = new AppState(this);
@@ -103,10 +103,10 @@ public sealed partial class Stage : IShared
     public Physics Physics { get; } = new();
 
     /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
-    public GraphicsState Graphics { get; } = new();
+    public Graphics Graphics { get; } = new();
 
     /// <summary>Values that every surface is drawn with.</summary>
-    public ShaderGlobalsState ShaderGlobals { get; }
+    public ShaderGlobals ShaderGlobals { get; }
 
     /// <summary>The picture, in pixels.</summary>
     public ScreenState Screen { get; }

@@ -47,7 +47,7 @@ public abstract partial class Component : IPerishable
     protected StageAssets Assets => Stage.Assets;
 
     /// <summary>The game's drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
-    protected GraphicsState Graphics => Stage.Graphics;
+    protected Graphics Graphics => Stage.Graphics;
 
     /// <summary>The queue of work for the game's loop thread.</summary>
     protected MainThreadQueue MainThread => Stage.MainThread;
@@ -56,7 +56,7 @@ public abstract partial class Component : IPerishable
     protected ClipboardState Clipboard => Stage.Clipboard;
 
     /// <summary>Values that every surface of the game is drawn with.</summary>
-    protected ShaderGlobalsState ShaderGlobals => Stage.ShaderGlobals;
+    protected ShaderGlobals ShaderGlobals => Stage.ShaderGlobals;
 
     /// <summary>The game's analytics events.</summary>
     protected AnalyticsState Analytics => Stage.Analytics;
