@@ -16,9 +16,6 @@ public enum CameraClear
 /// <summary>Looks along its object's forward axis. Every enabled camera draws each frame, lowest depth first.</summary>
 public sealed partial class Camera : Component
 {
-    /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
-    public static Camera? Main => Stage.Current.Graphics.MainCamera;
-
     /// <summary>The vertical angle of view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
