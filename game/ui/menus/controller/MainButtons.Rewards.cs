@@ -72,7 +72,7 @@ public sealed partial class MainButtons
         Vector3 source =
             Stage.MainCameraState.InstanceTransform?.TransformPoint(Vector3.Forward * RewardDistanceFromCamera)
             ?? Vector3.Zero;
-        if (ConfettiPrefab?.Copy(null) is { } confetti)
+        if (ConfettiPrefab?.CopyInto(Stage) is { } confetti)
         {
             confetti.Transform.Position = source;
             confetti.Transform.Rotation = Quaternion.Identity;
