@@ -64,7 +64,7 @@ public sealed class AudioClip : Asset
     public void LoadNow(Stage stage) => LoadNow(stage.Log);
 
     /// <summary>Makes the samples before returning; a failure is logged to that log, if any.</summary>
-    internal void LoadNow(LogBook? log)
+    internal void LoadNow(Log? log)
     {
         if (LoadState is ClipLoadState.Loaded or ClipLoadState.Failed)
             return;

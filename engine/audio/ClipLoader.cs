@@ -44,7 +44,7 @@ static class ClipLoader
 
         public bool IsGone => mixer is not null && !mixer.TryGetTarget(out _);
 
-        public LogBook? Log => mixer is not null && mixer.TryGetTarget(out MixerState? live) ? live.Log : null;
+        public Log? Log => mixer is not null && mixer.TryGetTarget(out MixerState? live) ? live.Log : null;
     }
 
     // The process's one queue of sounds to make: the clips are shared content, made once for every game.
@@ -107,7 +107,7 @@ static class ClipLoader
     }
 
     /// <summary>First what a game wants now, then the rest for the games that someone hears.</summary>
-    static (AudioClip, LogBook?)? Next()
+    static (AudioClip, Log?)? Next()
     {
         lock (Queueing)
         {

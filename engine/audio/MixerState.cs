@@ -33,10 +33,10 @@ public sealed class MixerState : IShared
     double samplesOwed;
 
     // The snapshots blend on the game's unscaled time.
-    internal MixerState(ClockState clock, LogBook log) => (Levels, Log) = (new(clock), log);
+    internal MixerState(ClockState clock, Log log) => (Levels, Log) = (new(clock), log);
 
     /// <summary>Where the game's sounds that cannot be made are written down.</summary>
-    internal LogBook Log { get; }
+    internal Log Log { get; }
 
     /// <summary>For hosts: fills a buffer with the next interleaved left and right samples.</summary>
     public void Render(Span<float> output)

@@ -72,7 +72,7 @@ public sealed partial class Stage : IShared
     public StageOptions Options { get; }
 
     /// <summary>Where this game's lines go.</summary>
-    public LogBook Log { get; } = new();
+    public Log Log { get; } = new();
 
     /// <summary>The game's own systems, by type.</summary>
     public Services Services { get; }

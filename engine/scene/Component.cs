@@ -25,6 +25,9 @@ public abstract partial class Component : IPerishable
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 
+    /// <summary>Where the game's lines go.</summary>
+    protected Log Log => Stage.Log;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
     protected StageAssets Assets => Stage.Assets;
 

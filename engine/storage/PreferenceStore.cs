@@ -54,7 +54,7 @@ public sealed class PreferenceStore : IShared
         }
     }
 
-    internal void Open(string folder, LogBook log)
+    internal void Open(string folder, Log log)
     {
         file = new PreferencesFile(folder, log);
         values = file.Read();

@@ -7,7 +7,7 @@ namespace Wendlestrut.Engine;
 /// own requests for content built in the background. A request is delivered between this game's frames, so that
 /// another game running beside it never changes when.
 /// </summary>
-public sealed class StageAssets(ContentCatalogue catalogue, LogBook? log = null) : IShared
+public sealed class StageAssets(ContentCatalogue catalogue, Log? log = null) : IShared
 {
     readonly ConcurrentDictionary<string, AssetEntry> own = new(StringComparer.OrdinalIgnoreCase);
     readonly List<AssetEntry> ownInOrder = [];
@@ -23,7 +23,7 @@ public sealed class StageAssets(ContentCatalogue catalogue, LogBook? log = null)
     public ContentCatalogue Catalogue => catalogue;
 
     /// <summary>Where a failed build that this game asked for is logged.</summary>
-    internal LogBook? Log => log;
+    internal Log? Log => log;
 
     /// <summary>
     /// Names the code that builds an asset or a template for this game alone, in place of any that the catalogue has

@@ -373,7 +373,7 @@ public sealed class ScreenProfile : Component
         public const string FileName = "build-manifest.json";
 
         /// <summary>The manifest, or none when the build has none or it cannot be read.</summary>
-        public static CloudBuildManifest? Load(LogBook log)
+        public static CloudBuildManifest? Load(Log log)
         {
             string path = Path.Combine(AppContext.BaseDirectory, FileName);
             if (!File.Exists(path))
