@@ -39,10 +39,10 @@ public sealed partial class Stage : IShared
         Dice = new Chance(options.Seed);
         WallClock = new Calendar(host);
         ShaderGlobals = new ShaderGlobalsState(Graphics);
-        Screen = new ScreenState(host);
-        Clipboard = new ClipboardState(host);
-        App = new AppState(this);
-        Analytics = new AnalyticsState(this);
+        Screen = new Screen(host);
+        Clipboard = new Clipboard(host);
+        App = new App(this);
+        Analytics = new Analytics(this);
         stageBefore = Running.Value;
         MakeCurrent(this);
     }
@@ -82,7 +82,7 @@ public sealed partial class Stage : IShared
     public InputState Input { get; }
 
     /// <summary>The game's small saved values.</summary>
-    public PreferenceStore Preferences { get; } = new();
+    public Preferences Preferences { get; } = new();
 
     /// <summary>What differs between installations, and what the host set for this run.</summary>
     public RunSettings Settings { get; }
@@ -109,16 +109,16 @@ public sealed partial class Stage : IShared
     public ShaderGlobalsState ShaderGlobals { get; }
 
     /// <summary>The picture, in pixels.</summary>
-    public ScreenState Screen { get; }
+    public Screen Screen { get; }
 
     /// <summary>The system clipboard.</summary>
-    public ClipboardState Clipboard { get; }
+    public Clipboard Clipboard { get; }
 
     /// <summary>The running program as this game sees it.</summary>
-    public AppState App { get; }
+    public App App { get; }
 
     /// <summary>This game's analytics events.</summary>
-    public AnalyticsState Analytics { get; }
+    public Analytics Analytics { get; }
 
     /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
     public MixerState Mixer { get; }

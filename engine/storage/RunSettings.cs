@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wendlestrut.Engine;
 
@@ -52,3 +53,7 @@ public sealed class RunSettings : IShared
         }
     }
 }
+
+/// <summary>The settings file's one shape, read by code written at build time.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+sealed partial class SettingsJson : JsonSerializerContext;

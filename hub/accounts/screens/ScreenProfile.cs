@@ -207,7 +207,7 @@ public sealed class ScreenProfile : Component
         if (string.IsNullOrEmpty(email))
             return false;
         string lower = email.ToLowerInvariant();
-        foreach (string kept in AppSettings.Get(ProtectedAccountsSetting).Split(',', StringSplitOptions.TrimEntries))
+        foreach (string kept in Settings.Get(ProtectedAccountsSetting).Split(',', StringSplitOptions.TrimEntries))
         {
             if (kept.Length > 0 && string.Equals(kept.ToLowerInvariant(), lower, StringComparison.Ordinal))
                 return true;
