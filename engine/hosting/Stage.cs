@@ -30,12 +30,12 @@ public sealed partial class Stage : IShared
         Options = options;
         Services = new Services(this);
         Scenes = new SceneList(this);
-        Assets = new StageAssets(ContentCatalogue.Shared, Log);
+        Assets = new Assets(ContentCatalogue.Shared, Log);
         Graveyard = new Graveyard(Clock);
         Input = new InputState(Clock);
         Settings = new RunSettings(host.DataFolder, Log);
         MainThread = new MainThreadQueue(Log);
-        Mixer = new MixerState(Clock, Log);
+        Mixer = new Mixer(Clock, Log);
         Dice = new Chance(options.Seed);
         WallClock = new Calendar(host);
         ShaderGlobals = new ShaderGlobalsState(Graphics);
@@ -121,7 +121,7 @@ public sealed partial class Stage : IShared
     public Analytics Analytics { get; }
 
     /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
-    public MixerState Mixer { get; }
+    public Mixer Mixer { get; }
 
     /// <summary>The ears of the scene: the listener enabled last.</summary>
     public AudioListener? Listener { get; internal set; }

@@ -40,8 +40,11 @@ public abstract partial class Component : IPerishable
     /// <summary>The game's picture, in pixels.</summary>
     protected Screen Screen => Stage.Screen;
 
+    /// <summary>Mixes the game's sources.</summary>
+    protected Mixer Mixer => Stage.Mixer;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
-    protected StageAssets Assets => Stage.Assets;
+    protected Assets Assets => Stage.Assets;
 
     /// <summary>The game's drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
     protected GraphicsState Graphics => Stage.Graphics;
