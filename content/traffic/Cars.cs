@@ -174,7 +174,7 @@ static class Cars
             MinRolloffDistance = 3,
             MaxRolloffDistance = Earshot,
             DopplerLevel = 0.6f,
-            Mixer = SoundContent.Vehicle,
+            Group = SoundContent.Vehicle,
         };
 
     /// <param name="Note">The pitch of its engine.</param>

@@ -30,19 +30,19 @@ public sealed partial class Stage : IShared
         Options = options;
         Services = new Services(this);
         Scenes = new Scenes(this);
-        Assets = new StageAssets(ContentCatalogue.Shared, Log);
+        Assets = new Assets(ContentCatalogue.Shared, Log);
         Graveyard = new Graveyard(Clock);
         Input = new Input(Clock);
         Settings = new RunSettings(host.DataFolder, Log);
         MainThread = new MainThreadQueue(Log);
-        Mixer = new MixerState(Clock, Log);
+        Mixer = new Mixer(Clock, Log);
         Dice = new Dice(options.Seed);
         WallClock = new WallClock(host);
         ShaderGlobals = new ShaderGlobals(Graphics);
-        Screen = new ScreenState(host);
-        Clipboard = new ClipboardState(host);
-        App = new AppState(this);
-        Analytics = new AnalyticsState(this);
+        Screen = new Screen(host);
+        Clipboard = new Clipboard(host);
+        App = new App(this);
+        Analytics = new Analytics(this);
         stageBefore = Running.Value;
         MakeCurrent(this);
     }
@@ -57,7 +57,7 @@ public sealed partial class Stage : IShared
     /// <summary>Whether a stage is current here.</summary>
     public static bool HasCurrent => Running.Value is not null;
 
-    /// <summary>The current stage, for the log alone: a line with no game to go to is heard by nobody.</summary>
+    /// <summary>The current stage, if any.</summary>
     internal static Stage? CurrentOrNone => Running.Value;
 
     /// <summary>For hosts: makes a stage the one that this thread, and the work it starts, acts on.</summary>
@@ -72,7 +72,7 @@ public sealed partial class Stage : IShared
     public StageOptions Options { get; }
 
     /// <summary>Where this game's lines go.</summary>
-    public LogBook Log { get; } = new();
+    public Log Log { get; } = new();
 
     /// <summary>The game's own systems, by type.</summary>
     public Services Services { get; }
@@ -82,7 +82,7 @@ public sealed partial class Stage : IShared
     public Input Input { get; }
 
     /// <summary>The game's small saved values.</summary>
-    public PreferenceStore Preferences { get; } = new();
+    public Preferences Preferences { get; } = new();
 
     /// <summary>What differs between installations, and what the host set for this run.</summary>
     public RunSettings Settings { get; }
@@ -109,19 +109,19 @@ public sealed partial class Stage : IShared
     public ShaderGlobals ShaderGlobals { get; }
 
     /// <summary>The picture, in pixels.</summary>
-    public ScreenState Screen { get; }
+    public Screen Screen { get; }
 
     /// <summary>The system clipboard.</summary>
-    public ClipboardState Clipboard { get; }
+    public Clipboard Clipboard { get; }
 
     /// <summary>The running program as this game sees it.</summary>
-    public AppState App { get; }
+    public App App { get; }
 
     /// <summary>This game's analytics events.</summary>
-    public AnalyticsState Analytics { get; }
+    public Analytics Analytics { get; }
 
     /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
-    public MixerState Mixer { get; }
+    public Mixer Mixer { get; }
 
     /// <summary>The ears of the scene: the listener enabled last.</summary>
     public AudioListener? Listener { get; internal set; }

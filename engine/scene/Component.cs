@@ -43,8 +43,26 @@ public abstract partial class Component : IPerishable
     /// <summary>The game's running scene, and the scene to come.</summary>
     protected Scenes Scenes => Stage.Scenes;
 
+    /// <summary>Where the game's lines go.</summary>
+    protected Log Log => Stage.Log;
+
+    /// <summary>The game's small saved values.</summary>
+    protected Preferences Preferences => Stage.Preferences;
+
+    /// <summary>What differs between installations, and what the host set for this run.</summary>
+    protected RunSettings Settings => Stage.Settings;
+
+    /// <summary>The running program as the game sees it.</summary>
+    protected App App => Stage.App;
+
+    /// <summary>The game's picture, in pixels.</summary>
+    protected Screen Screen => Stage.Screen;
+
+    /// <summary>Mixes the game's sources.</summary>
+    protected Mixer Mixer => Stage.Mixer;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
-    protected StageAssets Assets => Stage.Assets;
+    protected Assets Assets => Stage.Assets;
 
     /// <summary>The game's drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
     protected Graphics Graphics => Stage.Graphics;
@@ -53,13 +71,13 @@ public abstract partial class Component : IPerishable
     protected MainThreadQueue MainThread => Stage.MainThread;
 
     /// <summary>The system clipboard, through the game's host.</summary>
-    protected ClipboardState Clipboard => Stage.Clipboard;
+    protected Clipboard Clipboard => Stage.Clipboard;
 
     /// <summary>Values that every surface of the game is drawn with.</summary>
     protected ShaderGlobals ShaderGlobals => Stage.ShaderGlobals;
 
     /// <summary>The game's analytics events.</summary>
-    protected AnalyticsState Analytics => Stage.Analytics;
+    protected Analytics Analytics => Stage.Analytics;
 
     /// <summary>Lower numbers take their steps first; equal ones in the order in which they were enabled.</summary>
     public virtual int Order => 0;

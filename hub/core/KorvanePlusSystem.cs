@@ -289,8 +289,8 @@ public class KorvanePlusSystem : Component
     protected override void OnCreate()
     {
         // The engine's loop always runs at 60 frames a second, so there is no frame rate to set here.
-        PrivacyLink = AppSettings.Get("privacyLink");
-        SubAgreement = AppSettings.Get("termsLink");
+        PrivacyLink = Settings.Get("privacyLink");
+        SubAgreement = Settings.Get("termsLink");
         if (Preferences.GetInt(HubStartUp.ReferralStatusKey) == 0)
             Plugin.CheckReferral(url => StartUp.CallbackReferral(url));
 

@@ -104,7 +104,7 @@ public class ReliableTimeManager : Component
     async Task<TimeSpan?> AskAsync()
     {
         // Until the host has started its services there may be no address yet, and a setting may hold anything.
-        string backend = AppSettings.Get("backend");
+        string backend = Settings.Get("backend");
         if (!HubRemoteConfig.IsWebAddress(backend))
             return null;
         var address = new Uri(backend.TrimEnd('/') + "/time");

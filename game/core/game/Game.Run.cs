@@ -6,7 +6,8 @@ public sealed partial class Game
     const int SpeedupsLostOnRevive = 2;
     const float SignInPromptAfterDeath = 2;
 
-    public PerGameStats ThisGame { get; } = new();
+    /// <summary>What has happened in the current run, written down in this game's log as it changes.</summary>
+    public PerGameStats ThisGame => field ??= new PerGameStats(Stage.Log);
     public ADPrefs AdPrefs { get; } = new();
 
     public SceneObject HalloweenRunText { get; set; } = null!;

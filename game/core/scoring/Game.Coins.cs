@@ -161,12 +161,12 @@ public sealed partial class Game
             return true;
 
         if (!coin.HasBeenCollected)
-            CoinsGetSound.PlayNextSound(AudioMixerType.UI, 1);
+            CoinsGetSound.PlayNextSound(Stage, AudioMixerType.UI, 1);
         coin.HasBeenCollected = true;
 
         if (coin.HasArrived)
         {
-            CoinsReachedDestinationSound.PlayNextSound(AudioMixerType.UI, 1);
+            CoinsReachedDestinationSound.PlayNextSound(Stage, AudioMixerType.UI, 1);
             return false;
         }
 

@@ -129,7 +129,7 @@ public sealed partial class ObstacleObject
         }
         if (Source(moment) is { } source)
         {
-            source.Clip = sounds.NextSound();
+            source.Clip = sounds.NextSound(stage);
             source.Pitch = GetRandomWebStepPitch();
             source.Play();
         }

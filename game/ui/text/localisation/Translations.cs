@@ -40,7 +40,9 @@ public sealed class Translations : Asset
 
     /// <summary>The language of the device that the game runs on, looked up once for each game.</summary>
     public SupportedLanguage DeviceLanguage =>
-        Stage.Current.Services.GetOrAdd(static () => new Device(LanguageForLocale(App.SystemLanguage))).Language;
+        Stage
+            .Current.Services.GetOrAdd(static stage => new Device(LanguageForLocale(stage.App.SystemLanguage)))
+            .Language;
 
     /// <summary>Our nearest language to a locale tag such as "de-AT" or "zh-Hans".</summary>
     public static SupportedLanguage LanguageForLocale(string locale) =>
