@@ -6,8 +6,11 @@ public sealed partial class Game
     const int SpeedupsLostOnRevive = 2;
     const float SignInPromptAfterDeath = 2;
 
-    /// <summary>What has happened in the current run, written down in this game's log as it changes.</summary>
-    public PerGameStats ThisGame => field ??= new PerGameStats(Stage.Log);
+    [Transient]
+    PerGameStats? thisGame;
+
+    // Made on first use: its log is the game's, which the component has only once it is on an object.
+    public PerGameStats ThisGame => thisGame ??= new PerGameStats(Stage.Log);
     public ADPrefs AdPrefs { get; } = new();
 
     public SceneObject HalloweenRunText { get; set; } = null!;
@@ -130,7 +133,11 @@ public sealed partial class Game
     {
         CharacterTurnTable.GetNumCharactersToShowInList(Stage, out int unlockedSlices);
         WendleKorvanePlus.SetCustomValue(Stage, "TotalStepCount", Stage.Inventory.TotalStepCount.Value);
-        WendleKorvanePlus.SetCustomValue(Stage, "BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
+        WendleKorvanePlus.SetCustomValue(
+            Stage,
+            "BestScore",
+            World.GetWorldForType(Stage.Worlds, WorldType.City).BestScore.Value
+        );
         WendleKorvanePlus.SetCustomValue(Stage, "UnlockCount", unlockedSlices);
     }
 

@@ -19,8 +19,6 @@ public sealed partial class Score : Component
     // Beating nothing is no record worth announcing.
     bool bestWasZero;
 
-    public static Score Instance => Stage.Current.Score;
-
     public int EffectiveScore => Stage.Game.HasPlayerStartedStepping ? CurrentScore : 0;
 
     /// <summary>Points, or tenths of a second in a timed world.</summary>

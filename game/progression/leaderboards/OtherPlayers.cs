@@ -46,7 +46,7 @@ public class OtherPlayers : Component
 
     void Spawn(PlayerScore player, int distance)
     {
-        var crack = Ground.MainPlayerInstance.ClosestCrackBeforePosition(
+        var crack = Stage.Game.MainPlayerGround.ClosestCrackBeforePosition(
             distance - Stage.Game.DistanceReachedAtStartScene
         );
         if (crack is not { AllowMidgroundCharacters: true })

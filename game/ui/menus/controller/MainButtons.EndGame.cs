@@ -221,6 +221,6 @@ public sealed partial class MainButtons
         Array.Exists(Stage.Worlds, static world => world.ShouldShowNewIndicator)
         || (
             !Saved.HasSeenModeSelectButton.Bool
-            && World.GetWorldForType(WorldType.City).DistanceReached > DistanceToAdvertiseWorlds
+            && World.GetWorldForType(Stage.Worlds, WorldType.City).DistanceReached > DistanceToAdvertiseWorlds
         );
 }

@@ -112,7 +112,7 @@ public sealed partial class MainButtons
     {
         World world = Stage.World;
         offers.WorldReminder =
-            World.NumberOfUnlockedWorlds() >= 2
+            World.NumberOfUnlockedWorlds(Stage.Worlds) >= 2
             && Saved.CheckpointsInCurrentWorld >= Utils.SafeDivide(WorldReminderAfterDistance, world.CheckpointLength)
             && world.DistanceReached >= WorldReminderFromDistance;
         if (offers.WorldReminder)

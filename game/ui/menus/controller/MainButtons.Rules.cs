@@ -24,7 +24,7 @@ public sealed partial class MainButtons
         if (!IsOutWalking || Game.ShouldShowCountDownTimerThisGame || Game.MissionDisplay.IsOnScreen)
             return false;
 
-        World world = World.Instance;
+        World world = Stage.Current.World;
         bool isOnTutorialStretch =
             world.ForceTutorialAtStart
             && Game.GetDistanceForWorldPosition(BiPed.InstancePos.Z) < world.ScoreStartDistance + 2;
@@ -53,7 +53,7 @@ public sealed partial class MainButtons
 
     public static bool CoinCounterShouldBeVisible() => IsNoInGameMenuShown;
 
-    public static bool NewBestShouldBeVisible() => Score.Instance.ShouldShowNewBest;
+    public static bool NewBestShouldBeVisible() => Stage.Current.Score.ShouldShowNewBest;
 
     public static bool CoinsEarnedFromAdShouldBeVisible() => IsRewardYoungerThan(RewardBannerSeconds);
 

@@ -33,7 +33,7 @@ public sealed partial class MainButtons : Component
     // The rules below are found by name and bound as static methods, so they reach the game through these two.
     public static MainButtons Instance => Stage.Current.MainButtons;
 
-    public static Game Game => Game.Instance;
+    public static Game Game => Stage.Current.Game;
 
     Inventory Saved => Stage.Inventory;
 

@@ -28,13 +28,13 @@ public sealed class Translations : Asset
     {
         get
         {
-            var saved = (SupportedLanguage)Inventory.Instance.CurrentLanguage.Value;
+            var saved = (SupportedLanguage)Stage.Current.Inventory.CurrentLanguage.Value;
             return IsSupported(saved) ? saved : DeviceLanguage;
         }
         set
         {
             if (IsSupported(value))
-                Inventory.Instance.CurrentLanguage.Value = (int)value;
+                Stage.Current.Inventory.CurrentLanguage.Value = (int)value;
         }
     }
 
