@@ -93,6 +93,10 @@ public static class GameSystems
 
         public MainButtons MainButtons => stage.Game.MainButtons;
 
+        /// <inheritdoc cref="MainButtons.RewardBanner"/>
+        public MainButtons.RewardBanner RewardBanner =>
+            stage.Services.GetOrAdd(static () => new MainButtons.RewardBanner());
+
         public CharacterTurnTable CharacterTurnTable => stage.Game.CharacterTurnTable;
 
         /// <summary>The game's table: the content's, shared by every game, or a blank one where the content has none.</summary>

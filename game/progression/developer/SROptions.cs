@@ -15,8 +15,6 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public bool IsQZDebugButtonShowing { get; set; } = true;
 
-    public static SROptions Current => Stage.Current.SROptions;
-
     public event PropertyChangedEventHandler? PropertyChanged;
 
     public bool ForceAlwaysShowAdIfAvailable
