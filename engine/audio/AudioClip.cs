@@ -36,9 +36,6 @@ public sealed class AudioClip : Asset
 
     internal short[]? Samples => samples;
 
-    /// <summary>Starts making the samples, unless that has been done.</summary>
-    public void Load() => Load(Stage.CurrentOrNone?.Mixer);
-
     /// <summary>Starts making the samples for a game, unless that has been done.</summary>
     public void Load(Stage stage) => Load(stage.Mixer);
 
@@ -51,14 +48,8 @@ public sealed class AudioClip : Asset
         ClipLoader.Hurry(this, asker);
     }
 
-    /// <summary>Has the samples made ahead of need, at leisure, if and when a device starts listening.</summary>
-    public void Preload() => ClipLoader.Add(this, Stage.CurrentOrNone?.Mixer);
-
     /// <summary>Has the samples made ahead of a game's need, at leisure, if and when a device starts listening.</summary>
     public void Preload(Stage stage) => ClipLoader.Add(this, stage.Mixer);
-
-    /// <summary>Makes the samples before returning.</summary>
-    public void LoadNow() => LoadNow(Stage.CurrentOrNone?.Log);
 
     /// <summary>Makes the samples before returning; a failure is logged to the game's log.</summary>
     public void LoadNow(Stage stage) => LoadNow(stage.Log);
