@@ -139,17 +139,23 @@ public sealed partial class Stage : IShared
     /// <summary>Lists that a change of activity gathers components in, kept so that switching objects makes no garbage.</summary>
     internal Stack<List<Component>> SpareComponentLists { get; } = new();
 
-    /// <summary>Runs a frame, given the real seconds since the last.</summary>
+    /// <summary>
+    /// Runs a frame, given the real seconds since the last. What the frame awaits comes back through this game's
+    /// loop, even where another game's runs on the same thread.
+    /// </summary>
     public void RunFrame(double elapsed)
     {
         Stage? before = Running.Value;
         MakeCurrent(this);
+        SynchronizationContext? contextOutside = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
         try
         {
             RunFrameHere(elapsed);
         }
         finally
         {
+            SynchronizationContext.SetSynchronizationContext(contextOutside);
             MakeCurrent(before);
         }
     }

@@ -20,8 +20,14 @@ public abstract partial class Component : IPerishable
 
     public SceneObject Owner { get; internal set; } = null!;
 
-    /// <summary>The game whose scene holds the component. A template's has none and throws.</summary>
-    public Stage Stage => Owner.InScene;
+    /// <summary>
+    /// The game whose scene holds the component. A template's has none and throws, as does one not yet put on an
+    /// object: set-up code that runs on a new component before that is handed what it needs instead.
+    /// </summary>
+    public Stage Stage =>
+        Owner is { } owner
+            ? owner.InScene
+            : throw new InvalidOperationException($"The {GetType().Name} is not on an object of a game yet.");
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 

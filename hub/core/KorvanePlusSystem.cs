@@ -68,9 +68,6 @@ public class KorvanePlusSystem : Component
         set => cues = value;
     }
 
-    /// <summary>The game's hub, found in the loaded scenes when none is kept yet.</summary>
-    public static KorvanePlusSystem? Instance => Stage.Current.KorvanePlusSystem;
-
     internal static KorvanePlusSystem? FindIn(Stage stage)
     {
         KorvanePlusSystem? found = stage.Scenes.Find<KorvanePlusSystem>();
