@@ -6,10 +6,9 @@ public sealed partial class PCFFont(Stage stage)
     public string File { get; set; } = "PCFFontFile";
 
     Task<FontGlyphs?>? fileLoad;
-    FontGlyphs glyphs = FontGlyphs.Blank();
 
-    // How far the parse got, once the main thread has taken it in.
-    int processedGlyphCount;
+    // The parse that the main thread has taken in.
+    FontGlyphs glyphs = FontGlyphs.Blank();
 
     public int Size => glyphs.Size;
 
@@ -21,7 +20,7 @@ public sealed partial class PCFFont(Stage stage)
     public static PCFFont FromBytes(Stage stage, byte[] data)
     {
         var font = new PCFFont(stage);
-        font.TakeIn(font.Parse(data));
+        font.glyphs = font.Parse(data);
         return font;
     }
 
@@ -48,12 +47,12 @@ public sealed partial class PCFFont(Stage stage)
             return;
         fileLoad = null;
         if (load.GetAwaiter().GetResult() is { } parsed)
-            TakeIn(parsed);
+            glyphs = parsed;
     }
 
-    public bool HasProcessedGlyph(int codepoint) => codepoint < processedGlyphCount;
+    public bool HasProcessedGlyph(int codepoint) => codepoint < glyphs.GlyphCount;
 
-    public bool IsValidAndProcessedGlyph(int codepoint) => glyphs.Holds(codepoint) && HasProcessedGlyph(codepoint);
+    public bool IsValidAndProcessedGlyph(int codepoint) => glyphs.Holds(codepoint);
 
     public int GetDWidthForGlyph(int codepoint) =>
         IsValidAndProcessedGlyph(codepoint) ? glyphs.GetDWidthForGlyph(codepoint) : 0;
@@ -74,12 +73,6 @@ public sealed partial class PCFFont(Stage stage)
         if (parsed.Fault is { } fault)
             stage.Log.Exception(fault);
         return parsed;
-    }
-
-    void TakeIn(FontGlyphs parsed)
-    {
-        glyphs = parsed;
-        processedGlyphCount = parsed.GlyphCount;
     }
 
     byte[]? ReadBesideProgram()
