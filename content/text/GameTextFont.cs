@@ -22,23 +22,12 @@ public sealed class GameTextFont : PixelFont
 
     public override float SpaceAdvance => 4;
 
-    // The program's font file, read once it is registered: the hub may write before a game has started, and what it
-    // shows depends on no game.
+    // The program's font, once it is registered: the hub may write before a game has started, and what it shows
+    // depends on no game.
     readonly FontGlyphs blank = FontGlyphs.Blank();
     FontGlyphs? glyphs;
 
-    FontGlyphs Font
-    {
-        get
-        {
-            if (glyphs is { } read)
-                return read;
-            if (ContentCatalogue.Shared.Load<byte[]>(FileName) is not { } data)
-                return blank;
-            FontGlyphs parsed = FontGlyphs.Parse(data);
-            return Interlocked.CompareExchange(ref glyphs, parsed, null) ?? parsed;
-        }
-    }
+    FontGlyphs Font => glyphs ?? (glyphs = ContentCatalogue.Shared.Load<FontGlyphs>(FileName)) ?? blank;
 
     public override bool HasGlyph(int codePoint) => Advance(codePoint) > 0;
 

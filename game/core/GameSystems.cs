@@ -95,7 +95,7 @@ public static class GameSystems
 
         public CharacterTurnTable CharacterTurnTable => stage.Game.CharacterTurnTable;
 
-        /// <summary>The game's texts: the content's table, in the game's language, with the keys that it added.</summary>
+        /// <summary>The game's texts: the shared table, in the game's language, with the keys that it added.</summary>
         public Translations Translations => stage.Services.GetOrAdd(static stage => new Translations(stage));
 
         /// <summary>The game's missions, made from their template under the game the first time they are asked for.</summary>

@@ -62,12 +62,17 @@ public sealed partial class PCFFont(Stage stage)
     /// <summary>Whether a pixel is set, counting from the lower left of the glyph's box.</summary>
     public bool IsPointFilledForGlyph(int codepoint, int x, int y) => glyphs.IsPointFilledForGlyph(codepoint, x, y);
 
-    FontGlyphs? LoadFile() => (stage.Assets.Load<byte[]>(File) ?? ReadBesideProgram()) is { } data ? Parse(data) : null;
+    // The content's glyphs are read once for every game; a file beside the program is read for this game alone.
+    FontGlyphs? LoadFile() =>
+        stage.Assets.Load<FontGlyphs>(File) is { } shared ? Reported(shared)
+        : ReadBesideProgram() is { } data ? Parse(data)
+        : null;
 
-    // What the file held that is odd goes to the game's log as it is read.
-    FontGlyphs Parse(byte[] data)
+    FontGlyphs Parse(byte[] data) => Reported(FontGlyphs.Parse(data));
+
+    // What the file held that is odd goes to the log of each game that takes the font in.
+    FontGlyphs Reported(FontGlyphs parsed)
     {
-        FontGlyphs parsed = FontGlyphs.Parse(data);
         foreach (string note in parsed.Notes)
             stage.Log.Info(note);
         if (parsed.Fault is { } fault)
