@@ -75,7 +75,7 @@ public sealed partial class Score : Component
         int best = Stage.Inventory.BestScore.Value;
         if (Stage.World.IsTimed)
         {
-            BestScoreText.SetActualText(Strings.BestScoreTimed.Formated(best / 10, best % 10));
+            BestScoreText.SetActualText(Strings.BestScoreTimed.Formated(Stage, best / 10, best % 10));
         }
         else
         {

@@ -125,7 +125,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public string CurrentForcedDeathText =>
         stage.Translations.TranslatedKeysStartingWith("DeathPhrase").ElementAtOrDefault(ForceDeathText) is { } key
-            ? new TranslationReference(key).Translation
+            ? new TranslationReference(key).TranslationIn(stage)
             : " - ";
 
     public int NumberOfGames => Saved.Games.Value;

@@ -215,7 +215,9 @@ public sealed partial class MainButtons
     }
 
     void ShowTimeTillGift(FontRenderer label) =>
-        label.SetActualText(timeTillFreeGiftTextCachedTimeSpanString.GetString(Saved.TimeOfNextFreeGift.TimeUntil));
+        label.SetActualText(
+            timeTillFreeGiftTextCachedTimeSpanString.GetString(Stage, Saved.TimeOfNextFreeGift.TimeUntil)
+        );
 
     bool HasNewsInWorldSelect() =>
         Array.Exists(Stage.Worlds, static world => world.ShouldShowNewIndicator)
