@@ -36,7 +36,7 @@ static class EmbeddedServices
     public static Task<EmbeddedServer?> Start(Stage stage, string dataFolder, Action<string> openInGame)
     {
         RunSettings settings = stage.Settings;
-        LogBook log = stage.Log;
+        Log log = stage.Log;
         bool gameServerIsOurs = settings.Get(GameServer).Length == 0 || settings.Get(GameServerKey).Length == 0;
         bool accountsAreOurs = settings.Get(Accounts).Length == 0;
         bool backendIsOurs = settings.Get(Backend).Length == 0;
@@ -109,7 +109,7 @@ static class EmbeddedServices
     }
 
     static Task<EmbeddedServer> StartAsync(
-        LogBook log,
+        Log log,
         string dataFolder,
         int port,
         Dictionary<string, string> shared,

@@ -78,7 +78,7 @@ static class Program
 
     // Spare cores compile the rest of the game's code once the game's scene is up, ahead of the player's first step.
     // Any earlier, they would take the loop's share during the splash on a busy machine.
-    static void WarmUpWithTheGame(SceneList scenes)
+    static void WarmUpWithTheGame(Scenes scenes)
     {
         void OnSceneChanged(int previous, int next)
         {

@@ -10,14 +10,14 @@ public sealed class FetchCallbackHandler
     readonly Action? onTimeoutCallback;
     readonly IRoutineRunner? host;
     readonly IDisposable? timeoutCoro;
-    readonly LogBook log;
+    readonly Log log;
 
     public FetchCallbackHandler(
         Action<ReadOnlyCollection<RichInboxPost>> onResultCallback,
         float timeoutDuration,
         Action? onTimeoutCallback,
         IRoutineRunner? host,
-        LogBook log
+        Log log
     )
     {
         this.log = log;
@@ -58,10 +58,10 @@ public sealed class CoroutineQueue
     readonly uint maxActive;
     readonly Func<IEnumerator<Wait>, IDisposable> coroutineStarter;
     readonly Queue<IEnumerator<Wait>> queue = new();
-    readonly LogBook log;
+    readonly Log log;
     uint numActive;
 
-    public CoroutineQueue(uint maxActive, Func<IEnumerator<Wait>, IDisposable> coroutineStarter, LogBook log)
+    public CoroutineQueue(uint maxActive, Func<IEnumerator<Wait>, IDisposable> coroutineStarter, Log log)
     {
         this.log = log;
         if (maxActive == 0)

@@ -11,7 +11,7 @@ public interface IPreferenceStore
 }
 
 /// <summary>The game's own saved values.</summary>
-public sealed class GamePreferences(PreferenceStore preferences) : IPreferenceStore
+public sealed class GamePreferences(Preferences preferences) : IPreferenceStore
 {
     public string GetString(string key) => preferences.GetString(key);
 

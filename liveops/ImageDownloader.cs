@@ -18,7 +18,7 @@ namespace Korvane.Liveops.Messaging;
 public sealed class ImageDownloader(
     string cacheDirectory,
     IWebGetter web,
-    LogBook log,
+    Log log,
     Action<Action> toMainThread,
     Pending pending,
     Func<string, Texture?>? decode = null
@@ -201,7 +201,7 @@ public sealed class ImageDownloader(
     public IEnumerator<Wait> Download(string? url, Action<Sprite> onCompleted) =>
         Download(url, (Texture texture) => onCompleted(ConvertToSprite(texture)));
 
-    public static Texture? LoadAsTexture(string path, LogBook log)
+    public static Texture? LoadAsTexture(string path, Log log)
     {
         byte[] bytes;
         try

@@ -99,7 +99,7 @@ public sealed partial class LiveopsMessaging
     }
 
     /// <summary>Whether the given application version meets a post's version filter, ">=1.2.0" or "<1.3".</summary>
-    public static bool AppVersionFilterPassed(string? filterCondition, string applicationVersion, LogBook log)
+    public static bool AppVersionFilterPassed(string? filterCondition, string applicationVersion, Log log)
     {
         if (string.IsNullOrEmpty(filterCondition))
             return true;

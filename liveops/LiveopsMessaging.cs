@@ -18,7 +18,7 @@ public sealed partial class LiveopsMessaging
     readonly IPreferenceStore preferences;
     readonly Queue<FetchCallbackHandler> callbackQueue = new();
     readonly string applicationVersion;
-    readonly LogBook log;
+    readonly Log log;
 
     /// <param name="pending">The game's work in flight, which the reading of kept posts counts as.</param>
     public LiveopsMessaging(
@@ -27,7 +27,7 @@ public sealed partial class LiveopsMessaging
         string dataFolder,
         string applicationVersion,
         IWebGetter web,
-        LogBook log,
+        Log log,
         Pending pending
     )
     {

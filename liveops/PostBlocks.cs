@@ -58,9 +58,9 @@ public sealed record BlockSources(ImageDownloader Pictures, Func<string, string>
 /// <summary>A picture of a post; a click opens the post's last link.</summary>
 public sealed class ImageBlock : IRichInboxPostBlock
 {
-    readonly LogBook log;
+    readonly Log log;
 
-    public ImageBlock(HtmlNode node, Action<string>? onButtonClick, LogBook log)
+    public ImageBlock(HtmlNode node, Action<string>? onButtonClick, Log log)
     {
         this.log = log;
         string? source = node.GetAttributeValue("src", null);
@@ -134,9 +134,9 @@ public sealed class ImageBlock : IRichInboxPostBlock
 /// <summary>A link of a post, shown as a button.</summary>
 public sealed class ButtonBlock : IRichInboxPostBlock
 {
-    readonly LogBook log;
+    readonly Log log;
 
-    public ButtonBlock(HtmlNode node, Action<string>? onButtonClick, bool handleOpenUrl, LogBook log)
+    public ButtonBlock(HtmlNode node, Action<string>? onButtonClick, bool handleOpenUrl, Log log)
     {
         this.log = log;
         if (node.NodeType != HtmlNodeType.Element || node.Name != "a")
@@ -186,7 +186,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
 public static class Links
 {
     /// <summary>Only absolute http and https addresses: no empty ones, no local paths, no file or script schemes.</summary>
-    public static bool CanOpen(string? url, LogBook log)
+    public static bool CanOpen(string? url, Log log)
     {
         bool web =
             Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
@@ -210,9 +210,9 @@ public sealed partial class PostTranslation
     /// The body's blocks in order, parsed on first use; an unreadable body gives none, once. What cannot be shown of
     /// it is told to the log of the first use.
     /// </summary>
-    public IRichInboxPostBlock[] Blocks(LogBook log) => parsedBlocks ??= ParseHtml(log);
+    public IRichInboxPostBlock[] Blocks(Log log) => parsedBlocks ??= ParseHtml(log);
 
-    public IRichInboxPostBlock[] ParseHtml(LogBook log)
+    public IRichInboxPostBlock[] ParseHtml(Log log)
     {
         HtmlDocument document = IRichInboxPostBlock.NewDocument();
         try

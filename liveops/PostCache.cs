@@ -1,7 +1,7 @@
 namespace Korvane.Liveops.Messaging;
 
 /// <summary>Downloaded posts on disk, one file each, valid for exactly the address they came from.</summary>
-public sealed class PostCache(string folder, LogBook log)
+public sealed class PostCache(string folder, Log log)
 {
     public string Folder => folder;
 
@@ -92,7 +92,7 @@ public sealed class PostCache(string folder, LogBook log)
     /// The cache file for a name from the index, or null for a name that would lead out of the cache folder: the index
     /// comes from the network, and the folder sits beside the player's save.
     /// </summary>
-    internal static string? FilePath(string folder, string? name, LogBook log)
+    internal static string? FilePath(string folder, string? name, Log log)
     {
         if (
             string.IsNullOrEmpty(name)
@@ -127,7 +127,7 @@ public sealed class PostCache(string folder, LogBook log)
 public static class CacheCleanup
 {
     /// <summary>Removes the files directly in the folder last used before the threshold; returns how many went.</summary>
-    public static int RemoveUnused(string folder, DateTime threshold, LogBook log)
+    public static int RemoveUnused(string folder, DateTime threshold, Log log)
     {
         if (!Directory.Exists(folder))
             return 0;

@@ -60,11 +60,11 @@ public sealed class RichInboxFetchOptions
     string? languageCode;
     string? countryCode;
 
-    readonly LogBook log;
+    readonly Log log;
 
     /// <param name="log">Where the callbacks left unset say that they are missing.</param>
     public RichInboxFetchOptions(
-        LogBook log,
+        Log log,
         float timeout = 30,
         Action? onTimeout = null,
         Action<RichInboxPost, string>? onButtonClick = null,

@@ -53,7 +53,7 @@ public sealed partial class RichTextBlock
         "width=",
     ];
 
-    static readonly Dictionary<string, Func<HtmlNode, string, LogBook, string>> HtmlTags = new()
+    static readonly Dictionary<string, Func<HtmlNode, string, Log, string>> HtmlTags = new()
     {
         ["strong"] = static (_, inner, _) => "<b>" + inner + "</b>",
         ["em"] = static (_, inner, _) => "<i>" + inner + "</i>",
@@ -97,7 +97,7 @@ public sealed partial class RichTextBlock
     };
 
     /// <summary>The label markup of a node and everything below it, character references still encoded.</summary>
-    public static string ConvertHtmlToTMPro(HtmlNode node, LogBook log)
+    public static string ConvertHtmlToTMPro(HtmlNode node, Log log)
     {
         if (node is HtmlTextNode text)
             return text.Text;
@@ -115,13 +115,13 @@ public sealed partial class RichTextBlock
                 return "<" + name + ">" + inner + "</" + (equals < 0 ? name : name[..equals]) + ">";
             }
         }
-        return HtmlTags.TryGetValue(name, out Func<HtmlNode, string, LogBook, string>? convert)
+        return HtmlTags.TryGetValue(name, out Func<HtmlNode, string, Log, string>? convert)
             ? convert(node, inner.ToString(), log)
             : inner.ToString();
     }
 
     /// <summary>The properties of an element's style in the order written; a property named twice is refused.</summary>
-    public static OrderedDictionary<string, string> ParseStyleAttribute(HtmlNode node, LogBook log)
+    public static OrderedDictionary<string, string> ParseStyleAttribute(HtmlNode node, Log log)
     {
         var style = new OrderedDictionary<string, string>();
         if (node.Attributes["style"]?.Value is not { } attribute)
@@ -202,7 +202,7 @@ public sealed partial class RichTextBlock
     }
 
     // The property written last ends up outermost.
-    static string WrapByStyle(HtmlNode node, string inner, LogBook log, bool withAlignment)
+    static string WrapByStyle(HtmlNode node, string inner, Log log, bool withAlignment)
     {
         string result = inner;
         foreach ((string name, string value) in ParseStyleAttribute(node, log))

@@ -7,12 +7,12 @@ namespace Korvane.Liveops.Messaging;
 public sealed partial class RichTextBlock : IRichInboxPostBlock
 {
     readonly HtmlDocument document = NewDocument();
-    readonly LogBook log;
+    readonly Log log;
     string textMeshProText = "";
 
     /// <param name="node">The first node of the run.</param>
     /// <param name="log">Where what cannot be shown of the run is told.</param>
-    public RichTextBlock(HtmlNode node, LogBook log)
+    public RichTextBlock(HtmlNode node, Log log)
     {
         this.log = log;
         var chain = new List<HtmlNode>();

@@ -51,7 +51,7 @@ public sealed class RandomSoundCollection : Asset
     /// <summary>Queues a new pick, and returns the sound that it pushes out at the front.</summary>
     public int GetNextSoundToPlay(Stage stage) => NextSoundToPlay(stage.Dice, MineIn(stage));
 
-    int NextSoundToPlay(Chance dice, Picks picks)
+    int NextSoundToPlay(Dice dice, Picks picks)
     {
         picks.TotalQueued++;
         if (Clips.Count == 0)
@@ -108,7 +108,7 @@ public sealed class RandomSoundCollection : Asset
 
     protected override void OnLoaded() => RemoveMissingFiles();
 
-    int Pick(Chance dice, Picks picks)
+    int Pick(Dice dice, Picks picks)
     {
         int[] queuedSounds = picks.Queued;
         float total = 0f;

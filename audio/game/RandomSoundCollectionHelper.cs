@@ -7,10 +7,6 @@ public static class RandomSoundCollectionHelper
     public static bool PreloadNextClip(this RandomSoundCollection? collection, Stage stage) =>
         collection?.Preload(stage) ?? false;
 
-    /// <summary>As the other, in the current game.</summary>
-    public static bool PreloadNextClip(this RandomSoundCollection? collection) =>
-        collection.PreloadNextClip(Stage.Current);
-
     /// <summary>Plays the next clip in a game, unless the collection played too recently there.</summary>
     public static void PlayNextSound(
         this RandomSoundCollection? collection,
@@ -19,17 +15,7 @@ public static class RandomSoundCollectionHelper
         float volumeScale = 1f
     ) => collection?.PlayNext(stage, mixerGroup, volumeScale);
 
-    /// <summary>As the other, in the current game.</summary>
-    public static void PlayNextSound(
-        this RandomSoundCollection? collection,
-        AudioMixerType mixerGroup,
-        float volumeScale = 1f
-    ) => collection.PlayNextSound(Stage.Current, mixerGroup, volumeScale);
-
     /// <summary>Takes a game's next clip, for a source of the caller's own.</summary>
     public static AudioClip? NextSound(this RandomSoundCollection? collection, Stage stage) =>
         collection?.TakeNext(stage);
-
-    /// <summary>As the other, in the current game.</summary>
-    public static AudioClip? NextSound(this RandomSoundCollection? collection) => collection.NextSound(Stage.Current);
 }

@@ -71,7 +71,7 @@ public static class HubScene
     // The framing that the loading screen will choose, already playing: the loading screen keeps it when it wakes.
     static void ShowSplash(Engine.Stage stage, LoadingScreen loading)
     {
-        SceneObject framing = loading.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+        SceneObject framing = loading.SplashFor(stage.Screen);
         LoadingScreen.FixVideoClip(framing, stage.Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
         framing.SetActive(true);
     }

@@ -6,6 +6,7 @@ public sealed class GameTextFont : PixelFont
     // Wide glyphs are a whole em across; the game shows them smaller, on taller lines, so they sit with its letters.
     const int WideAdvance = 16;
     const float WideGlyphScale = 0.8f;
+    const string FileName = "PCFFontFile";
 
     /// <summary>The one font that hub screens and their fields pass to their labels.</summary>
     public static GameTextFont Shared { get; } = new();
@@ -21,28 +22,25 @@ public sealed class GameTextFont : PixelFont
 
     public override float SpaceAdvance => 4;
 
-    static PCFFont Font
-    {
-        get
-        {
-            // The game takes the font in at its first frame; the hub may write before the game has started.
-            PCFFont font = PCFFont.Instance;
-            font.WaitForFile();
-            return font;
-        }
-    }
+    // The program's font, once it is registered: the hub may write before a game has started, and what it shows
+    // depends on no game.
+    readonly FontGlyphs blank = FontGlyphs.Blank();
+    FontGlyphs? glyphs;
 
-    public override bool HasGlyph(int codePoint) => codePoint <= char.MaxValue && Font.GetDWidthForGlyph(codePoint) > 0;
+    FontGlyphs Font => glyphs ?? (glyphs = ContentCatalogue.Shared.Load<FontGlyphs>(FileName)) ?? blank;
+
+    public override bool HasGlyph(int codePoint) => Advance(codePoint) > 0;
 
     public override bool IsWide(int codePoint) => Advance(codePoint) >= WideAdvance;
 
     public override float GlyphScale(int codePoint) => IsWide(codePoint) ? WideGlyphScale : 1;
 
-    public override float Advance(int codePoint) => codePoint <= char.MaxValue ? Font.GetDWidthForGlyph(codePoint) : 0;
+    public override float Advance(int codePoint) =>
+        codePoint <= char.MaxValue && Font is var font && font.Holds(codePoint) ? font.GetDWidthForGlyph(codePoint) : 0;
 
     protected override (int Width, int Height, int X, int Y) PixelBox(int codePoint)
     {
-        PCFFont.Rect box = Font.GetBBXForGlyph(codePoint);
+        FontGlyphs.Rect box = Font.GetBBXForGlyph(codePoint);
         return (box.Width, box.Height, box.X, box.Y);
     }
 

@@ -35,7 +35,7 @@ sealed record PixelGlyph(uint[] Rows, int Width)
         for (int y = 0; y < Height; y++)
         {
             for (int x = 0; x < 4 * digitsPerRow; x++)
-                rows[y] |= PCFFont.IsPixelFilledForHexChar(hex[y * digitsPerRow + x / 4], x % 4) ? 1u << x : 0;
+                rows[y] |= FontGlyphs.IsPixelFilledForHexChar(hex[y * digitsPerRow + x / 4], x % 4) ? 1u << x : 0;
             rows[y] |= rows[y] << 1 & ~(rows[y] >> 1);
         }
         return new PixelGlyph(rows, 4 * digitsPerRow + 1);

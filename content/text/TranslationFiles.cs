@@ -5,11 +5,11 @@ namespace Wendlestrut.Content.Text;
 /// <summary>Gathers every area's file of texts into the one translation table.</summary>
 public static class TranslationFiles
 {
-    public static Translations Load()
+    public static TranslationTable Load()
     {
-        var table = new Translations();
+        var table = new TranslationTable();
         for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
-            table.Languages.Add(new Translations.Language { Name = language.ToString() });
+            table.Languages.Add(new TranslationTable.Language { Name = language.ToString() });
 
         foreach (string path in DataFiles.In("tables/translations").Concat(DataFiles.In("hub/translations")))
         {
@@ -20,13 +20,13 @@ public static class TranslationFiles
         return table;
     }
 
-    static void Add(Translations table, string key, JsonElement texts)
+    static void Add(TranslationTable table, string key, JsonElement texts)
     {
         table.TranslationKeys.Add(key);
-        foreach (Translations.Language language in table.Languages)
+        foreach (TranslationTable.Language language in table.Languages)
         {
             string? text = texts.TryGetProperty(language.Name, out JsonElement found) ? found.GetString() : null;
-            language.Strings.Add(text ?? Translations.Placeholder(language.Name, key));
+            language.Strings.Add(text ?? TranslationTable.Placeholder(language.Name, key));
         }
     }
 }

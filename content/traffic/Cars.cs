@@ -27,10 +27,10 @@ static class Cars
     public static TagId Tag => Catalogue.Tag("Car");
 
     /// <summary>Sets a game's physics for its cars: the rule is the game's, where the content is the program's.</summary>
-    public static void KeepWheelsToTheGround(PhysicsState physics)
+    public static void KeepWheelsToTheGround(Physics physics)
     {
         // Wheels feel only the ground: bodies and other cars are for the bumper to deal with.
-        for (int layer = 0; layer < PhysicsState.LayerCount; layer++)
+        for (int layer = 0; layer < Physics.LayerCount; layer++)
             physics.SetLayersCollide(Layers.CarWheel, layer, layer == Layers.Ground);
     }
 
@@ -174,7 +174,7 @@ static class Cars
             MinRolloffDistance = 3,
             MaxRolloffDistance = Earshot,
             DopplerLevel = 0.6f,
-            Mixer = SoundContent.Vehicle,
+            Group = SoundContent.Vehicle,
         };
 
     /// <param name="Note">The pitch of its engine.</param>

@@ -6,7 +6,7 @@ namespace Wendlestrut.Desktop;
 sealed class FramePacer
 {
     const double NanosecondsPerSecond = 1e9;
-    const double FrameSeconds = 1.0 / ClockState.StepsPerSecond;
+    const double FrameSeconds = 1.0 / Clock.StepsPerSecond;
 
     // A frame this little late keeps its place in the schedule, so that it still holds exactly one physics step.
     const double Slack = 0.004;

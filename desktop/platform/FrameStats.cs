@@ -9,7 +9,7 @@ namespace Wendlestrut.Desktop;
 public sealed class FrameStats
 {
     /// <summary>A frame's time at sixty frames a second.</summary>
-    public const double BudgetMs = 1000.0 / ClockState.StepsPerSecond;
+    public const double BudgetMs = 1000.0 / Clock.StepsPerSecond;
 
     const double MillisecondsPerBucket = 0.01;
     const int TimeBuckets = 20_000;

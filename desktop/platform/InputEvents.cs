@@ -12,11 +12,11 @@ sealed class InputEvents
     const int PlayPauseButton = 15;
 
     readonly Window window;
-    readonly InputState input;
+    readonly Input input;
     readonly bool isDeveloper;
     readonly List<SDL_FingerID> fingers = [];
 
-    public InputEvents(Window window, InputState input, bool isDeveloper)
+    public InputEvents(Window window, Input input, bool isDeveloper)
     {
         (this.window, this.input, this.isDeveloper) = (window, input, isDeveloper);
 

@@ -8,10 +8,10 @@ sealed class LogFile : IDisposable
     // A fault that repeats every frame must not fill the disk.
     const long LargestSize = 8 << 20;
 
-    readonly LogBook book;
+    readonly Log book;
     StreamWriter? writer;
 
-    public LogFile(string folder, LogBook book)
+    public LogFile(string folder, Log book)
     {
         this.book = book;
         string path = Path.Combine(folder, "log.txt");

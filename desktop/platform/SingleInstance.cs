@@ -28,7 +28,7 @@ sealed class SingleInstance : IDisposable
     }
 
     /// <summary>For the first start: takes the links of later ones from now on, with any trouble told to the game's log.</summary>
-    public void Listen(LogBook log)
+    public void Listen(Log log)
     {
         if (IsFirst)
             _ = Task.Run(() => ListenAsync(log));
@@ -81,7 +81,7 @@ sealed class SingleInstance : IDisposable
         }
     }
 
-    async Task ListenAsync(LogBook log)
+    async Task ListenAsync(Log log)
     {
         const PipeOptions Options = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
         // One byte more than a link may have tells a long link from one that only just fits.
@@ -116,7 +116,7 @@ sealed class SingleInstance : IDisposable
     }
 
     // A cut link would open something other than what was asked for. The rest is read so that the sender can finish.
-    async Task RefuseLongLink(NamedPipeServerStream pipe, byte[] buffer, LogBook log)
+    async Task RefuseLongLink(NamedPipeServerStream pipe, byte[] buffer, Log log)
     {
         long length = buffer.Length;
         for (int read; (read = await pipe.ReadAsync(buffer, closing.Token)) > 0; )

@@ -33,7 +33,7 @@ sealed unsafe class SoundDevice : IDisposable
         {
             format = SDL_AUDIO_F32,
             channels = Channels,
-            freq = MixerState.SampleRate,
+            freq = Mixer.SampleRate,
         };
         var game = new GCHandle<Stage>(stage);
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
@@ -69,7 +69,7 @@ sealed unsafe class SoundDevice : IDisposable
     static void Feed(nint userdata, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         // The device's thread is handed its game's mixer, and mixing reads nothing else of the game.
-        MixerState mixer = GCHandle<Stage>.FromIntPtr(userdata).Target.Mixer;
+        Mixer mixer = GCHandle<Stage>.FromIntPtr(userdata).Target.Mixer;
         const int BytesPerFrame = Channels * sizeof(float);
         float* samples = stackalloc float[BufferFrames * Channels];
         for (int wanted = (bytesWanted + BytesPerFrame - 1) / BytesPerFrame; wanted > 0; wanted -= BufferFrames)

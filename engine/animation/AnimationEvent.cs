@@ -17,7 +17,7 @@ public readonly record struct AnimationEvent(
     /// </summary>
     public void Fire(SceneObject target)
     {
-        LogBook log = target.InScene.Log;
+        Log log = target.InScene.Log;
         bool isTaken = false;
         foreach (Component component in target.Components)
         {

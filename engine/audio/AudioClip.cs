@@ -21,7 +21,7 @@ public sealed class AudioClip : Asset
     public AudioClip(string name, float seconds, Func<SampleBuffer> synthesise, int channels = 1)
     {
         Name = name;
-        SampleCount = Math.Max(1, Maths.RoundToInt(seconds * MixerState.SampleRate));
+        SampleCount = Math.Max(1, Maths.RoundToInt(seconds * Mixer.SampleRate));
         Channels = channels;
         this.synthesise = synthesise;
     }
@@ -31,19 +31,16 @@ public sealed class AudioClip : Asset
     public int Channels { get; }
 
     /// <summary>Seconds.</summary>
-    public float Length => (float)SampleCount / MixerState.SampleRate;
+    public float Length => (float)SampleCount / Mixer.SampleRate;
     public ClipLoadState LoadState { get; private set; }
 
     internal short[]? Samples => samples;
-
-    /// <summary>Starts making the samples, unless that has been done.</summary>
-    public void Load() => Load(Stage.CurrentOrNone?.Mixer);
 
     /// <summary>Starts making the samples for a game, unless that has been done.</summary>
     public void Load(Stage stage) => Load(stage.Mixer);
 
     /// <summary>Starts making the samples for the game of that mixer, unless that has been done.</summary>
-    internal void Load(MixerState? asker)
+    internal void Load(Mixer? asker)
     {
         if (LoadState != ClipLoadState.Unloaded)
             return;
@@ -51,20 +48,14 @@ public sealed class AudioClip : Asset
         ClipLoader.Hurry(this, asker);
     }
 
-    /// <summary>Has the samples made ahead of need, at leisure, if and when a device starts listening.</summary>
-    public void Preload() => ClipLoader.Add(this, Stage.CurrentOrNone?.Mixer);
-
     /// <summary>Has the samples made ahead of a game's need, at leisure, if and when a device starts listening.</summary>
     public void Preload(Stage stage) => ClipLoader.Add(this, stage.Mixer);
-
-    /// <summary>Makes the samples before returning.</summary>
-    public void LoadNow() => LoadNow(Stage.CurrentOrNone?.Log);
 
     /// <summary>Makes the samples before returning; a failure is logged to the game's log.</summary>
     public void LoadNow(Stage stage) => LoadNow(stage.Log);
 
     /// <summary>Makes the samples before returning; a failure is logged to that log, if any.</summary>
-    internal void LoadNow(LogBook? log)
+    internal void LoadNow(Log? log)
     {
         if (LoadState is ClipLoadState.Loaded or ClipLoadState.Failed)
             return;

@@ -3,22 +3,13 @@ namespace Wendlestrut.Engine;
 /// <summary>An authored set of groups.</summary>
 public sealed class AudioMixer(params MixerGroup[] groups) : Asset
 {
-    /// <summary>The snapshot that the running game last moved the mixer to, if any.</summary>
-    public MixerSnapshot? Snapshot => SnapshotIn(Stage.Current);
-
     /// <summary>The snapshot that a game last moved the mixer to, if any.</summary>
     public MixerSnapshot? SnapshotIn(Stage stage) => stage.Services.Find<Snapshots>()?.Of(this);
 
     public MixerGroup? FindGroup(string name) => Array.Find(groups, group => group.Name == name);
 
-    /// <summary>A group's level in the running game.</summary>
-    public float GetDecibels(string parameter) => GetDecibels(Stage.Current, parameter);
-
     /// <summary>A group's level in a game.</summary>
     public float GetDecibels(Stage stage, string parameter) => GroupOf(parameter).DecibelsIn(stage.Mixer);
-
-    /// <summary>Sets a group's level for the running game alone.</summary>
-    public void SetDecibels(string parameter, float decibels) => SetDecibels(Stage.Current, parameter, decibels);
 
     /// <summary>Sets a group's level for that game alone.</summary>
     public void SetDecibels(Stage stage, string parameter, float decibels) =>

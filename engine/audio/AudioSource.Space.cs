@@ -41,7 +41,7 @@ public sealed partial class AudioSource
     public float MaxDistance { get; set; } = 500f;
 
     /// <summary>The left and right gains, all things considered.</summary>
-    internal Vector2 GainsIn(MixerState mixer) =>
+    internal Vector2 GainsIn(Mixer mixer) =>
         Mute || !(Volume > 0f) ? Vector2.Zero : stereo * MathF.Min(Volume, 1f) * (Group?.GainIn(mixer) ?? 1f);
 
     /// <summary>Clip samples for each output sample.</summary>

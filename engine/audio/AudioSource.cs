@@ -13,7 +13,7 @@ public sealed partial class AudioSource : Component
         set
         {
             if (field != value)
-                Mixer.Stop(voice);
+                StopVoice();
             field = value;
         }
     }
@@ -37,15 +37,15 @@ public sealed partial class AudioSource : Component
     /// <summary>Seconds into the clip. It may be set at any time, and is where the next play starts.</summary>
     public float Time
     {
-        get => (float)(voice.Position / MixerState.SampleRate);
-        set => Mixer.Seek(voice, Math.Clamp((double)value * MixerState.SampleRate, 0.0, Clip?.SampleCount ?? 0));
+        get => (float)(voice.Position / Mixer.SampleRate);
+        set => Seek(Math.Clamp((double)value * Mixer.SampleRate, 0.0, Clip?.SampleCount ?? 0));
     }
 
     /// <summary><see cref="Time"/> in samples.</summary>
     public int TimeInSamples
     {
         get => (int)voice.Position;
-        set => Mixer.Seek(voice, Math.Clamp(value, 0, Clip?.SampleCount ?? 0));
+        set => Seek(Math.Clamp(value, 0, Clip?.SampleCount ?? 0));
     }
 
     /// <summary>Starts the clip; if it is playing already, starts it again.</summary>
@@ -72,16 +72,36 @@ public sealed partial class AudioSource : Component
     }
 
     /// <summary>Holds the clip where it is.</summary>
-    public void Pause() => Mixer.Pause(voice);
+    public void Pause() => InGame?.Pause(voice);
 
     /// <summary>Carries on after a pause; otherwise does nothing.</summary>
-    public void Resume() => Mixer.Resume(voice);
+    public void Resume() => InGame?.Resume(voice);
 
     /// <summary>Ends the clip and the one-shots, and rewinds.</summary>
     public void Stop()
     {
-        Mixer.Stop(voice);
-        Mixer.StopOneShots(this);
+        StopVoice();
+        InGame?.StopOneShots(this);
+    }
+
+    // A source set up before it is in a game (in an object initialiser, or on a template) has a voice that no mixer
+    // holds: what is set then is kept on the voice, and the game's mixer starts from it when the source plays.
+    Mixer? InGame => Owner?.Stage?.Mixer;
+
+    void StopVoice()
+    {
+        if (InGame is { } mixer)
+            mixer.Stop(voice);
+        else
+            (voice.Position, voice.IsPaused) = (0.0, false);
+    }
+
+    void Seek(double position)
+    {
+        if (InGame is { } mixer)
+            mixer.Seek(voice, position);
+        else
+            voice.Position = double.IsNaN(position) ? 0.0 : position;
     }
 
     // Not IsActiveAndEnabled: a neighbour that is enabled just before the source may already play it.

@@ -34,9 +34,9 @@ static class ClipLoader
 {
     // Each game's orders, apart: a game that nobody hears keeps its clips waiting, and no other game's order walks
     // past them. The game is held weakly: one that has ended is not kept alive by the sounds it asked for.
-    sealed class Asker(MixerState? mixer)
+    sealed class Asker(Mixer? mixer)
     {
-        readonly WeakReference<MixerState>? mixer = mixer is null ? null : new(mixer);
+        readonly WeakReference<Mixer>? mixer = mixer is null ? null : new(mixer);
 
         public ClipListening Listening { get; } = mixer?.Listening ?? new ClipListening();
         public Queue<AudioClip> Wanted { get; } = new();
@@ -44,7 +44,7 @@ static class ClipLoader
 
         public bool IsGone => mixer is not null && !mixer.TryGetTarget(out _);
 
-        public LogBook? Log => mixer is not null && mixer.TryGetTarget(out MixerState? live) ? live.Log : null;
+        public Log? Log => mixer is not null && mixer.TryGetTarget(out Mixer? live) ? live.Log : null;
     }
 
     // The process's one queue of sounds to make: the clips are shared content, made once for every game.
@@ -52,7 +52,7 @@ static class ClipLoader
 
     // The first stands for no game, and is never gone.
     static readonly List<Asker> Askers = [new Asker(null)];
-    static readonly ConditionalWeakTable<MixerState, Asker> AskerOf = [];
+    static readonly ConditionalWeakTable<Mixer, Asker> AskerOf = [];
     static readonly AutoResetEvent HasWork = new(false);
 
     static ClipLoader()
@@ -68,10 +68,10 @@ static class ClipLoader
     }
 
     /// <summary>Makes the clip next, for the game of that mixer, or for none.</summary>
-    public static void Hurry(AudioClip clip, MixerState? asker) => Enqueue(clip, asker, wanted: true);
+    public static void Hurry(AudioClip clip, Mixer? asker) => Enqueue(clip, asker, wanted: true);
 
     /// <summary>Makes the clip at leisure, for the game of that mixer, or for none.</summary>
-    public static void Add(AudioClip clip, MixerState? asker) => Enqueue(clip, asker, wanted: false);
+    public static void Add(AudioClip clip, Mixer? asker) => Enqueue(clip, asker, wanted: false);
 
     /// <summary>A device pulls sound from a game's mixer: that game's clips are worth making.</summary>
     public static void NoteListener(ClipListening listening)
@@ -80,7 +80,7 @@ static class ClipLoader
             HasWork.Set();
     }
 
-    static void Enqueue(AudioClip clip, MixerState? mixer, bool wanted)
+    static void Enqueue(AudioClip clip, Mixer? mixer, bool wanted)
     {
         lock (Queueing)
         {
@@ -107,7 +107,7 @@ static class ClipLoader
     }
 
     /// <summary>First what a game wants now, then the rest for the games that someone hears.</summary>
-    static (AudioClip, LogBook?)? Next()
+    static (AudioClip, Log?)? Next()
     {
         lock (Queueing)
         {

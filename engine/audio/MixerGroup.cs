@@ -22,32 +22,29 @@ public sealed class MixerGroup : Asset
     /// <summary>The level it is authored at, where a game has not set one of its own through the mixer.</summary>
     public float Decibels { get; set; }
 
-    /// <summary>The level that the mixer's snapshots add to the group's own now, in the running game.</summary>
-    public float SnapshotDecibels => SnapshotDecibelsIn(Stage.Current);
-
     /// <summary>The level that the mixer's snapshots add to the group's own now, in a game.</summary>
     public float SnapshotDecibelsIn(Stage stage) => stage.Mixer.Levels.Of(this).SnapshotDecibels;
 
     /// <summary>The group's level in a game: its own, or the one it is authored at.</summary>
-    internal float DecibelsIn(MixerState mixer) => mixer.Levels.Of(this).DecibelsOr(Decibels);
+    internal float DecibelsIn(Mixer mixer) => mixer.Levels.Of(this).DecibelsOr(Decibels);
 
-    internal void SetDecibelsIn(MixerState mixer, float decibels) => mixer.Levels.Of(this).Set(decibels);
+    internal void SetDecibelsIn(Mixer mixer, float decibels) => mixer.Levels.Of(this).Set(decibels);
 
-    internal float GainIn(MixerState mixer)
+    internal float GainIn(Mixer mixer)
     {
         Level level = mixer.Levels.Of(this);
         float decibels = level.DecibelsOr(Decibels) + level.SnapshotDecibels;
         return decibels <= Silence ? 0f : MathF.Pow(10f, decibels / 20f) * (Parent?.GainIn(mixer) ?? 1f);
     }
 
-    internal void BlendSnapshotTo(MixerState mixer, float decibels, float seconds) =>
+    internal void BlendSnapshotTo(Mixer mixer, float decibels, float seconds) =>
         mixer.Levels.Of(this).BlendTo(decibels, seconds);
 
     /// <summary>
     /// Where one game has a group: set on its main thread and read by the sound device from its own, so each part is
     /// replaced whole, never changed.
     /// </summary>
-    internal sealed class Level(ClockState clock)
+    internal sealed class Level(Clock clock)
     {
         volatile SnapshotBlend blend = SnapshotBlend.Settled(0f);
         volatile StrongBox<float>? decibels;
@@ -71,7 +68,7 @@ public sealed class MixerGroup : Asset
     }
 
     /// <summary>One game's levels of the groups it has played through.</summary>
-    internal sealed class Levels(ClockState clock)
+    internal sealed class Levels(Clock clock)
     {
         readonly ConcurrentDictionary<MixerGroup, Level> byGroup = new(ReferenceEqualityComparer.Instance);
 

@@ -33,9 +33,6 @@ public sealed class MixerSnapshot : Asset
         return 0f;
     }
 
-    /// <summary>Blends every group of the mixer from where it is now to this snapshot over real seconds.</summary>
-    public void TransitionTo(float seconds) => TransitionTo(Stage.Current, seconds);
-
     /// <summary>Blends every group of the mixer, in a game, from where it is now to this snapshot over real seconds.</summary>
     public void TransitionTo(Stage stage, float seconds) => Mixer.BlendTo(stage, this, seconds);
 }

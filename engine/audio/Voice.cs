@@ -27,7 +27,7 @@ sealed class Voice
     bool Loops => !IsOneShot && Source.Loop;
 
     /// <summary>Adds the next block to the output, gliding from the last block's gains so that nothing zips.</summary>
-    public void Mix(Span<Vector2> output, MixerState mixer)
+    public void Mix(Span<Vector2> output, Mixer mixer)
     {
         Vector2 target = Source.GainsIn(mixer) * VolumeScale;
         Vector2 gains = Gains ?? target;

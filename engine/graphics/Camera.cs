@@ -16,9 +16,6 @@ public enum CameraClear
 /// <summary>Looks along its object's forward axis. Every enabled camera draws each frame, lowest depth first.</summary>
 public sealed partial class Camera : Component
 {
-    /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
-    public static Camera? Main => Stage.Current.Graphics.MainCamera;
-
     /// <summary>The vertical angle of view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
@@ -84,7 +81,7 @@ public sealed partial class Camera : Component
     void Gather()
     {
         var pass = Pass;
-        GraphicsState graphics = Stage.Graphics;
+        Graphics graphics = Stage.Graphics;
         pass.Begin(graphics, this);
         foreach (var renderer in graphics.ActiveRenderers)
         {

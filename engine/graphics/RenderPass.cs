@@ -56,7 +56,7 @@ public sealed class RenderPass
     public bool IsFlat { get; private set; }
 
     /// <summary>Starts a flat list over the whole picture, seen straight on from a space with its origin at the middle.</summary>
-    internal void BeginFlat(GraphicsState graphics, in Matrix4x4 pose, Vector2 size)
+    internal void BeginFlat(Graphics graphics, in Matrix4x4 pose, Vector2 size)
     {
         // Depth only has to hold what animations push forwards and backwards; nothing is tested against it.
         const float Depth = 2000;
@@ -74,7 +74,7 @@ public sealed class RenderPass
         (Viewport, Clear, Background) = (new Rect(0, 0, 1, 1), CameraClear.None, Colour.Clear);
     }
 
-    internal void Begin(GraphicsState graphics, Camera camera)
+    internal void Begin(Graphics graphics, Camera camera)
     {
         draws.Clear();
         IsFlat = false;
@@ -117,7 +117,7 @@ public sealed class RenderPass
         return frustum.Touches(new Bounds(draw.Bounds.Centre + sweep / 2, draw.Bounds.Size + Vector3.Abs(sweep)));
     }
 
-    void GatherLights(GraphicsState graphics)
+    void GatherLights(Graphics graphics)
     {
         lamps.Clear();
         (Sun, Fill, ShadowStrength) = (default, default, 0);

@@ -6,7 +6,7 @@ public sealed partial class Stage
     /// <summary>Lets every camera draw, then forgets the frame's draws.</summary>
     void RenderFrameGraphics()
     {
-        GraphicsState state = Graphics;
+        Graphics state = Graphics;
         var renderer = Host.Renderer;
         var wanted = state.WantedScreenshot;
         state.WantedScreenshot = null;
@@ -30,7 +30,7 @@ public sealed partial class Stage
     }
 
     // Cameras of equal depth keep the order in which they were enabled.
-    static void OrderCameras(GraphicsState state)
+    static void OrderCameras(Graphics state)
     {
         state.Cameras.Clear();
         foreach (var camera in state.ActiveCameras)

@@ -6,7 +6,7 @@ namespace Wendlestrut.Engine;
 /// </summary>
 public sealed class HeadlessHost : IHost, IDisposable
 {
-    const double FrameSeconds = 1.0 / ClockState.StepsPerSecond;
+    const double FrameSeconds = 1.0 / Clock.StepsPerSecond;
 
     /// <summary>
     /// The longest a frame waits for the game's work in flight. Only a hang reaches it: the work's own time-outs run
@@ -115,7 +115,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// </summary>
     public void StepUntil(Func<bool> done, double seconds)
     {
-        int frames = (int)Math.Ceiling(seconds * ClockState.StepsPerSecond);
+        int frames = (int)Math.Ceiling(seconds * Clock.StepsPerSecond);
         for (int i = 0; !done(); i++)
         {
             if (i >= frames)

@@ -7,30 +7,29 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>
-/// What happened, written to the running game's <see cref="LogBook"/>. Safe on any thread. A line written where no game
-/// is current (a library tested on its own, a thread that was handed no game) has nobody to hear it, as a line written
-/// before any host listened never had; listening needs a game.
-/// </summary>
-public static class Log
+/// <summary>One game's log: what happened, for whoever hosts it to show, keep or fail on. Safe on any thread.</summary>
+public sealed class Log : IShared
 {
-    /// <inheritdoc cref="LogBook.Written"/>
-    public static event Action<LogLevel, string>? Written
+    readonly Lock writing = new();
+
+    /// <summary>Raised for every line, on the thread that wrote it, one at a time.</summary>
+    public event Action<LogLevel, string>? Written;
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Something went wrong outside the program, and it copes.</summary>
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>A fault. Tests and playtests fail on any that they did not expect.</summary>
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>A fault, with its stack and whatever was being done.</summary>
+    public void Exception(Exception exception, string? context = null) =>
+        Error(context is null ? exception.ToString() : $"{context}: {exception}");
+
+    void Write(LogLevel level, string message)
     {
-        add => Stage.Current.Log.Written += value;
-        remove => Stage.Current.Log.Written -= value;
+        lock (writing)
+            Written?.Invoke(level, message);
     }
-
-    public static void Info(string message) => Book?.Info(message);
-
-    /// <inheritdoc cref="LogBook.Warning"/>
-    public static void Warning(string message) => Book?.Warning(message);
-
-    /// <inheritdoc cref="LogBook.Error"/>
-    public static void Error(string message) => Book?.Error(message);
-
-    /// <inheritdoc cref="LogBook.Exception"/>
-    public static void Exception(Exception exception, string? context = null) => Book?.Exception(exception, context);
-
-    static LogBook? Book => Stage.CurrentOrNone?.Log;
 }

@@ -7,9 +7,9 @@ public sealed class MainThreadQueue : IShared
 {
     readonly ConcurrentQueue<Action> queue = new();
     readonly Context context;
-    readonly LogBook log;
+    readonly Log log;
 
-    internal MainThreadQueue(LogBook log) => (context, this.log) = (new Context(queue), log);
+    internal MainThreadQueue(Log log) => (context, this.log) = (new Context(queue), log);
 
     /// <summary>The context that posts here.</summary>
     public SynchronizationContext SynchronizationContext => context;

@@ -10,27 +10,24 @@ public enum ScreenOrientation
     Landscape,
 }
 
-/// <summary>The current game's picture; see <see cref="ScreenState"/>.</summary>
-public static class Screen
+/// <summary>One game's picture, in pixels. It is never smaller than one pixel, so its sides are safe to divide by.</summary>
+public sealed class Screen(IHost host)
 {
-    static ScreenState State => Stage.Current.Screen;
+    public int Width => Math.Max(1, host.ScreenSize.Width);
+    public int Height => Math.Max(1, host.ScreenSize.Height);
 
-    public static int Width => State.Width;
-    public static int Height => State.Height;
+    /// <summary>The orientation of the window's shape; a square one counts as portrait.</summary>
+    public ScreenOrientation Orientation => IsLandscape ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
 
-    /// <inheritdoc cref="ScreenState.Orientation"/>
-    public static ScreenOrientation Orientation => State.Orientation;
+    /// <summary>Whether the picture is wider than it is tall.</summary>
+    public bool IsLandscape => Width > Height;
 
-    /// <inheritdoc cref="ScreenState.IsLandscape"/>
-    public static bool IsLandscape => State.IsLandscape;
+    /// <summary>Width over height.</summary>
+    public float Aspect => (float)Width / Height;
 
-    /// <inheritdoc cref="ScreenState.Aspect"/>
-    public static float Aspect => State.Aspect;
+    /// <summary>What no notch or rounded corner covers: in a window, all of it.</summary>
+    public Rect SafeArea => new(0f, 0f, Width, Height);
 
-    /// <inheritdoc cref="ScreenState.SafeArea"/>
-    public static Rect SafeArea => State.SafeArea;
-
-    /// <inheritdoc cref="ScreenState.Resize"/>
-    public static void Resize(int width, int height, bool fullScreen = false) =>
-        State.Resize(width, height, fullScreen);
+    /// <summary>Sizes the picture: as a window of that size, or scaled to fit the whole display.</summary>
+    public void Resize(int width, int height, bool fullScreen = false) => host.Resize(width, height, fullScreen);
 }

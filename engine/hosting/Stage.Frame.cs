@@ -28,7 +28,7 @@ public sealed partial class Stage
     {
         Physics.BeginStep();
         Schedules.PhysicsStep.Run();
-        Physics.Step(ClockState.FixedDelta);
+        Physics.Step(Clock.FixedDelta);
         Routines.ResumeAfter(Callback.PhysicsStep);
         Input.EndPhysicsStep();
         Graveyard.DestroyWhatIsDue();

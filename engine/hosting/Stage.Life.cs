@@ -60,17 +60,21 @@ public sealed partial class Stage
             MakeCurrent(stageBefore);
     }
 
-    // What a host asks of its game reaches that game, whichever is current on the host's thread at the time.
+    // What a host asks of its game reaches that game, whichever is current on the host's thread at the time, and what
+    // that awaits comes back through this game's loop.
     void AsCurrent(Action work)
     {
         Stage? before = Running.Value;
         MakeCurrent(this);
+        SynchronizationContext? contextOutside = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
         try
         {
             work();
         }
         finally
         {
+            SynchronizationContext.SetSynchronizationContext(contextOutside);
             MakeCurrent(before);
         }
     }

@@ -29,20 +29,20 @@ public sealed partial class Stage : IShared
         Host = host;
         Options = options;
         Services = new Services(this);
-        Scenes = new SceneList(this);
-        Assets = new StageAssets(ContentCatalogue.Shared, Log);
+        Scenes = new Scenes(this);
+        Assets = new Assets(ContentCatalogue.Shared, Log);
         Graveyard = new Graveyard(Clock);
-        Input = new InputState(Clock);
+        Input = new Input(Clock);
         Settings = new RunSettings(host.DataFolder, Log);
         MainThread = new MainThreadQueue(Log);
-        Mixer = new MixerState(Clock, Log);
-        Dice = new Chance(options.Seed);
-        WallClock = new Calendar(host);
-        ShaderGlobals = new ShaderGlobalsState(Graphics);
-        Screen = new ScreenState(host);
-        Clipboard = new ClipboardState(host);
-        App = new AppState(this);
-        Analytics = new AnalyticsState(this);
+        Mixer = new Mixer(Clock, Log);
+        Dice = new Dice(options.Seed);
+        WallClock = new WallClock(host);
+        ShaderGlobals = new ShaderGlobals(Graphics);
+        Screen = new Screen(host);
+        Clipboard = new Clipboard(host);
+        App = new App(this);
+        Analytics = new Analytics(this);
         stageBefore = Running.Value;
         MakeCurrent(this);
     }
@@ -57,7 +57,7 @@ public sealed partial class Stage : IShared
     /// <summary>Whether a stage is current here.</summary>
     public static bool HasCurrent => Running.Value is not null;
 
-    /// <summary>The current stage, for the log alone: a line with no game to go to is heard by nobody.</summary>
+    /// <summary>The current stage, if any.</summary>
     internal static Stage? CurrentOrNone => Running.Value;
 
     /// <summary>For hosts: makes a stage the one that this thread, and the work it starts, acts on.</summary>
@@ -72,62 +72,62 @@ public sealed partial class Stage : IShared
     public StageOptions Options { get; }
 
     /// <summary>Where this game's lines go.</summary>
-    public LogBook Log { get; } = new();
+    public Log Log { get; } = new();
 
     /// <summary>The game's own systems, by type.</summary>
     public Services Services { get; }
 
-    public ClockState Clock { get; } = new();
+    public Clock Clock { get; } = new();
 
-    public InputState Input { get; }
+    public Input Input { get; }
 
     /// <summary>The game's small saved values.</summary>
-    public PreferenceStore Preferences { get; } = new();
+    public Preferences Preferences { get; } = new();
 
     /// <summary>What differs between installations, and what the host set for this run.</summary>
     public RunSettings Settings { get; }
 
     /// <summary>Chance for everything that does not shape the level.</summary>
-    public Chance Dice { get; }
+    public Dice Dice { get; }
 
     /// <summary>The particles' own chance, apart from play's, so that an effect never changes how a run falls out.</summary>
     internal Random ParticleRandom { get; } = new(1);
 
     /// <summary>The date and time of day.</summary>
-    public Calendar WallClock { get; }
+    public WallClock WallClock { get; }
 
     /// <summary>Which system takes the interface's events, which field takes text, and what can be selected.</summary>
     public InterfaceState Interface { get; } = new();
 
     /// <summary>The physical world: its rules, and questions about what is where.</summary>
-    public PhysicsState Physics { get; } = new();
+    public Physics Physics { get; } = new();
 
     /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
-    public GraphicsState Graphics { get; } = new();
+    public Graphics Graphics { get; } = new();
 
     /// <summary>Values that every surface is drawn with.</summary>
-    public ShaderGlobalsState ShaderGlobals { get; }
+    public ShaderGlobals ShaderGlobals { get; }
 
     /// <summary>The picture, in pixels.</summary>
-    public ScreenState Screen { get; }
+    public Screen Screen { get; }
 
     /// <summary>The system clipboard.</summary>
-    public ClipboardState Clipboard { get; }
+    public Clipboard Clipboard { get; }
 
     /// <summary>The running program as this game sees it.</summary>
-    public AppState App { get; }
+    public App App { get; }
 
     /// <summary>This game's analytics events.</summary>
-    public AnalyticsState Analytics { get; }
+    public Analytics Analytics { get; }
 
     /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
-    public MixerState Mixer { get; }
+    public Mixer Mixer { get; }
 
     /// <summary>The ears of the scene: the listener enabled last.</summary>
     public AudioListener? Listener { get; internal set; }
 
     /// <summary>The running scene's roots, and the scene to come.</summary>
-    public SceneList Scenes { get; }
+    public Scenes Scenes { get; }
 
     /// <summary>The queue of work for this game's loop thread, and its context.</summary>
     public MainThreadQueue MainThread { get; }
@@ -139,17 +139,23 @@ public sealed partial class Stage : IShared
     /// <summary>Lists that a change of activity gathers components in, kept so that switching objects makes no garbage.</summary>
     internal Stack<List<Component>> SpareComponentLists { get; } = new();
 
-    /// <summary>Runs a frame, given the real seconds since the last.</summary>
+    /// <summary>
+    /// Runs a frame, given the real seconds since the last. What the frame awaits comes back through this game's
+    /// loop, even where another game's runs on the same thread.
+    /// </summary>
     public void RunFrame(double elapsed)
     {
         Stage? before = Running.Value;
         MakeCurrent(this);
+        SynchronizationContext? contextOutside = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
         try
         {
             RunFrameHere(elapsed);
         }
         finally
         {
+            SynchronizationContext.SetSynchronizationContext(contextOutside);
             MakeCurrent(before);
         }
     }

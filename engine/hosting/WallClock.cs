@@ -1,18 +1,12 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>The running game's date and time of day: its <see cref="Calendar"/>.</summary>
-public static class WallClock
+/// <summary>One game's date and time of day, for gifts and other things that go on while the game is closed.</summary>
+public sealed class WallClock(IHost host) : IShared
 {
-    /// <inheritdoc cref="Calendar.Override"/>
-    public static DateTime? Override
-    {
-        get => Stage.Current.WallClock.Override;
-        set => Stage.Current.WallClock.Override = value;
-    }
+    /// <summary>While set, the local time that the clock shows instead.</summary>
+    public DateTime? Override { get; set; }
 
-    /// <inheritdoc cref="Calendar.UtcNow"/>
-    public static DateTime UtcNow => Stage.Current.WallClock.UtcNow;
+    public DateTime UtcNow => Override?.ToUniversalTime() ?? host.UtcNow;
 
-    /// <inheritdoc cref="Calendar.Now"/>
-    public static DateTime Now => Stage.Current.WallClock.Now;
+    public DateTime Now => Override ?? UtcNow.ToLocalTime();
 }

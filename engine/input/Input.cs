@@ -1,59 +1,55 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>The running game's keys, mouse, touches and controller buttons: its <see cref="InputState"/>.</summary>
-public static class Input
+/// <summary>
+/// One game's keys, mouse, touches and controller buttons as they stand this frame. A tap shorter than a frame still
+/// counts as held for that frame and for one physics step.
+/// </summary>
+public sealed partial class Input(Clock clock) : IShared
 {
     /// <summary>Controller buttons are numbered from 0 to one less than this.</summary>
-    public const int ControllerButtonCount = InputState.ControllerButtonCount;
+    public const int ControllerButtonCount = 32;
 
-    static InputState State => Stage.Current.Input;
+    const int FirstMouseButton = (int)Key.Z + 1;
+    const int FirstControllerButton = FirstMouseButton + (int)MouseButton.Left + 1;
 
-    /// <inheritdoc cref="InputState.MousePosition"/>
-    public static Vector2 MousePosition => State.MousePosition;
+    readonly ButtonState[] buttons = new ButtonState[FirstControllerButton + ControllerButtonCount];
+    readonly List<Touch> touchList = [];
+    readonly List<TextStroke> strokes = [];
 
-    public static ReadOnlyList<Touch> Touches => State.Touches;
+    /// <summary>Pixels from the lower left corner.</summary>
+    public Vector2 MousePosition { get; private set; }
 
-    /// <inheritdoc cref="InputState.TextStrokes"/>
-    public static ReadOnlyList<TextStroke> TextStrokes => State.TextStrokes;
+    public ReadOnlyList<Touch> Touches => new(touchList);
 
-    /// <inheritdoc cref="InputState.ScrollDelta"/>
-    public static Vector2 ScrollDelta => State.ScrollDelta;
+    /// <summary>What was typed and which editing keys went down this frame, in order, while a field took text.</summary>
+    public ReadOnlyList<TextStroke> TextStrokes => new(strokes);
 
-    public static bool IsHeld(Key key) => State.IsHeld(key);
+    /// <summary>How far the mouse wheel turned this frame, in notches: positive y away from the player, positive x right.</summary>
+    public Vector2 ScrollDelta { get; private set; }
 
-    public static bool IsHeld(MouseButton button) => State.IsHeld(button);
+    public bool IsHeld(Key key) => buttons[(int)key].IsHeldDuring(clock.InPhysicsStep);
 
-    public static bool IsHeld(int controllerButton) => State.IsHeld(controllerButton);
+    public bool IsHeld(MouseButton button) => buttons[FirstMouseButton + (int)button].IsHeldDuring(clock.InPhysicsStep);
 
-    public static bool WasPressed(Key key) => State.WasPressed(key);
+    public bool IsHeld(int controllerButton) =>
+        buttons[FirstControllerButton + controllerButton].IsHeldDuring(clock.InPhysicsStep);
 
-    public static bool WasPressed(MouseButton button) => State.WasPressed(button);
+    public bool WasPressed(Key key) => buttons[(int)key].WasPressed;
 
-    public static bool WasPressed(int controllerButton) => State.WasPressed(controllerButton);
+    public bool WasPressed(MouseButton button) => buttons[FirstMouseButton + (int)button].WasPressed;
 
-    public static bool WasReleased(MouseButton button) => State.WasReleased(button);
+    public bool WasPressed(int controllerButton) => buttons[FirstControllerButton + controllerButton].WasPressed;
 
-    /// <inheritdoc cref="InputState.Post(Key, bool)"/>
-    public static void Post(Key key, bool down) => State.Post(key, down);
+    public bool WasReleased(MouseButton button) => buttons[FirstMouseButton + (int)button].WasReleased;
 
-    /// <inheritdoc cref="InputState.Post(MouseButton, bool)"/>
-    public static void Post(MouseButton button, bool down) => State.Post(button, down);
+    struct ButtonState
+    {
+        public bool IsDown;
+        public bool WasPressed;
+        public bool WasReleased;
+        public bool AwaitsPhysicsStep;
 
-    /// <inheritdoc cref="InputState.Post(int, bool)"/>
-    public static void Post(int controllerButton, bool down) => State.Post(controllerButton, down);
-
-    /// <inheritdoc cref="InputState.Post(Touch)"/>
-    public static void Post(Touch touch) => State.Post(touch);
-
-    /// <inheritdoc cref="InputState.PostMouseMove"/>
-    public static void PostMouseMove(Vector2 position) => State.PostMouseMove(position);
-
-    /// <inheritdoc cref="InputState.PostText"/>
-    public static void PostText(string text) => State.PostText(text);
-
-    /// <inheritdoc cref="InputState.PostEdit"/>
-    public static void PostEdit(TextEdit edit) => State.PostEdit(edit);
-
-    /// <inheritdoc cref="InputState.PostScroll"/>
-    public static void PostScroll(Vector2 notches) => State.PostScroll(notches);
+        public readonly bool IsHeldDuring(bool inPhysicsStep) =>
+            IsDown || (inPhysicsStep ? AwaitsPhysicsStep : WasPressed);
+    }
 }

@@ -1,31 +1,61 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>The running game's chance for everything that does not shape the level: its <see cref="Chance"/>.</summary>
-public static class Dice
+/// <summary>One game's chance for everything that does not shape the level. Main thread only, so that seeded runs repeat.</summary>
+public sealed class Dice : IShared
 {
-    static Chance Chance => Stage.Current.Dice;
+    readonly Random source;
 
-    /// <inheritdoc cref="Chance.Value"/>
-    public static float Value => Chance.Value;
+    // Identifiers draw apart from play, so making one never changes how a seeded run falls out.
+    readonly Random identifiers;
 
-    /// <inheritdoc cref="Chance.InDisc"/>
-    public static Vector2 InDisc => Chance.InDisc;
+    /// <summary>A seeded game's chance falls out the same on every run; an unseeded one's differs each time.</summary>
+    internal Dice(int? seed)
+    {
+        source = seed is { } value ? new Random(value) : new Random();
+        identifiers = seed is { } again ? new Random(~again) : new Random();
+    }
 
-    /// <inheritdoc cref="Chance.OnSphere"/>
-    public static Vector3 OnSphere => Chance.OnSphere;
+    /// <summary>From 0 up to 1.</summary>
+    public float Value => source.NextSingle();
 
-    /// <inheritdoc cref="Chance.InBall"/>
-    public static Vector3 InBall => Chance.InBall;
+    /// <summary>A point inside the unit circle.</summary>
+    public Vector2 InDisc
+    {
+        get
+        {
+            (float sine, float cosine) = MathF.SinCos(Value * MathF.Tau);
+            return new Vector2(cosine, sine) * MathF.Sqrt(Value);
+        }
+    }
 
-    /// <inheritdoc cref="Chance.Rotation"/>
-    public static Quaternion Rotation => Chance.Rotation;
+    /// <summary>A direction of length 1.</summary>
+    public Vector3 OnSphere
+    {
+        get
+        {
+            float height = Range(-1f, 1f);
+            (float sine, float cosine) = MathF.SinCos(Value * MathF.Tau);
+            return new Vector3(new Vector2(cosine, sine) * MathF.Sqrt(1f - height * height), height);
+        }
+    }
 
-    /// <inheritdoc cref="Chance.NewId"/>
-    public static Guid NewId() => Chance.NewId();
+    /// <summary>A point inside the unit sphere.</summary>
+    public Vector3 InBall => OnSphere * MathF.Cbrt(Value);
 
-    /// <inheritdoc cref="Chance.Range(int, int)"/>
-    public static int Range(int min, int max) => Chance.Range(min, max);
+    /// <summary>Any rotation, all equally likely.</summary>
+    public Quaternion Rotation => Quaternion.LookRotation(OnSphere) * Quaternion.Euler(0f, 0f, Range(0f, 360f));
 
-    /// <inheritdoc cref="Chance.Range(float, float)"/>
-    public static float Range(float min, float max) => Chance.Range(min, max);
+    /// <summary>A fresh random identifier, which a seeded run makes again in the same order.</summary>
+    public Guid NewId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        identifiers.NextBytes(bytes);
+        return new Guid(bytes);
+    }
+
+    /// <summary>From min up to, but not including, max; min when the range is empty.</summary>
+    public int Range(int min, int max) => max > min ? source.Next(min, max) : min;
+
+    /// <summary>Anywhere between two values.</summary>
+    public float Range(float min, float max) => min + (max - min) * Value;
 }

@@ -20,28 +20,70 @@ public abstract partial class Component : IPerishable
 
     public SceneObject Owner { get; internal set; } = null!;
 
-    /// <summary>The game whose scene holds the component. A template's has none and throws.</summary>
-    public Stage Stage => Owner.InScene;
+    /// <summary>
+    /// The game whose scene holds the component. A template's has none and throws, as does one not yet put on an
+    /// object: set-up code that runs on a new component before that is handed what it needs instead.
+    /// </summary>
+    public Stage Stage =>
+        Owner is { } owner
+            ? owner.InScene
+            : throw new InvalidOperationException($"The {GetType().Name} is not on an object of a game yet.");
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 
+    /// <summary>The game's time.</summary>
+    protected Clock Clock => Stage.Clock;
+
+    /// <summary>The game's keys, mouse, touches and controller buttons.</summary>
+    protected Input Input => Stage.Input;
+
+    /// <summary>The game's date and time of day.</summary>
+    protected WallClock WallClock => Stage.WallClock;
+
+    /// <summary>The game's chance for everything that does not shape the level.</summary>
+    protected Dice Dice => Stage.Dice;
+
+    /// <summary>The game's physical world: its rules, and questions about what is where.</summary>
+    protected Physics Physics => Stage.Physics;
+
+    /// <summary>The game's running scene, and the scene to come.</summary>
+    protected Scenes Scenes => Stage.Scenes;
+
+    /// <summary>Where the game's lines go.</summary>
+    protected Log Log => Stage.Log;
+
+    /// <summary>The game's small saved values.</summary>
+    protected Preferences Preferences => Stage.Preferences;
+
+    /// <summary>What differs between installations, and what the host set for this run.</summary>
+    protected RunSettings Settings => Stage.Settings;
+
+    /// <summary>The running program as the game sees it.</summary>
+    protected App App => Stage.App;
+
+    /// <summary>The game's picture, in pixels.</summary>
+    protected Screen Screen => Stage.Screen;
+
+    /// <summary>Mixes the game's sources.</summary>
+    protected Mixer Mixer => Stage.Mixer;
+
     /// <summary>The content as the game sees it, and its requests for content built in the background.</summary>
-    protected StageAssets Assets => Stage.Assets;
+    protected Assets Assets => Stage.Assets;
 
     /// <summary>The game's drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
-    protected GraphicsState Graphics => Stage.Graphics;
+    protected Graphics Graphics => Stage.Graphics;
 
     /// <summary>The queue of work for the game's loop thread.</summary>
     protected MainThreadQueue MainThread => Stage.MainThread;
 
     /// <summary>The system clipboard, through the game's host.</summary>
-    protected ClipboardState Clipboard => Stage.Clipboard;
+    protected Clipboard Clipboard => Stage.Clipboard;
 
     /// <summary>Values that every surface of the game is drawn with.</summary>
-    protected ShaderGlobalsState ShaderGlobals => Stage.ShaderGlobals;
+    protected ShaderGlobals ShaderGlobals => Stage.ShaderGlobals;
 
     /// <summary>The game's analytics events.</summary>
-    protected AnalyticsState Analytics => Stage.Analytics;
+    protected Analytics Analytics => Stage.Analytics;
 
     /// <summary>Lower numbers take their steps first; equal ones in the order in which they were enabled.</summary>
     public virtual int Order => 0;

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's objects and components that wait for a safe moment to be destroyed.</summary>
-sealed class Graveyard(ClockState clock)
+sealed class Graveyard(Clock clock)
 {
     readonly List<(IPerishable Thing, float DueAt)> waiting = [];
 

@@ -12,7 +12,7 @@ static class Listeners
         where TMessage : allows ref struct
     {
         // The game is taken first: a listener may destroy the object.
-        LogBook? log = target?.Stage?.Log;
+        Log? log = target?.Stage?.Log;
         // By index, since a listener may add or destroy components.
         for (int i = 0; target.Exists() && i < target.Components.Count; i++)
         {

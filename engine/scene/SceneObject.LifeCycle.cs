@@ -62,10 +62,20 @@ public sealed partial class SceneObject
     /// <summary>
     /// Copies the tree, with its local pose, under a parent or as a root. References that point inside the tree
     /// point inside the copy; assets and objects outside it are shared. The copy starts switched as the original
-    /// is, unless told otherwise.
+    /// is, unless told otherwise. A root copy stays in the original's game; a template belongs to none, so its root
+    /// copy is made with <see cref="CopyInto"/>.
     /// </summary>
     public SceneObject Copy(Transform? parent = null, bool? active = null) =>
-        MakeCopy(parent is null ? Stage ?? Stage.Current : null, parent, active);
+        MakeCopy(
+            parent is null
+                ? Stage
+                    ?? throw new InvalidOperationException(
+                        $"\"{Name}\" is a template, which no game runs: copy it under a parent, or into a game with CopyInto(stage)."
+                    )
+                : null,
+            parent,
+            active
+        );
 
     /// <summary>Copies the tree as a root of a game's scene; see <see cref="Copy(Transform?, bool?)"/>.</summary>
     public SceneObject CopyInto(Stage stage, bool? active = null) => MakeCopy(stage, parent: null, active);

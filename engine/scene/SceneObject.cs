@@ -10,10 +10,6 @@ public sealed partial class SceneObject : IPerishable
     // Only a root's counts: everything below it belongs to the same game.
     Stage? rootStage;
 
-    /// <summary>Makes a root in the running scene.</summary>
-    public SceneObject(string name)
-        : this(Stage.Current, name) { }
-
     /// <summary>Makes a root in a game's scene.</summary>
     public SceneObject(Stage stage, string name)
         : this(name, parent: null)

@@ -20,7 +20,7 @@ sealed class AssetEntry(string path, int index, Func<object> build)
     /// What it holds as that kind, built now if need be. A failed build is logged to the asker's log, if any, or, for
     /// a build that asks for another, thrown to it, so that it fails in turn and reaches its own asker's log.
     /// </summary>
-    public T? As<T>(LogBook? log, bool throwsFailure = false)
+    public T? As<T>(Log? log, bool throwsFailure = false)
         where T : class
     {
         lock (building)
@@ -32,14 +32,14 @@ sealed class AssetEntry(string path, int index, Func<object> build)
     }
 
     /// <summary>The one build on another thread, started by the first game that asks for it.</summary>
-    public Task BuildInBackground(LogBook? log)
+    public Task BuildInBackground(Log? log)
     {
         // Not the build's own lock: a game asking while another thread builds must not wait for it.
         lock (starting)
             return inBackground ??= Task.Run(() => As<object>(log));
     }
 
-    void Build(LogBook? log, bool throwsFailure)
+    void Build(Log? log, bool throwsFailure)
     {
         isBuilt = true;
         try

@@ -4,10 +4,10 @@ namespace Wendlestrut.Engine;
 public sealed class AssetRequest<T>
     where T : class
 {
-    readonly StageAssets assets;
+    readonly Assets assets;
     readonly AssetEntry? entry;
 
-    internal AssetRequest(StageAssets assets, AssetEntry? entry) => (this.assets, this.entry) = (assets, entry);
+    internal AssetRequest(Assets assets, AssetEntry? entry) => (this.assets, this.entry) = (assets, entry);
 
     public bool IsDone => entry is null || assets.IsDelivered(entry);
 

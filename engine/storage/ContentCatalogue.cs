@@ -5,7 +5,7 @@ namespace Wendlestrut.Engine;
 /// <summary>
 /// The program's content: paths to the code that builds each asset or template, and scene indexes to the code that
 /// makes each scene. It is filled once for the whole process, and what it builds is shared by every game in it; a
-/// game that needs something of its own registers it on its stage instead (<see cref="StageAssets"/>). Registering
+/// game that needs something of its own registers it on its stage instead (<see cref="Assets"/>). Registering
 /// may go on while games run, from any thread, as a window does with the content its first picture does not need.
 /// </summary>
 public sealed class ContentCatalogue

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Wendlestrut.Engine;
 
 /// <summary>The saved values on disk: one flat JSON object, replaced atomically, with the previous good copy beside it.</summary>
-sealed class PreferencesFile(string folder, LogBook log)
+sealed class PreferencesFile(string folder, Log log)
 {
     // A save that has seen every character, badge and mission is a few kilobytes. Something else made a file a thousand
     // times that size, and reading it whole would cost the game hundreds of megabytes and rewriting it every change.

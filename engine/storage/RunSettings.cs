@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wendlestrut.Engine;
 
@@ -13,7 +14,7 @@ public sealed class RunSettings : IShared
     readonly Lazy<Dictionary<string, string>> values;
     readonly Lock changing = new();
 
-    internal RunSettings(string dataFolder, LogBook log) => values = new(() => ReadBoth(dataFolder, log));
+    internal RunSettings(string dataFolder, Log log) => values = new(() => ReadBoth(dataFolder, log));
 
     /// <summary>A setting, or the empty text when it is not set.</summary>
     public string Get(string name)
@@ -29,7 +30,7 @@ public sealed class RunSettings : IShared
             values.Value[name] = value;
     }
 
-    static Dictionary<string, string> ReadBoth(string dataFolder, LogBook log)
+    static Dictionary<string, string> ReadBoth(string dataFolder, Log log)
     {
         Dictionary<string, string> values = Read(Path.Combine(AppContext.BaseDirectory, FileName), log);
         foreach ((string name, string value) in Read(Path.Combine(dataFolder, FileName), log))
@@ -37,7 +38,7 @@ public sealed class RunSettings : IShared
         return values;
     }
 
-    static Dictionary<string, string> Read(string path, LogBook log)
+    static Dictionary<string, string> Read(string path, Log log)
     {
         try
         {
@@ -52,3 +53,7 @@ public sealed class RunSettings : IShared
         }
     }
 }
+
+/// <summary>The settings file's one shape, read by code written at build time.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+sealed partial class SettingsJson : JsonSerializerContext;

@@ -3,5 +3,5 @@ namespace Wendlestrut.Engine;
 public sealed partial class Stage
 {
     /// <summary>The content as this game sees it, and its requests for content built in the background.</summary>
-    public StageAssets Assets { get; }
+    public Assets Assets { get; }
 }

@@ -164,13 +164,13 @@ public sealed partial class BiPed
         switch (DeathType)
         {
             case DeathType.Crack or DeathType.Ice:
-                Properties.CrackDeathSounds.PlayNextSound(AudioMixerType.Foley, 1);
+                Properties.CrackDeathSounds.PlayNextSound(Stage, AudioMixerType.Foley, 1);
                 break;
             case DeathType.Stretch:
-                Properties.OverStepDeathSound.PlayNextSound(AudioMixerType.Foley, 1);
+                Properties.OverStepDeathSound.PlayNextSound(Stage, AudioMixerType.Foley, 1);
                 break;
             case DeathType.CaughtPlayer:
-                Properties.CaughtPlayerDeathSound.PlayNextSound(AudioMixerType.Foley, 1);
+                Properties.CaughtPlayerDeathSound.PlayNextSound(Stage, AudioMixerType.Foley, 1);
                 lastMonsterCollision = Stage.Clock.Time;
                 break;
             case DeathType.Burned:
@@ -236,7 +236,7 @@ public sealed partial class BiPed
             return;
 
         if (DeathType != DeathType.ReachedCheckpoint)
-            game.DeathStingers.PlayNextSound(AudioMixerType.UI, 1);
+            game.DeathStingers.PlayNextSound(Stage, AudioMixerType.UI, 1);
         game.YouDied.SetActive(true);
     }
 }

@@ -36,8 +36,8 @@ public sealed partial class BiPed
         if (this == Stage.Player)
         {
             PlayDeathVoice();
-            Properties.CrackDeathSounds.PreloadNextClip();
-            Properties.OverStepDeathSound.PreloadNextClip();
+            Properties.CrackDeathSounds.PreloadNextClip(Stage);
+            Properties.OverStepDeathSound.PreloadNextClip(Stage);
         }
 
         foreach (Foot foot in Feet)
@@ -120,7 +120,7 @@ public sealed partial class BiPed
     {
         RandomSoundCollection? sounds = Stage.References.LavaSinkSounds;
         AudioSource source = Pelvis!.Get<AudioSource>() ?? Pelvis.Owner.Add<AudioSource>();
-        source.Clip = sounds.NextSound();
+        source.Clip = sounds.NextSound(Stage);
         source.Group = Stage.MainCameraRig?.GetSourceForType(AudioMixerType.Foley)?.Group;
         source.SpatialBlend = 1;
         source.Volume = sounds?.Volume ?? 1;
@@ -156,10 +156,10 @@ public sealed partial class BiPed
         if (!isVoiced || hasPlayedDeathVO || DesiredHeadSlice is not { } face)
             return;
 
-        face.DeathVO.PreloadNextClip();
+        face.DeathVO.PreloadNextClip(Stage);
         if (UnscaledTimeSinceDeath > MovementProperties.DelayBeforePlayingDeathVO)
         {
-            face.DeathVO.PlayNextSound(AudioMixerType.VO, 1);
+            face.DeathVO.PlayNextSound(Stage, AudioMixerType.VO, 1);
             hasPlayedDeathVO = true;
         }
     }

@@ -9,13 +9,6 @@ public sealed partial class BiPed : CharacterSlice
     /// <summary>The height of the walking surface.</summary>
     public const float PavementHeight = Game.PavementHeight;
 
-    /// <summary>The player's biped while it lies as a corpse.</summary>
-    public static BiPed? ActiveDeadInstance
-    {
-        get => Stage.Current.DeadPlayer;
-        set => Stage.Current.DeadPlayer = value;
-    }
-
     public int OpponentIndex { get; set; }
     public BodySlice? ForcedBodySlice { get; set; }
     public HeadSlice? ForcedHeadSlice { get; set; }
@@ -36,11 +29,6 @@ public sealed partial class BiPed : CharacterSlice
     public float DontPlayImpactSoundUntilAfterUnscaledTime { get; set; } = -1;
 
     int currentDistanceReached = -1;
-
-    /// <summary>The walker that the game follows.</summary>
-    public static BiPed? Instance => Stage.Current.Player;
-
-    public static Vector3 InstancePos => Stage.Current.PlayerPos;
 
     public new LegsSliceProperties Properties => (LegsSliceProperties)base.Properties;
     public MovementProperties MovementProperties => Stage.Game.MovementProperties;

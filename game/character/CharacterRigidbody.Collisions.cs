@@ -41,7 +41,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
         foreach (Collider first in a.Colliders)
         {
             foreach (Collider second in b.Colliders)
-                PhysicsState.IgnorePair(first, second);
+                Physics.IgnorePair(first, second);
         }
     }
 
@@ -109,7 +109,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
     protected override void OnFrame()
     {
         if (Stage.Game.IsInGameplay && !ParentSlice.IsBystander)
-            ImpactSounds.PreloadNextClip();
+            ImpactSounds.PreloadNextClip(Stage);
     }
 
     void CatchPlayer(BiPed monster, in Collision collision)
@@ -157,6 +157,6 @@ public sealed partial class CharacterRigidbody : ICollisionListener
             1 - Maths.InverseLerp(SilentImpactSpeed, LoudestImpactSpeed, collision.RelativeVelocity.Length());
         float volume = 1 - softness * softness;
         if (volume > QuietestImpact)
-            ImpactSounds.PlayNextSound(AudioMixerType.Foley, volume);
+            ImpactSounds.PlayNextSound(Stage, AudioMixerType.Foley, volume);
     }
 }

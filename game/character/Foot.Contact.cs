@@ -72,7 +72,7 @@ public sealed partial class Foot
         {
             hasPlayedHeelSound = true;
             if (paverSounds != null)
-                paverSounds.PlayHeel(landedOn!);
+                paverSounds.PlayHeel(Stage, landedOn!);
             else
                 Play(body?.OverrideHeelStepSounds, legs.SpecificRightHeelStepSounds, legs.HeelStepSounds, isRight);
         }
@@ -81,14 +81,14 @@ public sealed partial class Foot
         {
             hasPlayedToeSound = true;
             if (paverSounds != null)
-                paverSounds.PlayToe(landedOn!);
+                paverSounds.PlayToe(Stage, landedOn!);
             else
                 Play(body?.OverrideToeStepSounds, legs.SpecificRightToeStepSounds, legs.ToeStepSounds, isRight);
         }
-        paverSounds?.Preload(landedOn);
+        paverSounds?.Preload(Stage, landedOn);
     }
 
-    static void Play(
+    void Play(
         RandomSoundCollection? bodySounds,
         RandomSoundCollection? rightFootSounds,
         RandomSoundCollection? legSounds,
@@ -96,7 +96,7 @@ public sealed partial class Foot
     )
     {
         RandomSoundCollection? sounds = bodySounds ?? (isRight ? rightFootSounds : null) ?? legSounds;
-        sounds.PlayNextSound(AudioMixerType.Foley, 1);
-        sounds.PreloadNextClip();
+        sounds.PlayNextSound(Stage, AudioMixerType.Foley, 1);
+        sounds.PreloadNextClip(Stage);
     }
 }

@@ -93,13 +93,14 @@ public static class GameSystems
 
         public MainButtons MainButtons => stage.Game.MainButtons;
 
+        /// <inheritdoc cref="MainButtons.RewardBanner"/>
+        public MainButtons.RewardBanner RewardBanner =>
+            stage.Services.GetOrAdd(static () => new MainButtons.RewardBanner());
+
         public CharacterTurnTable CharacterTurnTable => stage.Game.CharacterTurnTable;
 
-        /// <summary>The game's table: the content's, shared by every game, or a blank one where the content has none.</summary>
-        public Translations Translations =>
-            stage.Services.GetOrAdd(static stage =>
-                stage.Assets.Load<Translations>("Translations") ?? Translations.Blank()
-            );
+        /// <summary>The game's texts: the shared table, in the game's language, with the keys that it added.</summary>
+        public Translations Translations => stage.Services.GetOrAdd(static stage => new Translations(stage));
 
         /// <summary>The game's missions, made from their template under the game the first time they are asked for.</summary>
         public Mission Mission =>

@@ -119,7 +119,7 @@ public sealed class HubRemoteConfig(Stage stage, HubBackend backend, HubScreens 
     /// <summary>
     /// Compares dotted versions number by number, a missing number counting as 0, so that 1.4 and 1.4.0 are equal.
     /// </summary>
-    public static bool IsUpdateRequired(string requiredVersion, string currentVersion, LogBook log)
+    public static bool IsUpdateRequired(string requiredVersion, string currentVersion, Log log)
     {
         string[] required = requiredVersion.Split('.');
         string[] current = currentVersion.Split('.');
@@ -134,7 +134,7 @@ public sealed class HubRemoteConfig(Stage stage, HubBackend backend, HubScreens 
     }
 
     /// <summary>One number of a version; a suffix after "-" is ignored, and anything unreadable counts as 0.</summary>
-    public static int SafeParse(string versionComponent, LogBook log)
+    public static int SafeParse(string versionComponent, Log log)
     {
         int dash = versionComponent.IndexOf('-', StringComparison.Ordinal);
         string number = dash < 0 ? versionComponent : versionComponent[..dash];

@@ -22,7 +22,7 @@ public static class InstallSecret
     /// The secret kept in that file of the folder, made now if there is none; none when the folder cannot keep one,
     /// which the caller makes do without. A damaged file is set aside and replaced.
     /// </summary>
-    public static byte[]? TryGet(string folder, string fileName, LogBook log)
+    public static byte[]? TryGet(string folder, string fileName, Log log)
     {
         string path = Path.Combine(folder, fileName);
         try

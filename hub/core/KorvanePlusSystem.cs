@@ -68,9 +68,6 @@ public class KorvanePlusSystem : Component
         set => cues = value;
     }
 
-    /// <summary>The game's hub, found in the loaded scenes when none is kept yet.</summary>
-    public static KorvanePlusSystem? Instance => Stage.Current.KorvanePlusSystem;
-
     internal static KorvanePlusSystem? FindIn(Stage stage)
     {
         KorvanePlusSystem? found = stage.Scenes.Find<KorvanePlusSystem>();
@@ -289,8 +286,8 @@ public class KorvanePlusSystem : Component
     protected override void OnCreate()
     {
         // The engine's loop always runs at 60 frames a second, so there is no frame rate to set here.
-        PrivacyLink = AppSettings.Get("privacyLink");
-        SubAgreement = AppSettings.Get("termsLink");
+        PrivacyLink = Settings.Get("privacyLink");
+        SubAgreement = Settings.Get("termsLink");
         if (Preferences.GetInt(HubStartUp.ReferralStatusKey) == 0)
             Plugin.CheckReferral(url => StartUp.CallbackReferral(url));
 

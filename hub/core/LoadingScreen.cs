@@ -59,14 +59,19 @@ public sealed class LoadingScreen : Component
     public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 
     /// <summary>The screen's long side over its short side.</summary>
-    public float GetAspectRatio() =>
-        (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
+    public float GetAspectRatio() => AspectOf(Screen);
 
     /// <summary>The portrait splash that frames the logo best on this screen.</summary>
-    public SceneObject GetVideoPortrait() => ForAspect(VideoPortrait, VideoPortraitFoldz, VideoPortrailUnfoldz);
+    public SceneObject GetVideoPortrait() => PortraitFor(Screen);
 
     /// <summary>The landscape splash that frames the logo best on this screen.</summary>
-    public SceneObject GetVideoLandscape() => ForAspect(VideoLandscape, VideoLandscapeFoldz, VideoLandscapeUnfoldz);
+    public SceneObject GetVideoLandscape() => LandscapeFor(Screen);
+
+    /// <summary>
+    /// The splash of a screen's orientation that frames the logo best on it: asked by the hub's scene, which shows the
+    /// splash before the loading screen is on its object.
+    /// </summary>
+    public SceneObject SplashFor(Screen screen) => screen.IsLandscape ? LandscapeFor(screen) : PortraitFor(screen);
 
     /// <summary>Has the splash end, once: the fade to black begins.</summary>
     public void OnVideoEnd(VideoPlayer? player)
@@ -201,7 +206,7 @@ public sealed class LoadingScreen : Component
         }
 
         // A scene may show the splash before the hub is up: that framing stays, so that its film runs on.
-        SceneObject chosen = Showing() ?? (IsLandscape ? GetVideoLandscape() : GetVideoPortrait());
+        SceneObject chosen = Showing() ?? SplashFor(Screen);
         VideoPlayer = chosen.GetInChildren<VideoPlayer>(includeInactive: true);
         if (VideoPlayer is not null)
         {
@@ -367,9 +372,18 @@ public sealed class LoadingScreen : Component
             VideoLandscapeUnfoldz,
         }.FirstOrDefault(framing => framing.ActiveSelf);
 
-    SceneObject ForAspect(SceneObject plain, SceneObject foldz, SceneObject unfoldz)
+    SceneObject PortraitFor(Screen screen) =>
+        ForAspect(screen, VideoPortrait, VideoPortraitFoldz, VideoPortrailUnfoldz);
+
+    SceneObject LandscapeFor(Screen screen) =>
+        ForAspect(screen, VideoLandscape, VideoLandscapeFoldz, VideoLandscapeUnfoldz);
+
+    static float AspectOf(Screen screen) =>
+        (float)Math.Max(screen.Width, screen.Height) / Math.Min(screen.Width, screen.Height);
+
+    static SceneObject ForAspect(Screen screen, SceneObject plain, SceneObject foldz, SceneObject unfoldz)
     {
-        float aspect = GetAspectRatio();
+        float aspect = AspectOf(screen);
         return aspect > LongAspect ? foldz
             : aspect < SquarishAspect ? unfoldz
             : plain;

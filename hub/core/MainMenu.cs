@@ -89,9 +89,6 @@ public partial class MainMenu : Component
     /// <summary>The hub's profile button is placed on one of the game's screens.</summary>
     public bool ProfileButtonWasActive { get; set; }
 
-    /// <summary>The game's menu: the one made last, else the first one in the scene.</summary>
-    public static MainMenu? Instance => Stage.Current.MainMenu;
-
     /// <summary>The screen stands landscape; when it reports no orientation, neither this nor portrait holds.</summary>
     public bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 

@@ -49,7 +49,7 @@ public class UtilManager : Component
     public static string ConvertDateTimeToString(DateTime date) => date.ToString("o", CultureInfo.InvariantCulture);
 
     /// <summary>A date from text; none, with an error, when the text is no date.</summary>
-    public static DateTime? ConvertStringToDateTime(string? text, LogBook log)
+    public static DateTime? ConvertStringToDateTime(string? text, Log log)
     {
         try
         {

@@ -5,7 +5,7 @@ namespace Wendlestrut.Hub;
 
 /// <summary>One answer of the native plug-in, written on its thread and read on the main thread.</summary>
 /// <param name="log">Where a failed answer is told.</param>
-public sealed class AndroidPluginQZIDCallback(LogBook log) : IPluginCallback
+public sealed class AndroidPluginQZIDCallback(Log log) : IPluginCallback
 {
     volatile bool callbackConditionMet;
     string? lastError;

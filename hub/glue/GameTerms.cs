@@ -5,8 +5,8 @@ public sealed class GameTerms(Stage stage) : ITermTable
 {
     public string? Find(string term)
     {
-        Translations table = stage.Translations;
-        int index = table.GetTranslationIndex(term, createIfNotThere: false);
-        return index < 0 ? null : table.GetTranslation(index, SupportedLanguage.Unknown);
+        Translations texts = stage.Translations;
+        int index = texts.GetTranslationIndex(term, createIfNotThere: false);
+        return index < 0 ? null : texts.GetTranslation(index, SupportedLanguage.Unknown);
     }
 }

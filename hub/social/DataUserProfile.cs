@@ -22,7 +22,7 @@ public class DataUserProfile
     public DataUserProfile() { }
 
     /// <summary>From the server's user record; a user without a display name is shown as "User" and a bit of the user name.</summary>
-    public DataUserProfile(IApiUser user, LogBook log)
+    public DataUserProfile(IApiUser user, Log log)
     {
         UserId = user.Id ?? "";
         string name = user.Username ?? "";
@@ -49,7 +49,7 @@ public class DataUserProfile
     public DataGames GetGames() => Games;
 
     /// <summary>The friend list, made from the server's list once; <paramref name="owner"/> is whose it is.</summary>
-    public DataFriends InitFriendList(IApiFriendList list, DataUserProfile? owner, LogBook log) =>
+    public DataFriends InitFriendList(IApiFriendList list, DataUserProfile? owner, Log log) =>
         Friends ??= new DataFriends(owner, list, log);
 
     public DataFriendRequestInbox InitFriendRequestInbox(
@@ -59,7 +59,7 @@ public class DataUserProfile
     ) => FriendRequestInbox ??= new DataFriendRequestInbox(received, sent, blocked);
 
     /// <summary>The presence a status text stands for: "away", nothing (off line) or any other text (on line).</summary>
-    public void ChangeStatus(string? status, LogBook log)
+    public void ChangeStatus(string? status, Log log)
     {
         LastConnection = DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture);
         if (status == "away")
@@ -96,7 +96,7 @@ public class DataFriendProfile
     public FriendStatus Status { get; set; }
     public string AddTimestamp { get; set; }
 
-    public DataFriendProfile(IApiFriend friend, LogBook log)
+    public DataFriendProfile(IApiFriend friend, Log log)
     {
         UserProfile = new DataUserProfile(friend.User, log);
         Status = (FriendStatus)friend.State;
@@ -110,9 +110,9 @@ public class DataFriends
     public DataUserProfile? UserProfile { get; set; }
     public List<DataFriendProfile> Friends { get; set; } = [];
 
-    readonly LogBook log;
+    readonly Log log;
 
-    public DataFriends(DataUserProfile? owner, IApiFriendList list, LogBook log)
+    public DataFriends(DataUserProfile? owner, IApiFriendList list, Log log)
     {
         this.log = log;
         UserProfile = owner;

@@ -86,7 +86,7 @@ public sealed class GameServerSocket
             new JsonObject { ["status"] = Status ?? "", ["currentHash"] = CurrentHash }.ToJsonString();
 
         /// <summary>A status text as published; one that is empty or cannot be read reads as no status.</summary>
-        public static StatusData FromJson(string? text, LogBook log)
+        public static StatusData FromJson(string? text, Log log)
         {
             log.Info("[Nakama]-StatusData parsing: " + text);
             if (string.IsNullOrEmpty(text))

@@ -29,7 +29,7 @@ static class GameServerTasks
     /// <summary>Lets a call run on without waiting for it; its failure is only noted.</summary>
     public static void Forget(Stage stage, Task task) =>
         task.ContinueWith(
-            static (t, log) => ((LogBook)log!).Info("[Nakama]-" + t.Exception?.InnerException?.Message),
+            static (t, log) => ((Log)log!).Info("[Nakama]-" + t.Exception?.InnerException?.Message),
             stage.Log,
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnFaulted,

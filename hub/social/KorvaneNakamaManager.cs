@@ -28,7 +28,7 @@ public class KorvaneNakamaManager : Component
         field ??= new GameServerSocket(Stage, Session, Calls, Hub.Identity, () => Hub.Social);
 
     /// <summary>The trusted clock, which runs beside this connection on the same object.</summary>
-    public ReliableTimeManager? Clock => Owner.Get<ReliableTimeManager>();
+    public ReliableTimeManager? TrustedClock => Owner.Get<ReliableTimeManager>();
 
     protected override void OnCreate()
     {

@@ -5,7 +5,7 @@ namespace Wendlestrut.Hub;
 /// <summary>
 /// The trusted clock: the offset between the device's UTC clock and the backend's time endpoint, refreshed every five
 /// minutes and retried every five seconds after a failure. Until an exchange succeeds, times are the device's own.
-/// The hub's clock runs beside its game-server connection, which hands it out as its Clock. The device's clock is the
+/// The hub's clock runs beside its game-server connection, which hands it out as its TrustedClock. The device's clock is the
 /// game's time, the system's in a window.
 /// </summary>
 public class ReliableTimeManager : Component
@@ -104,7 +104,7 @@ public class ReliableTimeManager : Component
     async Task<TimeSpan?> AskAsync()
     {
         // Until the host has started its services there may be no address yet, and a setting may hold anything.
-        string backend = AppSettings.Get("backend");
+        string backend = Settings.Get("backend");
         if (!HubRemoteConfig.IsWebAddress(backend))
             return null;
         var address = new Uri(backend.TrimEnd('/') + "/time");

@@ -166,9 +166,9 @@ public sealed class DebugMenu : Component
         Log.Info(App.EncodeMailField(body));
         // Our own support address, from our own settings: the mail opener builds the link, since the URL opener
         // opens web addresses only.
-        App.OpenMail(AppSettings.Get(SupportMailSetting), "My User Data", body);
+        App.OpenMail(Settings.Get(SupportMailSetting), "My User Data", body);
         // Where no mail program answers, nothing else would show: the address is on screen too.
-        ScreenProfile.ShowWhereMailGoes(Hub, AppSettings.Get(SupportMailSetting));
+        ScreenProfile.ShowWhereMailGoes(Hub, Settings.Get(SupportMailSetting));
     }
 
     public void IterateCrashWhen()
@@ -221,8 +221,8 @@ public sealed class DebugMenu : Component
         if (hub is null)
             return;
         string me = hub.Social.GetNakamaUserId();
-        string first = AppSettings.Get("debugTestAccountA");
-        string second = AppSettings.Get("debugTestAccountB");
+        string first = Settings.Get("debugTestAccountA");
+        string second = Settings.Get("debugTestAccountB");
         string? other =
             me.Length == 0 ? null
             : me == first ? second

@@ -13,7 +13,7 @@ public static class InboxLinks
 
     /// <summary>Shows a hub page link as a full-screen page; false for any other link, which the caller handles.</summary>
     public static bool CheckQZDeepLinks(
-        LogBook log,
+        Log log,
         NetworkEffectsManager? bridge,
         string? url,
         string source,

@@ -202,7 +202,7 @@ public sealed class InboxPopupScreen : Component
     }
 
     // The pictures these posts can show: their thumbnails and the pictures of their pages.
-    static IEnumerable<string?> PictureAddresses(IEnumerable<RichInboxPost> posts, string language, LogBook log) =>
+    static IEnumerable<string?> PictureAddresses(IEnumerable<RichInboxPost> posts, string language, Log log) =>
         posts.SelectMany(post =>
             (post.GetTranslation(language)?.Blocks(log) ?? [])
                 .OfType<ImageBlock>()

@@ -238,7 +238,9 @@ public sealed class NetworkEffectsManager : Component
     /// connection.
     /// </summary>
     public int GetReliableUtcTimeSeconds() =>
-        Hub.GameServer?.Clock is { } clock ? clock.GetTimeEpoch() : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Hub.GameServer?.TrustedClock is { } clock
+            ? clock.GetTimeEpoch()
+            : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
     public string? GetCountryCode() => Hub.Backend.GetCountryCode();
 

@@ -113,7 +113,7 @@ public class AccountsHostileTests
     static string Damaged(string data, string damage)
     {
         // Sealed as this install seals: only the device's own key could have made it.
-        byte[] key = InstallSecret.TryGet(data, InstallSecret.SealingKeyFile, new LogBook())!;
+        byte[] key = InstallSecret.TryGet(data, InstallSecret.SealingKeyFile, new Log())!;
         string record = JsonSerializer.Serialize(
             new
             {

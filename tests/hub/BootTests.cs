@@ -181,7 +181,7 @@ public partial class BootTests
         host.Step();
         social.Session.SessionAuth();
         HubStart.StepUntil(host, () => social.Session.IsNakamaInit && social.Session.Socket.IsConnected, 15);
-        host.Step((int)Math.Ceiling((40 - host.Stage.Clock.Time) * ClockState.StepsPerSecond));
+        host.Step((int)Math.Ceiling((40 - host.Stage.Clock.Time) * Clock.StepsPerSecond));
 
         host.Stage.Stop();
         HubStart.StepUntil(host, () => !social.Session.Socket.IsConnected, 10);

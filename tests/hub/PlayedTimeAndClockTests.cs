@@ -17,7 +17,7 @@ public class PlayedTimeAndClockTests
                 var saved = new List<int>();
                 foreach (int at in new[] { 100, 130, 150 })
                 {
-                    host.Step((int)Math.Ceiling((at - host.Stage.Clock.Time) * ClockState.StepsPerSecond));
+                    host.Step((int)Math.Ceiling((at - host.Stage.Clock.Time) * Clock.StepsPerSecond));
                     host.Stage.SetFocused(false);
                     host.Stage.SetFocused(true);
                     int expected = at;
@@ -37,7 +37,7 @@ public class PlayedTimeAndClockTests
         WithSignedInPlayer(
             (host, social, client) =>
             {
-                host.Step((int)Math.Ceiling((90 - host.Stage.Clock.Time) * ClockState.StepsPerSecond));
+                host.Step((int)Math.Ceiling((90 - host.Stage.Clock.Time) * Clock.StepsPerSecond));
                 // As the window's host does once its loop has ended.
                 host.Stage.Stop();
                 Assert.Equal(90, PlayedSeconds(client, social));
@@ -131,7 +131,7 @@ public class PlayedTimeAndClockTests
         new SceneObject(host.Stage, "time").Add(clock);
         HubStart.StepUntil(host, () => arrived.IsSet, 10);
         DateTimeOffset received = host.Time.GetUtcNow();
-        host.Step(2 * ClockState.StepsPerSecond);
+        host.Step(2 * Clock.StepsPerSecond);
         DateTimeOffset replying = host.Time.GetUtcNow();
         stamp = (received + (replying - received) / 2 + ahead).ToUnixTimeMilliseconds();
         // No longer held from here on: the frames wait for the answer again.
@@ -142,7 +142,7 @@ public class PlayedTimeAndClockTests
         // The request left in the frame before it arrived, and the answer is read in the frame it was given or the
         // next: half the round trip is off by at most a frame. A clock that ignored the trip, or took all of it,
         // would be a second out.
-        double mostOff = 1000.0 / ClockState.StepsPerSecond + RoundingMilliseconds;
+        double mostOff = 1000.0 / Clock.StepsPerSecond + RoundingMilliseconds;
         Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
         Assert.True(clock.GetTimestamp(out int seconds));
         Assert.InRange(

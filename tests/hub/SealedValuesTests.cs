@@ -136,15 +136,15 @@ public class SealedValuesTests
     {
         using var install = new KeptFolder();
         string data = Path.Combine(install.Path, "data");
-        byte[]? key = InstallSecret.TryGet(data, InstallSecret.SealingKeyFile, new LogBook());
-        byte[]? device = InstallSecret.TryGet(data, InstallSecret.DeviceSecretFile, new LogBook());
+        byte[]? key = InstallSecret.TryGet(data, InstallSecret.SealingKeyFile, new Log());
+        byte[]? device = InstallSecret.TryGet(data, InstallSecret.DeviceSecretFile, new Log());
         Assert.Equal(InstallSecret.Length, key?.Length);
         Assert.NotEqual(key, device);
-        Assert.Equal(key, InstallSecret.TryGet(data, InstallSecret.SealingKeyFile, new LogBook()));
-        Assert.Equal(device, InstallSecret.TryGet(data, InstallSecret.DeviceSecretFile, new LogBook()));
+        Assert.Equal(key, InstallSecret.TryGet(data, InstallSecret.SealingKeyFile, new Log()));
+        Assert.Equal(device, InstallSecret.TryGet(data, InstallSecret.DeviceSecretFile, new Log()));
 
         using var other = new KeptFolder();
-        Assert.NotEqual(key, InstallSecret.TryGet(other.Path, InstallSecret.SealingKeyFile, new LogBook()));
+        Assert.NotEqual(key, InstallSecret.TryGet(other.Path, InstallSecret.SealingKeyFile, new Log()));
         Assert.Equal([InstallSecret.DeviceSecretFile, InstallSecret.SealingKeyFile], Names(data));
 
         if (OperatingSystem.IsWindows())

@@ -32,7 +32,7 @@ public class TimeOutTests
         };
         HubStart.StepUntil(host, () => !backend.Seen.IsEmpty, 1);
 
-        host.Step((int)(seconds * ClockState.StepsPerSecond) - 2);
+        host.Step((int)(seconds * Clock.StepsPerSecond) - 2);
         Assert.False(request.IsCompleted);
         HubStart.StepUntil(host, () => request.IsCompleted, 0.1);
         if (client == "backend")

@@ -41,11 +41,8 @@ public class UtilityTests
     public void DatesReadBackAsTheSameInstant()
     {
         var date = new DateTime(2026, 12, 29, 4, 5, 6, 789, DateTimeKind.Utc).AddTicks(1234);
-        Assert.Equal(
-            date,
-            UtilManager.ConvertStringToDateTime(UtilManager.ConvertDateTimeToString(date), new LogBook())
-        );
-        Assert.Null(UtilManager.ConvertStringToDateTime("the day after tomorrow", new LogBook()));
+        Assert.Equal(date, UtilManager.ConvertStringToDateTime(UtilManager.ConvertDateTimeToString(date), new Log()));
+        Assert.Null(UtilManager.ConvertStringToDateTime("the day after tomorrow", new Log()));
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public class VersionCheckTests
     [InlineData("1.0.0", "1.0.0", false)]
     [InlineData(" 2 .0", "1.9", true)]
     public void VersionsCompareNumberByNumber(string required, string current, bool updateRequired) =>
-        Assert.Equal(updateRequired, HubRemoteConfig.IsUpdateRequired(required, current, new LogBook()));
+        Assert.Equal(updateRequired, HubRemoteConfig.IsUpdateRequired(required, current, new Log()));
 
     [Theory]
     [InlineData("https://store.wendlestrut.example/app", true)]

@@ -16,7 +16,7 @@ public class CacheTests
     public void APostIsCachedForExactlyItsAddress()
     {
         using var folder = new TempFolder();
-        var cache = new PostCache(Path.Combine(folder.Path, "Posts"), new LogBook());
+        var cache = new PostCache(Path.Combine(folder.Path, "Posts"), new Log());
         cache.SetPostCache(Entry("a.json"), Posts.Live("a"));
 
         Assert.Equal("http://h/a.json?version=3", cache.GetPostCache(Entry("a.json"))!.SourceUrl);
@@ -33,7 +33,7 @@ public class CacheTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, "a.json"), contents);
-        Assert.Null(new PostCache(folder.Path, new LogBook()).GetPostCache(Entry("a.json")));
+        Assert.Null(new PostCache(folder.Path, new Log()).GetPostCache(Entry("a.json")));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class CacheTests
         Directory.CreateDirectory(cacheFolder);
         File.WriteAllText(save, "{\"coins\": 5}");
         File.WriteAllText(Path.Combine(folder.Path, "data", "LiveopsMessaging", "preferences.json"), "{}");
-        var cache = new PostCache(cacheFolder, new LogBook());
+        var cache = new PostCache(cacheFolder, new Log());
 
         cache.SetPostCache(Entry(filename), Posts.Live("evil"));
 
@@ -68,7 +68,7 @@ public class CacheTests
         using var folder = new TempFolder();
         using var elsewhere = new TempFolder();
         string target = Path.Combine(elsewhere.Path, "settings.json");
-        new PostCache(folder.Path, new LogBook()).SetPostCache(Entry(target), Posts.Live("evil"));
+        new PostCache(folder.Path, new Log()).SetPostCache(Entry(target), Posts.Live("evil"));
         Assert.False(File.Exists(target));
     }
 
@@ -85,16 +85,16 @@ public class CacheTests
         File.SetLastAccessTime(old, DateTime.Now.AddDays(-8));
         File.SetLastAccessTime(nested, DateTime.Now.AddDays(-8));
 
-        Assert.Equal(1, CacheCleanup.RemoveUnused(folder.Path, DateTime.Now.AddDays(-7), new LogBook()));
+        Assert.Equal(1, CacheCleanup.RemoveUnused(folder.Path, DateTime.Now.AddDays(-7), new Log()));
         Assert.Equal((false, true, true), (File.Exists(old), File.Exists(recent), File.Exists(nested)));
-        Assert.Equal(0, CacheCleanup.RemoveUnused(Path.Combine(folder.Path, "absent"), DateTime.Now, new LogBook()));
+        Assert.Equal(0, CacheCleanup.RemoveUnused(Path.Combine(folder.Path, "absent"), DateTime.Now, new Log()));
     }
 
     [Fact]
     public void ReadingACachedPostMarksItUsed()
     {
         using var folder = new TempFolder();
-        var cache = new PostCache(folder.Path, new LogBook());
+        var cache = new PostCache(folder.Path, new Log());
         cache.SetPostCache(Entry("a.json"), Posts.Live("a"));
         string file = Path.Combine(folder.Path, "a.json");
         File.SetLastAccessTime(file, DateTime.Now.AddDays(-30));

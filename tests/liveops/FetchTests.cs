@@ -46,7 +46,7 @@ public class FetchTests
                 Messaging.FetchMessages(
                     list => results = list,
                     index,
-                    options ?? new RichInboxFetchOptions(new LogBook(), utcTimeSeconds: 500)
+                    options ?? new RichInboxFetchOptions(new Log(), utcTimeSeconds: 500)
                 )
             );
             Runner.RunUntil(() => results is not null);
@@ -103,7 +103,7 @@ public class FetchTests
             setup.Messaging.FetchMessages(
                 list => results = list,
                 index,
-                new RichInboxFetchOptions(new LogBook(), utcTimeSeconds: 500)
+                new RichInboxFetchOptions(new Log(), utcTimeSeconds: 500)
             )
         );
 
@@ -137,7 +137,7 @@ public class FetchTests
             setup.Messaging.FetchMessages(
                 list => first = list,
                 index,
-                new RichInboxFetchOptions(new LogBook(), utcTimeSeconds: 500)
+                new RichInboxFetchOptions(new Log(), utcTimeSeconds: 500)
             )
         );
         setup.Runner.Start(setup.Messaging.FetchMessages(list => second = list, index));
@@ -145,7 +145,7 @@ public class FetchTests
             setup.Messaging.FetchMessages(
                 _ => heard.Add("late results"),
                 index,
-                new RichInboxFetchOptions(new LogBook(), timeout: 1, onTimeout: () => timeouts++)
+                new RichInboxFetchOptions(new Log(), timeout: 1, onTimeout: () => timeouts++)
             )
         );
         for (int i = 0; i < 90; i++)
@@ -183,7 +183,7 @@ public class FetchTests
         RichInboxPost post = Posts.Live("a");
         post.Translations![0].Body = "<a href=\"https://example.org/\">go</a>";
         var options = new RichInboxFetchOptions(
-            new LogBook(),
+            new Log(),
             utcTimeSeconds: 500,
             onButtonClick: (p, url) => pressed.Add(p.Id + " " + url)
         );
@@ -191,7 +191,7 @@ public class FetchTests
 
         RichInboxPost fetched = Assert.Single(setup.Fetch(setup.Serve(post), options));
 
-        var button = Assert.IsType<ButtonBlock>(Assert.Single(fetched.Translations![0].Blocks(new LogBook())));
+        var button = Assert.IsType<ButtonBlock>(Assert.Single(fetched.Translations![0].Blocks(new Log())));
         button.Press(url => pressed.Add("opened " + url));
         Assert.Equal(["a https://example.org/"], pressed);
     }

@@ -18,7 +18,7 @@ public class FilterTests
     [InlineData("", "0.0.1", true)]
     [InlineData(">=9.0.0", "dev-build", true)]
     public void ApplicationVersionFilter(string condition, string application, bool passes) =>
-        Assert.Equal(passes, LiveopsMessaging.AppVersionFilterPassed(condition, application, new LogBook()));
+        Assert.Equal(passes, LiveopsMessaging.AppVersionFilterPassed(condition, application, new Log()));
 
     [Fact]
     public void VersionNumbersGiveAThousandToEachPart()
@@ -34,7 +34,7 @@ public class FilterTests
         using var folder = new TempFolder();
         LiveopsMessaging messaging = Posts.Messaging(folder.Path);
         messaging.Options = new RichInboxFetchOptions(
-            new LogBook(),
+            new Log(),
             utcTimeSeconds: 500,
             languageCode: "DE",
             countryCode: "FR",
@@ -77,7 +77,7 @@ public class FilterTests
     {
         using var folder = new TempFolder();
         LiveopsMessaging messaging = Posts.Messaging(folder.Path);
-        messaging.Options = new RichInboxFetchOptions(new LogBook(), utcTimeSeconds: 500, platform: platform);
+        messaging.Options = new RichInboxFetchOptions(new Log(), utcTimeSeconds: 500, platform: platform);
         RichInboxPost[] all =
         [
             Posts.Live("iOSOnly", start: 100),

@@ -150,7 +150,7 @@ static class Posts
         IRoutineRunner? host = null,
         IWebGetter? web = null,
         string version = "1.1.9",
-        LogBook? log = null
+        Log? log = null
     ) =>
         new(
             host,
@@ -158,7 +158,7 @@ static class Posts
             folder,
             version,
             web ?? new FakeWeb(),
-            log ?? new LogBook(),
+            log ?? new Log(),
             new Pending()
         )
         {

@@ -16,7 +16,7 @@ public class ImageDownloaderTests
         var answer = new TaskCompletionSource<byte[]>();
         web.Held[Address] = answer;
         var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(folder.Path, web, new LogBook(), runner.Posted.Enqueue, runner.Pending);
+        var downloader = new ImageDownloader(folder.Path, web, new Log(), runner.Posted.Enqueue, runner.Pending);
         var paths = new List<string>();
 
         runner.Start(downloader.Download(Address, (string path) => paths.Add("first " + path)));
@@ -49,7 +49,7 @@ public class ImageDownloaderTests
         var answer = new TaskCompletionSource<byte[]>();
         web.Held[Address] = answer;
         var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(folder.Path, web, new LogBook(), runner.Posted.Enqueue, runner.Pending);
+        var downloader = new ImageDownloader(folder.Path, web, new Log(), runner.Posted.Enqueue, runner.Pending);
         var sizes = new List<string>();
 
         for (int i = 0; i < 2; i++)
@@ -78,7 +78,7 @@ public class ImageDownloaderTests
         string cache = Path.Combine(folder.Path, "cache");
         var posted = new System.Collections.Concurrent.ConcurrentQueue<Action>();
         var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(cache, web, new LogBook(), posted.Enqueue, runner.Pending);
+        var downloader = new ImageDownloader(cache, web, new Log(), posted.Enqueue, runner.Pending);
         var delivered = new List<string>();
 
         IDisposable first = runner.Start(
@@ -142,7 +142,7 @@ public class ImageDownloaderTests
         var runner = new ManualRoutines();
         bool called = false;
         runner.Start(
-            new ImageDownloader(folder.Path, web, new LogBook(), runner.Posted.Enqueue, runner.Pending).Download(
+            new ImageDownloader(folder.Path, web, new Log(), runner.Posted.Enqueue, runner.Pending).Download(
                 url,
                 (string _) => called = true
             )
@@ -161,7 +161,7 @@ public class ImageDownloaderTests
         Array.Resize(ref large, 20 * 1024 * 1024); // trailing bytes after the picture's end
         web.Bodies[Address + "?large"] = large;
         var runner = new ManualRoutines();
-        var downloader = new ImageDownloader(folder.Path, web, new LogBook(), runner.Posted.Enqueue, runner.Pending);
+        var downloader = new ImageDownloader(folder.Path, web, new Log(), runner.Posted.Enqueue, runner.Pending);
         var sizes = new List<int>();
 
         runner.Start(downloader.Download(Address, (Texture texture) => sizes.Add(texture.Width)));
@@ -190,13 +190,13 @@ public class ImageDownloaderTests
         var downloader = new ImageDownloader(
             folder.Path,
             web,
-            new LogBook(),
+            new Log(),
             runner.Posted.Enqueue,
             runner.Pending,
             path =>
             {
                 decoded.Enqueue(path);
-                return ImageDownloader.LoadAsTexture(path, new LogBook());
+                return ImageDownloader.LoadAsTexture(path, new Log());
             }
         );
         var shown = new List<Texture>();

@@ -22,7 +22,7 @@ public class PlacementTests
                 Folder.Path,
                 "1.0.0",
                 new FakeWeb(),
-                new LogBook(),
+                new Log(),
                 new Pending()
             )
             {
@@ -32,7 +32,7 @@ public class PlacementTests
                 OpenUrl = Opened.Add,
             };
             Messaging.Options = new RichInboxFetchOptions(
-                new LogBook(),
+                new Log(),
                 getCustomStringValue: _ => customValue ?? "",
                 getVendorId: () => "vendor 1",
                 callbackBeforeWebView: () => { },

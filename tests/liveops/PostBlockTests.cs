@@ -4,7 +4,7 @@ namespace Korvane.Liveops.Tests;
 
 public class PostBlockTests
 {
-    static IRichInboxPostBlock[] Blocks(string body) => new PostTranslation { Body = body }.Blocks(new LogBook());
+    static IRichInboxPostBlock[] Blocks(string body) => new PostTranslation { Body = body }.Blocks(new Log());
 
     static string Describe(IRichInboxPostBlock block) =>
         block switch
@@ -63,9 +63,9 @@ public class PostBlockTests
     public void BlocksAreParsedOnceEvenWhenTheBodyFails()
     {
         var broken = new PostTranslation { Body = string.Concat(Enumerable.Repeat("<i>", 60)) };
-        Assert.Same(broken.Blocks(new LogBook()), broken.Blocks(new LogBook()));
+        Assert.Same(broken.Blocks(new Log()), broken.Blocks(new Log()));
         var fine = new PostTranslation { Body = "<p>x</p>" };
-        Assert.Same(fine.Blocks(new LogBook()), fine.Blocks(new LogBook()));
+        Assert.Same(fine.Blocks(new Log()), fine.Blocks(new Log()));
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public class PostBlockTests
         var clicks = new List<string>();
         var opens = new List<string>();
         var translation = new PostTranslation { Body = $"<a href=\"{href}\">go</a>", OnButtonClick = clicks.Add };
-        Assert.IsType<ButtonBlock>(Assert.Single(translation.Blocks(new LogBook()))).Press(opens.Add);
+        Assert.IsType<ButtonBlock>(Assert.Single(translation.Blocks(new Log()))).Press(opens.Add);
         Assert.Equal(opened ? [href] : [], opens);
         Assert.Equal([href], clicks); // the host still hears of it, and decides for its own schemes
     }

@@ -7,7 +7,7 @@ public class RichTextTests
 {
     static string? Markup(string body, Func<string, string>? customValues = null)
     {
-        IRichInboxPostBlock block = Assert.Single(new PostTranslation { Body = body }.Blocks(new LogBook()));
+        IRichInboxPostBlock block = Assert.Single(new PostTranslation { Body = body }.Blocks(new Log()));
         return Assert.IsType<RichTextBlock>(block).GetMarkup(customValues);
     }
 
@@ -71,7 +71,7 @@ public class RichTextTests
 
         // A post shown again after a better run shows the new score, not the one it was first shown with.
         var run = Assert.IsType<RichTextBlock>(
-            Assert.Single(new PostTranslation { Body = "<p>Best {BestScore}</p>" }.Blocks(new LogBook()))
+            Assert.Single(new PostTranslation { Body = "<p>Best {BestScore}</p>" }.Blocks(new Log()))
         );
         Assert.Equal("Best 412\n", run.GetMarkup(Lookup));
         values["BestScore"] = "980";
@@ -85,7 +85,7 @@ public class RichTextTests
         document.LoadHtml("<p style=\"Text-Align: Right;;nocolon; color: BLUE\">t</p>");
         OrderedDictionary<string, string> style = RichTextBlock.ParseStyleAttribute(
             document.DocumentNode.SelectSingleNode("//p")!,
-            new LogBook()
+            new Log()
         );
         Assert.Equal([new("text-align", "right"), new("color", "#0000ff")], style);
     }

@@ -47,7 +47,7 @@ public sealed class ServedContentTests : IAsyncLifetime
     readonly List<string> problems = [];
 
     // Where the library's objects log, whichever game they were made under.
-    readonly LogBook log = new();
+    readonly Log log = new();
     EmbeddedServer? server;
 
     public async Task InitializeAsync() => server = await EmbeddedServer.StartAsync(data.Path, settings: Settings);

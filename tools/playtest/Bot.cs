@@ -6,7 +6,7 @@ namespace Wendlestrut.Playtest;
 /// </summary>
 public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
 {
-    const float HalfFrame = 0.5f / ClockState.StepsPerSecond;
+    const float HalfFrame = 0.5f / Clock.StepsPerSecond;
 
     readonly SeededRandom random = new(seed);
     BiPed? walker;

@@ -70,7 +70,7 @@ public sealed partial class Driver
     {
         Release(Key.Space);
         var bot = new Bot(this);
-        for (int frame = 0; frame < seconds * ClockState.StepsPerSecond && CanWalk && bot.Landings < landings; frame++)
+        for (int frame = 0; frame < seconds * Clock.StepsPerSecond && CanWalk && bot.Landings < landings; frame++)
         {
             bot.Update();
             Step();

@@ -72,7 +72,7 @@ public sealed partial class Driver : IDisposable
         }
     }
 
-    public void Wait(float seconds) => Step(Maths.RoundToInt(seconds * ClockState.StepsPerSecond));
+    public void Wait(float seconds) => Step(Maths.RoundToInt(seconds * Clock.StepsPerSecond));
 
     /// <summary>Runs frames until something holds, and fails if it doesn't in time.</summary>
     public void WaitUntil(
@@ -90,7 +90,7 @@ public sealed partial class Driver : IDisposable
     {
         for (int frames = 0; !condition(); frames++)
         {
-            if (frames >= seconds * ClockState.StepsPerSecond)
+            if (frames >= seconds * Clock.StepsPerSecond)
                 return false;
             Step();
         }

@@ -66,7 +66,7 @@ static class Footholds
     }
 
     /// <summary>Looks as far as the next paver that it is safe to stop on.</summary>
-    static bool AreGeysersQuiet(ClockState clock, Crack first)
+    static bool AreGeysersQuiet(Clock clock, Crack first)
     {
         float arrival = clock.Time;
         for (Crack? crack = first; crack != null; crack = crack.IsTimedPaver ? crack.NextCrack : null)

@@ -9,7 +9,7 @@ public sealed class TextAudit
     /// <summary>Goes through every text of a language, shown or not.</summary>
     public void ReadTable(Stage stage, SupportedLanguage language)
     {
-        foreach (string key in stage.Translations.TranslationKeys)
+        foreach (string key in stage.Translations.Table.TranslationKeys)
             Read(stage, new TranslationReference(key), language);
     }
 
@@ -29,9 +29,9 @@ public sealed class TextAudit
 
     void Read(Stage stage, TranslationReference key, SupportedLanguage language)
     {
-        if (!stage.Translations.IsTranslated(key.StringIndex, language))
+        if (!stage.Translations.IsTranslated(key.StringIndexIn(stage), language))
             Untranslated.Add(key.Key);
-        Read(stage, key.GetTranslationForLanguage(language));
+        Read(stage, key.GetTranslationForLanguage(stage, language));
     }
 
     void Read(Stage stage, string text) =>

@@ -7,7 +7,7 @@ public struct RangedFloat(float a, float b)
     public float Max { get; set; } = MathF.Max(a, b);
 
     /// <summary>A value drawn from the range with a game's chance.</summary>
-    public readonly float GetRandomValue(Chance dice) => dice.Range(Min, Max);
+    public readonly float GetRandomValue(Dice dice) => dice.Range(Min, Max);
 }
 
 /// <summary>Tells authors the limits within which a <see cref="RangedFloat"/> field makes sense.</summary>

@@ -35,7 +35,7 @@ public sealed class MusicPlaylist : Asset
     }
 
     /// <summary>Goes back before the first track, shuffling anew with a game's chance if the order is shuffled.</summary>
-    public void ResetState(Chance dice)
+    public void ResetState(Dice dice)
     {
         CurrentTrackIndex = -1;
         CreateTrackOrder();
@@ -44,7 +44,7 @@ public sealed class MusicPlaylist : Asset
 
     public void CreateTrackOrder() => order = [.. Enumerable.Range(0, Tracks.Count)];
 
-    public void ReShuffle(Chance dice)
+    public void ReShuffle(Dice dice)
     {
         if (PlayOrder != PlayOrder.Shuffled)
             return;
@@ -64,7 +64,7 @@ public sealed class MusicPlaylist : Asset
     public bool ContainsSameTracks(MusicPlaylist other) =>
         other.Tracks.Count == Tracks.Count && other.Tracks.TrueForAll(Tracks.Contains);
 
-    internal void CopyFrom(MusicPlaylist other, Chance dice)
+    internal void CopyFrom(MusicPlaylist other, Dice dice)
     {
         Tracks = [.. other.Tracks];
         (FadeInTime, FadeOutTime, Crossfade) = (other.FadeInTime, other.FadeOutTime, other.Crossfade);

@@ -10,7 +10,7 @@ public static class AudioUtils
             yield break;
 
         float target = source.Volume;
-        ClockState clock = source.Stage.Clock;
+        Clock clock = source.Stage.Clock;
         source.Play();
         for (float remaining = fadeTime; remaining > 0f && source.IsPlaying; remaining -= clock.Delta)
         {
@@ -27,7 +27,7 @@ public static class AudioUtils
             yield break;
 
         float start = source.Volume;
-        ClockState clock = source.Stage.Clock;
+        Clock clock = source.Stage.Clock;
         for (float remaining = fadeTime; remaining > 0f && source.IsPlaying; remaining -= clock.Delta)
         {
             source.Volume = start * remaining / fadeTime;

@@ -114,7 +114,7 @@ public sealed partial class SoundCue : ISound
         float delay
     )
     {
-        Chance dice = own.Stage.Dice;
+        Dice dice = own.Stage.Dice;
         if (element?.Sound is not { } sound || element.ChanceToPlay == 0f || element.ChanceToPlay < dice.Value)
             return;
 

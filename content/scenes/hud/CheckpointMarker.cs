@@ -191,7 +191,7 @@ public static class CheckpointMarker
                 Whenever = game =>
                     game.IsPaused
                     || game.PlayerHasDiedThisRound
-                    || Engine.Stage.Current.MainCameraState.OverrideCameraState.IsValid,
+                    || game.Stage.MainCameraState.OverrideCameraState.IsValid,
                 PassingBefore = isBesidePath ? LabelPassingBefore : 0,
                 PassingAfter = isBesidePath ? LabelPassingAfter : 0,
             }

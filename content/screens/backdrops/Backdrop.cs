@@ -48,14 +48,8 @@ sealed class Backdrop : Component
         return scenes[(int)type]!;
     }
 
-    static void Draw(Mesh? mesh, in Matrix4x4 placement, bool castShadows) =>
-        Engine.Stage.Current.SceneRender.DrawMesh(
-            mesh,
-            placement,
-            Materials.Painted,
-            Layers.Default,
-            castShadows: castShadows
-        );
+    void Draw(Mesh? mesh, in Matrix4x4 placement, bool castShadows) =>
+        Stage.SceneRender.DrawMesh(mesh, placement, Materials.Painted, Layers.Default, castShadows: castShadows);
 
     sealed record Scene(AssetRequest<Mesh> Wings, AssetRequest<Mesh[]> Horizon);
 }

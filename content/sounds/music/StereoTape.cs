@@ -37,7 +37,7 @@ sealed class StereoTape(float seconds, bool loops)
     public SampleBuffer Master(float peak)
     {
         // A loop's room is already ringing with its last second when it starts.
-        foreach (Vector2 sample in loops ? Samples[^MixerState.SampleRate..] : [])
+        foreach (Vector2 sample in loops ? Samples[^Mixer.SampleRate..] : [])
             Echo(sample);
         foreach (ref Vector2 sample in Samples)
             sample += Echo(sample);

@@ -8,12 +8,12 @@ namespace Wendlestrut.Content.Sounds;
 /// <param name="fill">Writes them all into a span of that many zeros.</param>
 public sealed class Wave(int count, Action<Span<float>> fill)
 {
-    public const float SampleSeconds = 1f / MixerState.SampleRate;
+    public const float SampleSeconds = 1f / Mixer.SampleRate;
 
     public int Count => count;
     public float Seconds => count * SampleSeconds;
 
-    public static int SamplesIn(float seconds) => Maths.RoundToInt(seconds * MixerState.SampleRate);
+    public static int SamplesIn(float seconds) => Maths.RoundToInt(seconds * Mixer.SampleRate);
 
     /// <summary>Waves that each start at a time of their own.</summary>
     public static Wave Sequence(params IEnumerable<(float At, Wave Sound)> parts)

@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 namespace Wendlestrut.Engine;
 
 /// <summary>Tells the solver which colliders may touch, and how hard it may push overlapping ones apart.</summary>
-internal sealed class ContactRules(PhysicsState physics) : IBroadPhaseFilter, INarrowPhaseFilter
+internal sealed class ContactRules(Physics physics) : IBroadPhaseFilter, INarrowPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         physics.MayTouch(((ColliderShape)proxyA).Collider, ((ColliderShape)proxyB).Collider);
@@ -22,7 +22,7 @@ internal sealed class ContactRules(PhysicsState physics) : IBroadPhaseFilter, IN
     {
         float speed = MathF.Min(DepenetrationSpeed(shapeA), DepenetrationSpeed(shapeB));
         float deepest =
-            ContactData.Contact.AllowedPenetration + speed * ClockState.FixedDelta / ContactData.Contact.BiasFactor;
+            ContactData.Contact.AllowedPenetration + speed * Clock.FixedDelta / ContactData.Contact.BiasFactor;
         if (penetration <= deepest)
             return true;
 

@@ -5,7 +5,7 @@ using Jitter2.Dynamics;
 namespace Wendlestrut.Engine;
 
 /// <summary>Notes touches while the solver runs, and tells the listeners once it is safe to change the world.</summary>
-partial class PhysicsState
+partial class Physics
 {
     /// <summary>Notes a new contact. Both bodies may report it; it is kept once.</summary>
     internal void NoteContact(Arbiter arbiter)

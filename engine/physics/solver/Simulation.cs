@@ -3,7 +3,7 @@ using Jitter2;
 namespace Wendlestrut.Engine;
 
 /// <summary>Stepping the solver's world and everything that takes part in it, for the loop.</summary>
-partial class PhysicsState
+partial class Physics
 {
     internal const int Substeps = 4;
 

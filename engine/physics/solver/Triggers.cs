@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>Triggers take no part in solving: each is an overlap query made after the step.</summary>
-partial class PhysicsState
+partial class Physics
 {
     internal const int MostInsideOne = 64;
 

@@ -23,7 +23,7 @@ public sealed class AudioRolloff : Component
 
     protected override void OnFrame()
     {
-        float ahead = Transform.Position.Z - BiPed.InstancePos.Z;
+        float ahead = Transform.Position.Z - Stage.PlayerPos.Z;
         float range = ahead >= 0 ? 1 : NegativeMultiplier;
         float nearness = Utils.LinearMap(MathF.Abs(ahead), MaxDistance * range, MinDistance * range);
         float factor = Stage.Game.IsInGameplay ? FalloffCurve.Evaluate(nearness) : 0;

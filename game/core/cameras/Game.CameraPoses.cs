@@ -122,7 +122,7 @@ public sealed partial class Game
     /// <summary>0 with the camera at its gameplay pose, 1 at the menu's; not clamped.</summary>
     public float CurrentCameraLerpBetweenInGameAndMenu =>
         Utils.InverseLerpUnclamped(
-            GetCurrentGameplayCameraPosition(BiPed.InstancePos).X,
+            GetCurrentGameplayCameraPosition(Stage.PlayerPos).X,
             PreGameCameraPosition.X,
             Stage.MainCameraState.InstancePos.X
         );
@@ -132,7 +132,7 @@ public sealed partial class Game
     {
         get
         {
-            Vector3 walker = BiPed.InstancePos;
+            Vector3 walker = Stage.PlayerPos;
             var target = new Vector3(0, HeadHeightWithoutWalker, walker.Z);
             float squarish = PauseSquarishness;
             if (Stage.Player is { Head: not null } player)

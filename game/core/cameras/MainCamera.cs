@@ -14,12 +14,6 @@ public sealed partial class MainCamera : Component
     // Whatever places itself in front of the camera as it wakes needs to find it.
     public override int Order => -90;
 
-    /// <summary>The newest main camera component, if there is one.</summary>
-    public static MainCamera? Current => Stage.Current.MainCameraRig;
-
-    /// <summary>The main camera. Missing only while the scene has no camera at all.</summary>
-    public static Camera Instance => Stage.Current.MainCamera;
-
     internal Vector3 ListenerPosition => listener.Transform.Position;
 
     /// <summary>Where the cameras draw: none, which is the screen.</summary>

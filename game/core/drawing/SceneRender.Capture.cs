@@ -26,7 +26,7 @@ public sealed partial class SceneRender
     }
 
     public SceneObject Root =>
-        Here.Root is { } root && root.Exists() ? root : Here.Root = new SceneObject("rootCapture");
+        Here.Root is { } root && root.Exists() ? root : Here.Root = new SceneObject(stage, "rootCapture");
 
     public SceneObject MeshRoot => Root.FindDirectChild("meshes") ?? Root.AddChild("meshes");
 
@@ -70,7 +70,7 @@ public sealed partial class SceneRender
 
     SceneObject Place(string name, Matrix4x4 inWorld, SceneObject parent)
     {
-        var placed = new SceneObject(name);
+        var placed = new SceneObject(stage, name);
         Utils.SetLocalTransformMatrix(placed.Transform, inWorld);
         placed.Transform.SetParent(parent.Transform);
         return placed;

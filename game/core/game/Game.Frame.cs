@@ -103,7 +103,7 @@ public sealed partial class Game
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdateProgress));
         Stage.Leaderboards.Update();
         Stage.Achievements.CheckAchievements(Stage);
-        DeathStingers.PreloadNextClip();
+        DeathStingers.PreloadNextClip(Stage);
         State.RebaseClock();
         RestartFailedTutorial();
         CheckLeaderboardSignin();

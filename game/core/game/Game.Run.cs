@@ -6,7 +6,11 @@ public sealed partial class Game
     const int SpeedupsLostOnRevive = 2;
     const float SignInPromptAfterDeath = 2;
 
-    public PerGameStats ThisGame { get; } = new();
+    [Transient]
+    PerGameStats? thisGame;
+
+    // Made on first use: its log is the game's, which the component has only once it is on an object.
+    public PerGameStats ThisGame => thisGame ??= new PerGameStats(Stage.Log);
     public ADPrefs AdPrefs { get; } = new();
 
     public SceneObject HalloweenRunText { get; set; } = null!;
@@ -129,7 +133,11 @@ public sealed partial class Game
     {
         CharacterTurnTable.GetNumCharactersToShowInList(Stage, out int unlockedSlices);
         WendleKorvanePlus.SetCustomValue(Stage, "TotalStepCount", Stage.Inventory.TotalStepCount.Value);
-        WendleKorvanePlus.SetCustomValue(Stage, "BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
+        WendleKorvanePlus.SetCustomValue(
+            Stage,
+            "BestScore",
+            World.GetWorldForType(Stage.Worlds, WorldType.City).BestScore.Value
+        );
         WendleKorvanePlus.SetCustomValue(Stage, "UnlockCount", unlockedSlices);
     }
 

@@ -50,9 +50,6 @@ public sealed partial class Game : Component
 
     bool useLowResShadows;
 
-    /// <summary>The scene's game. Missing only while no game scene is loaded.</summary>
-    public static Game Instance => Stage.Current.Game;
-
     bool IsTV => State.IsTV;
 
     float AspectRatio => State.AspectRatio;
@@ -108,7 +105,7 @@ public sealed partial class Game : Component
 
     protected override void OnStart()
     {
-        CoroutineUtil.InitInstance(Stage);
+        CoroutineUtil.Start(Stage, static log => log.Info("Started Coroutine Utils"), Stage.Log);
         CharacterTurnTable.Initialise();
         Stage.Leaderboards.Initialize();
         WendleChallenges.Initialise();

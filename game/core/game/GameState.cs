@@ -73,7 +73,7 @@ public sealed class GameState(Stage stage)
     internal void AdvanceFrameClock() => UnscaledDeltaTime = stage.Clock.UnscaledDelta * DebugTimeScale;
 
     internal void AdvancePhysicsClock() =>
-        UnscaledDeltaTime = stage.Clock.Scale > 0 ? ClockState.FixedDelta / stage.Clock.Scale * DebugTimeScale : 0;
+        UnscaledDeltaTime = stage.Clock.Scale > 0 ? Clock.FixedDelta / stage.Clock.Scale * DebugTimeScale : 0;
 
     // With the base moved up every frame, a change of slow motion rescales one frame and not the whole past.
     internal void RebaseClock()

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Core;
 
 /// <summary>What has happened in the current run.</summary>
-public sealed class PerGameStats
+public sealed class PerGameStats(Log log)
 {
     public bool MissionCompleted { get; set; }
     public int CheckpointsCleared { get; set; }
@@ -13,7 +13,7 @@ public sealed class PerGameStats
         get => coinsCollected;
         set
         {
-            Log.Info($"coins collected {coinsCollected} -> {value}");
+            log.Info($"coins collected {coinsCollected} -> {value}");
             coinsCollected = value;
         }
     }

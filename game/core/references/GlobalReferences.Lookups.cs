@@ -8,8 +8,6 @@ public sealed partial class GlobalReferences
     // process shares them.
     CharacterRarityCollection[] rarities = [];
 
-    public static GlobalReferences Instance => Stage.Current.References;
-
     protected override void OnLoaded() => NumberCharacters();
 
     /// <summary>The characters of a rarity, in registry order; none for a rarity that no character has.</summary>

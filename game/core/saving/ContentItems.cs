@@ -8,19 +8,10 @@ public sealed class ContentItems
 {
     readonly Dictionary<(object Owner, string Slot), InventoryItem> found = [];
 
-    /// <summary>The saved value that a piece of content keeps under a slot, looked up the first time it is asked for.</summary>
-    public static InventoryItem Of<TOwner>(TOwner owner, string slot, Func<TOwner, InventoryItem> lookUp)
-        where TOwner : class
-    {
-        Dictionary<(object, string), InventoryItem> found = Stage
-            .Current.Services.GetOrAdd(static () => new ContentItems())
-            .found;
-        if (!found.TryGetValue((owner, slot), out InventoryItem? item))
-            found[(owner, slot)] = item = lookUp(owner);
-        return item;
-    }
-
-    /// <summary>As the other, for the game that is handed in: the look-up is handed that game too.</summary>
+    /// <summary>
+    /// The saved value that a piece of content keeps under a slot in the game handed in, looked up (and handed that
+    /// game) the first time it is asked for.
+    /// </summary>
     public static InventoryItem Of<TOwner>(
         Stage stage,
         TOwner owner,

@@ -20,8 +20,6 @@ public sealed partial class Inventory
     long idIsBasedOffDate;
     string? userID;
 
-    public static Inventory Instance => Stage.Current.Inventory;
-
     public InventoryItem DistanceReached => stage.World.DistanceReached;
     public InventoryItem BestScore => stage.World.BestScore;
     public InventoryItem BestScoreWithoutRevive => stage.World.BestScoreWithoutRevive;

@@ -139,7 +139,9 @@ public sealed partial class Checkpoint
         (string? name, bool hasSetScore) = challenge.Opponents is [var rival, ..]
             ? (rival.Player.Username, rival.HasSetScore)
             : (null, false);
-        label.StringToInsert = Utils.IsNullOrEmpty(name) ? Strings.DefaultOpponentPlayerName.Translation : name;
+        label.StringToInsert = Utils.IsNullOrEmpty(name)
+            ? Strings.DefaultOpponentPlayerName.TranslationIn(Stage)
+            : name;
         label.TranslationKey = hasSetScore
             ? Strings.ChallengeCheckpointReplacement
             : Strings.ChallengeCheckpointReplacementSetScore;

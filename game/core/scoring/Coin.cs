@@ -16,6 +16,9 @@ public struct Coin
     const float ShrinksFromHoming = 0.5f;
     const float GoneAtHoming = 0.95f;
 
+    /// <summary>The time of the game that won it.</summary>
+    public required Clock Clock { get; init; }
+
     public CoinDestination Destination { get; set; }
     public Vector3 Position;
     public Quaternion Rotation { get; set; }
@@ -34,23 +37,26 @@ public struct Coin
 
     public int SparklesSpawned { get; set; }
 
-    public readonly float Age => Clock.Time - CollectedAtTime;
+    /// <summary>The seconds since it set off, at a scaled time; less than 0 before.</summary>
+    public readonly float AgeAt(float time) => time - CollectedAtTime;
 
-    public readonly bool HasArrived => Age >= DriftTime + HomingTime;
+    public readonly bool HasArrivedAt(float time) => AgeAt(time) >= DriftTime + HomingTime;
 
-    public readonly Matrix4x4 Placement =>
+    public readonly Matrix4x4 PlacementAt(float time) =>
         Matrix4x4.Trs(
             Position,
             Rotation * Quaternion.AngleAxis(360 * Spin, Vector3.Right),
-            new Vector3(Utils.Squared(Utils.LinearMap(Homing, GoneAtHoming, ShrinksFromHoming)))
+            new Vector3(Utils.Squared(Utils.LinearMap(HomingAt(time), GoneAtHoming, ShrinksFromHoming)))
         );
 
     // Nothing while it drifts, then a pull that rises steeply to 1.
-    readonly float Homing =>
-        (MathF.Pow(HomingSharpness, Maths.Clamp01((Age - DriftTime) / HomingTime)) - 1) / (HomingSharpness - 1);
+    readonly float HomingAt(float time) =>
+        (MathF.Pow(HomingSharpness, Maths.Clamp01((AgeAt(time) - DriftTime) / HomingTime)) - 1) / (HomingSharpness - 1);
 
-    public void FlyTowards(Vector3 target, float deltaTime)
+    /// <summary>Moves it on by a frame that ends at a scaled time.</summary>
+    public void FlyTowards(Vector3 target, float time, float deltaTime)
     {
+        float homing = HomingAt(time);
         float frames = 60 * deltaTime;
         Vector3 start = Position;
 
@@ -58,7 +64,7 @@ public struct Coin
         Position = Vector3.LerpClamped(
             Position + DriftScale * deltaTime * Velocity,
             target,
-            1 - MathF.Pow(1 - Homing, frames)
+            1 - MathF.Pow(1 - homing, frames)
         );
         if (Position.Y < FloorHeight)
         {

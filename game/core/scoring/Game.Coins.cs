@@ -67,6 +67,7 @@ public sealed partial class Game
             coins.Add(
                 new Coin
                 {
+                    Clock = Clock,
                     Destination = destination,
                     Position = position,
                     Rotation = rotation,
@@ -156,26 +157,27 @@ public sealed partial class Game
     /// <summary>Returns false once the coin has arrived.</summary>
     bool FlyCoin(ref Coin coin, Mesh mesh)
     {
-        if (coin.Age <= 0)
+        float now = Clock.Time;
+        if (coin.AgeAt(now) <= 0)
             return true;
 
         if (!coin.HasBeenCollected)
-            CoinsGetSound.PlayNextSound(AudioMixerType.UI, 1);
+            CoinsGetSound.PlayNextSound(Stage, AudioMixerType.UI, 1);
         coin.HasBeenCollected = true;
 
-        if (coin.HasArrived)
+        if (coin.HasArrivedAt(now))
         {
-            CoinsReachedDestinationSound.PlayNextSound(AudioMixerType.UI, 1);
+            CoinsReachedDestinationSound.PlayNextSound(Stage, AudioMixerType.UI, 1);
             return false;
         }
 
-        coin.FlyTowards(CoinTarget(coin.Destination), Clock.Delta);
-        for (; coin.SparklesSpawned < (int)(SparklesPerSecond * coin.Age); coin.SparklesSpawned++)
+        coin.FlyTowards(CoinTarget(coin.Destination), now, Clock.Delta);
+        for (; coin.SparklesSpawned < (int)(SparklesPerSecond * coin.AgeAt(now)); coin.SparklesSpawned++)
             SpawnSparkle(coin.Position);
 
         int layer = coin.Destination == CoinDestination.CoinCounterMainMenu ? Layers.UIWorld3D : Layers.Default;
         Material gold = Stage.References.CoinMaterial;
-        Stage.SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
+        Stage.SceneRender.DrawMesh(mesh, coin.PlacementAt(now), gold, layer, castShadows: false, receiveShadows: false);
         return true;
     }
 

@@ -90,7 +90,7 @@ public sealed partial class Game
     {
         Score.AddStep(1);
         Stage.Mission.OnAction(MissionInfo.ActionType.Score, 1, "");
-        Stage.References.PresentDepositSounds.PlayNextSound(AudioMixerType.Foley, 1);
+        Stage.References.PresentDepositSounds.PlayNextSound(Stage, AudioMixerType.Foley, 1);
     }
 
     Present TakeSparePresent()

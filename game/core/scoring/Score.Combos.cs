@@ -48,7 +48,7 @@ public sealed partial class Score
     FontRenderer SpawnComboText(TranslationReference key, int comboNumber, int soundLevel)
     {
         Colour colour = Stage.Game.GetColorForCombo(comboNumber);
-        FontRenderer text = ComboTextPrefab.Copy(null);
+        FontRenderer text = ComboTextPrefab.CopyInto(Stage);
         text.TranslationKey = key;
         text.OutlineColor = colour * ComboOutlineShade;
         text.Color = Colour.Lerp(colour, Colour.White, 0.5f);

@@ -19,8 +19,6 @@ public sealed partial class Score : Component
     // Beating nothing is no record worth announcing.
     bool bestWasZero;
 
-    public static Score Instance => Stage.Current.Score;
-
     public int EffectiveScore => Stage.Game.HasPlayerStartedStepping ? CurrentScore : 0;
 
     /// <summary>Points, or tenths of a second in a timed world.</summary>
@@ -77,7 +75,7 @@ public sealed partial class Score : Component
         int best = Stage.Inventory.BestScore.Value;
         if (Stage.World.IsTimed)
         {
-            BestScoreText.SetActualText(Strings.BestScoreTimed.Formated(best / 10, best % 10));
+            BestScoreText.SetActualText(Strings.BestScoreTimed.Formated(Stage, best / 10, best % 10));
         }
         else
         {

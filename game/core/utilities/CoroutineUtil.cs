@@ -5,12 +5,6 @@ public sealed class CoroutineUtil : Component
 {
     internal static Runner In(Stage stage) => stage.Services.GetOrAdd(static () => new Runner());
 
-    /// <summary>The runner. It is made once only, so that nothing revives it while the program shuts down.</summary>
-    public static CoroutineUtil? Instance => Stage.Current.CoroutineUtil;
-
-    public static void InitInstance(Stage stage) =>
-        Start(stage, static log => log.Info("Started Coroutine Utils"), stage.Log);
-
     public static Routine? Start(Stage stage, IEnumerator<Wait> routine) => stage.CoroutineUtil?.StartRoutine(routine);
 
     public static Routine? Start(Stage stage, Action action) => Start(stage, RunOnce(action));

@@ -49,7 +49,7 @@ public partial class BadgeSelectMenu
         bool isLocked = badge.IsLocked(Stage);
         BadgeTitle.TranslationKey = badge.Title;
         BadgeDesc.TranslationKey = isLocked ? badge.Locked : badge.Description;
-        BadgeDesc.Owner.SetActive(isLocked || badge.Description.Translation.Length > 0);
+        BadgeDesc.Owner.SetActive(isLocked || badge.Description.TranslationIn(Stage).Length > 0);
 
         bool showsRemainder = isLocked && badge.WorldIsUnlocked(Stage);
         BadgeToGo.Owner.SetActive(showsRemainder);

@@ -101,7 +101,7 @@ public partial class BadgeSelectMenu : CarouselMenu
     protected override void OnCreate()
     {
         AcceptButton.Owner.Add<BadgeMenuSelectable>();
-        BadgeToGo.FormatProvider = new DistanceFormatProvider();
+        BadgeToGo.FormatProvider = new DistanceFormatProvider(Stage.Translations);
     }
 
     protected override void OnFrame()

@@ -48,8 +48,6 @@ public partial class CharacterBadgeProperty : Asset
     /// <summary>By <see cref="PricePoint"/>, in rising cost.</summary>
     public PricePointInfo[] PricePointCosts { get; set; } = [];
 
-    public static CharacterBadgeProperty Instance => Stage.Current.CharacterBadgeProperty;
-
     /// <summary>The first badge whose achievement was won in the game just played, or -1.</summary>
     public int UnlockedBadgeThisGame(Stage stage)
     {

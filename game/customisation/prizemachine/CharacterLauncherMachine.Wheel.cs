@@ -93,12 +93,12 @@ public partial class CharacterLauncherMachine
 
     void PlayTick(float rotationBefore)
     {
-        SpinnerTickSound.PreloadNextClip();
+        SpinnerTickSound.PreloadNextClip(Stage);
         if (Maths.RoundToInt(rotationBefore) == Maths.RoundToInt(RotatedToIndex))
             return;
 
         if (Velocity > 0)
-            SpinnerTickSound.PlayNextSound(AudioMixerType.UI, 1);
+            SpinnerTickSound.PlayNextSound(Stage, AudioMixerType.UI, 1);
         else
             Utils.PlayUI(Stage, SpinnerFinalTickSound);
     }

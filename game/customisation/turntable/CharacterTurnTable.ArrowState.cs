@@ -43,7 +43,7 @@ public partial class CharacterTurnTable
 
         void Animate(Stage stage, bool isPressed, bool left, bool showArrow, bool showNewIndicator)
         {
-            ClockState clock = stage.Clock;
+            Clock clock = stage.Clock;
             NewIndicatorOnAmount = Maths.MoveTowards(
                 NewIndicatorOnAmount,
                 showNewIndicator ? 1 : 0,

@@ -23,8 +23,6 @@ public partial class CharacterTurnTable : Component
     float menuIn;
     float anyMenuIn;
 
-    public static CharacterTurnTable Instance => Stage.Current.CharacterTurnTable;
-
     public float SelectionTypeTransitionAmount { get; set; }
     public float GenderTransitionAmount { get; set; }
     public bool EnteredFromWorldSelect { get; set; }

@@ -36,7 +36,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
 
     /// <summary>After a death the level stays with the camera, wherever the body is thrown.</summary>
     int WalkerChunk =>
-        NearestChunkTo(Stage.Game.PlayerHasDiedThisRound ? Stage.Game.MainMenuCameraZOffset : BiPed.InstancePos.Z);
+        NearestChunkTo(Stage.Game.PlayerHasDiedThisRound ? Stage.Game.MainMenuCameraZOffset : Stage.PlayerPos.Z);
 
     protected override void OnFrame()
     {

@@ -42,8 +42,6 @@ public sealed partial class LightingSettings : Component
     LightingState gameplayState;
     float darkenWorldAmount;
 
-    public static LightingSettings? Instance => Stage.Current.LightingSettings;
-
     /// <summary>Keeps the weather where it was on screen when the whole level is moved.</summary>
     public void OffsetEffects(Vector3 offset)
     {

@@ -82,11 +82,11 @@ public partial struct LightingState
     /// <summary>Lights the scene this way. The environmental settings are the fog, the sky and the sun's direction.</summary>
     public readonly void ApplyState(Stage stage, bool changeEnvironmentalSettings)
     {
-        GraphicsState graphics = stage.Graphics;
+        Graphics graphics = stage.Graphics;
         graphics.AmbientSky = SkyColor * Ambience;
         graphics.AmbientEquator = EquatorColor * Ambience;
         graphics.AmbientGround = GroundColor * Ambience;
-        ShaderGlobalsState globals = stage.ShaderGlobals;
+        ShaderGlobals globals = stage.ShaderGlobals;
         globals.SetColour("_globalColoring", GlobalColoring);
         globals.SetFloat("_darkReduction", DarkReduction);
         globals.SetFloat("_distantShadowness", DistantShadowness);
@@ -98,7 +98,7 @@ public partial struct LightingState
             ApplyLights(lights, turnSun: changeEnvironmentalSettings);
     }
 
-    readonly void ApplyFogAndSky(ShaderGlobalsState globals)
+    readonly void ApplyFogAndSky(ShaderGlobals globals)
     {
         globals.SetColour("_fogColor", FogColor);
         globals.SetFloat("_fogStartDistance", FogStartDistance);

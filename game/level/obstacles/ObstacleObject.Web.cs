@@ -107,7 +107,7 @@ public sealed partial class ObstacleObject
 
     void Slacken(int side)
     {
-        float kept = MathF.Pow(SlackKeptPerStep, ClockState.StepsPerSecond * stage.Clock.Delta);
+        float kept = MathF.Pow(SlackKeptPerStep, Clock.StepsPerSecond * stage.Clock.Delta);
         Transform strand = attachments[side];
         strand.LocalPosition = Vector3.Lerp(origPos[side], strand.LocalPosition, kept);
         strand.LocalRotation = Quaternion.Slerp(Quaternion.Identity, strand.LocalRotation, kept);
@@ -129,7 +129,7 @@ public sealed partial class ObstacleObject
         }
         if (Source(moment) is { } source)
         {
-            source.Clip = sounds.NextSound();
+            source.Clip = sounds.NextSound(stage);
             source.Pitch = GetRandomWebStepPitch();
             source.Play();
         }

@@ -9,8 +9,6 @@ public sealed class BoxManager : Component
     public int BoxesCreated { get; set; }
     public int BoxesInUse { get; set; }
 
-    public static BoxManager Instance => Stage.Current.BoxManager;
-
     /// <summary>
     /// Places a box given in the space of <paramref name="mtx"/>. Null when it has no volume, or when
     /// <paramref name="maxXPos"/> is above 0 and its centre lies that far to either side.

@@ -100,7 +100,7 @@ public sealed class PooledAssetSpawner : Component
     {
         Game game = Stage.Game;
         float z = Transform.Position.Z;
-        float walkerAhead = BiPed.InstancePos.Z - z;
+        float walkerAhead = Stage.PlayerPos.Z - z;
         bool isInRange =
             MinPlayerDifference >= MaxPlayerDifference
             || (walkerAhead > MinPlayerDifference && walkerAhead <= MaxPlayerDifference);

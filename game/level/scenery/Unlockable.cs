@@ -59,12 +59,11 @@ public sealed partial class Unlockable : Component
     public InventoryItem IsUnlockedItem(Stage stage) =>
         Owner.IsTemplate ? TemplateUnlockedItem(stage) : isUnlockedItem ??= LookUpUnlockedItem(stage);
 
-    // Apart, so that a placed stand's frame does not make the closures that only a template's first look-up needs.
     InventoryItem TemplateSeenItem(Stage stage) =>
-        ContentItems.Of(this, nameof(HasSeenUnlockItem), stand => stand.LookUpSeenItem(stage));
+        ContentItems.Of(stage, this, nameof(HasSeenUnlockItem), static (stage, stand) => stand.LookUpSeenItem(stage));
 
     InventoryItem TemplateUnlockedItem(Stage stage) =>
-        ContentItems.Of(this, nameof(IsUnlockedItem), stand => stand.LookUpUnlockedItem(stage));
+        ContentItems.Of(stage, this, nameof(IsUnlockedItem), static (stage, stand) => stand.LookUpUnlockedItem(stage));
 
     bool IsEarned(Stage stage) => Achievement(stage) is { UnlockedSaveValue.Bool: true };
 

@@ -17,8 +17,6 @@ public sealed partial class TaggedAssets : Asset
     public List<TaggedAsset> Assets { get; set; } = [];
     public List<TagType> Tags { get; set; } = [];
 
-    public static TaggedAssets Instance => Stage.Current.TaggedAssets;
-
     /// <summary>One weighted draw, under the identifier restrictions in force at a place in the scene.</summary>
     public TaggedAsset? FindAssetMatchingTag(
         Stage stage,

@@ -22,7 +22,7 @@ public sealed partial class Car
     const float GiveWayBehind = 16;
     const float GiveWayAhead = 4;
 
-    static readonly float SpeedKeptWhileHalting = MathF.Pow(0.98f, 120 * ClockState.FixedDelta);
+    static readonly float SpeedKeptWhileHalting = MathF.Pow(0.98f, 120 * Clock.FixedDelta);
 
     /// <summary>The z of the crossing in the chunk that holds <paramref name="z"/>.</summary>
     public static float CrossingFor(Stage stage, float z)

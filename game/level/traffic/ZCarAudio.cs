@@ -29,7 +29,7 @@ public sealed class ZCarAudio : Component
     public float MaxRolloffDistance { get; set; } = 500;
     public float DopplerLevel { get; set; } = 1;
     public bool UseDoppler { get; set; } = true;
-    public MixerGroup? Mixer { get; set; }
+    public MixerGroup? Group { get; set; }
 
     AudioSource? lowAccel;
     AudioSource? lowDecel;
@@ -86,7 +86,7 @@ public sealed class ZCarAudio : Component
             new AudioSource
             {
                 Clip = clip,
-                Group = Mixer,
+                Group = Group,
                 Volume = volume,
                 Pitch = 0,
                 Loop = true,

@@ -66,7 +66,7 @@ public sealed partial class Crack
     {
         GlobalReferences references = stage.References;
         PresentCollectedAtTime = stage.Clock.Time;
-        references.PresentCollectSounds.PlayNextSound(AudioMixerType.Foley, 1);
+        references.PresentCollectSounds.PlayNextSound(stage, AudioMixerType.Foley, 1);
         stage.Score.CollectedScore++;
         bool completedSet = CheckCollectedCombo();
 

@@ -18,8 +18,6 @@ public sealed class Ground : Component
     /// <summary>Counts the combos started on this ground, across runs.</summary>
     public int ComboIndex { get; set; }
 
-    public static Ground MainPlayerInstance => Stage.Current.Game.MainPlayerGround;
-
     public BiPed? ActiveBiPed =>
         IsForOpponent == 0
             ? Stage.Player

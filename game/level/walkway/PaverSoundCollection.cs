@@ -14,15 +14,17 @@ public sealed class PaverSoundCollection
     /// <summary>Whether this paver has sounds of its own to play instead of the character's.</summary>
     public bool HasCustom(Crack? c) => SoundOf(c) is not null;
 
-    public void Preload(Crack? c)
+    public void Preload(Stage stage, Crack? c)
     {
-        SoundOf(c)?.HeelStepSounds.PreloadNextClip();
-        SoundOf(c)?.ToeStepSounds.PreloadNextClip();
+        SoundOf(c)?.HeelStepSounds.PreloadNextClip(stage);
+        SoundOf(c)?.ToeStepSounds.PreloadNextClip(stage);
     }
 
-    public void PlayHeel(Crack? c) => SoundOf(c)?.HeelStepSounds.PlayNextSound(AudioMixerType.Foley, 1);
+    public void PlayHeel(Stage stage, Crack? c) =>
+        SoundOf(c)?.HeelStepSounds.PlayNextSound(stage, AudioMixerType.Foley, 1);
 
-    public void PlayToe(Crack? c) => SoundOf(c)?.ToeStepSounds.PlayNextSound(AudioMixerType.Foley, 1);
+    public void PlayToe(Stage stage, Crack? c) =>
+        SoundOf(c)?.ToeStepSounds.PlayNextSound(stage, AudioMixerType.Foley, 1);
 
     PaverSound? SoundOf(Crack? crack) =>
         crack?.SfxTag is { } tag ? Utils.GetElementOrDefault(Sounds, (int)tag.Style) : null;

@@ -5,21 +5,14 @@ public sealed partial class World
 {
     public const int WorldsLength = 6;
 
-    public static World[] Worlds => Stage.Current.Worlds;
-
-    public static World Instance => Stage.Current.World;
-
-    /// <summary>The world of that type; the first world for a marker or an unknown value.</summary>
-    public static World GetWorldForType(WorldType type) => GetWorldForType(Worlds, type);
-
     /// <summary>The world of that type among a game's worlds; the first one for a marker or an unknown value.</summary>
     public static World GetWorldForType(World[] all, WorldType type) =>
         (uint)type < all.Length ? all[(int)type] : all[0];
 
-    public static int NumberOfUnlockedWorlds()
+    public static int NumberOfUnlockedWorlds(World[] all)
     {
         int unlocked = 0;
-        foreach (World world in Worlds)
+        foreach (World world in all)
         {
             if (world.IsUnlocked())
                 unlocked++;

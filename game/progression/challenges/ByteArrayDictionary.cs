@@ -54,7 +54,7 @@ public class ByteArrayDictionary
         });
 
     /// <summary>Returns null for data of another kind, and throws <see cref="InvalidDataException"/> for damaged data.</summary>
-    public static ByteArrayDictionary? FromArray(LogBook log, byte[]? payload)
+    public static ByteArrayDictionary? FromArray(Log log, byte[]? payload)
     {
         try
         {

@@ -16,6 +16,7 @@ public class ChallengePrepareMenu : Component
             {
                 var references = stage.References;
                 ShowName(
+                    stage,
                     UsernameText,
                     username,
                     isLocalPlayer ? Strings.DefaultLocalPlayerName : Strings.DefaultOpponentPlayerName
@@ -35,9 +36,9 @@ public class ChallengePrepareMenu : Component
     public UIRect? ScreenTransitionTransform { get; set; }
 
     /// <summary>Shows a name exactly as its owner typed it, or the fallback when there is none.</summary>
-    public static void ShowName(FontRenderer label, string? username, TranslationReference fallback)
+    public static void ShowName(Stage stage, FontRenderer label, string? username, TranslationReference fallback)
     {
-        label.SetLiteralText(string.IsNullOrEmpty(username) ? fallback.Translation : username);
+        label.SetLiteralText(string.IsNullOrEmpty(username) ? fallback.TranslationIn(stage) : username);
     }
 
     protected override void OnLateFrame()

@@ -117,7 +117,7 @@ public partial class ChallengerBiped
 
     void UpdateScoreDisplay(NumericCounter counter, FontRenderer nameTag, FontRenderer arrow)
     {
-        ChallengePrepareMenu.ShowName(nameTag, Opponent.Player.Username, Strings.DefaultOpponentPlayerName);
+        ChallengePrepareMenu.ShowName(Stage, nameTag, Opponent.Player.Username, Strings.DefaultOpponentPlayerName);
         ShowScore(counter);
 
         float cameraBlend = Stage.Game.CurrentCameraLerpBetweenInGameAndMenu;

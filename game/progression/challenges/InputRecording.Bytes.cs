@@ -6,7 +6,7 @@ public sealed partial class InputRecording
     const int ShortestReadable = 9;
 
     /// <summary>None when there is nothing to read; as much as could be read when the bytes are damaged.</summary>
-    public static InputRecording? FromByteArray(LogBook log, byte[]? bytes)
+    public static InputRecording? FromByteArray(Log log, byte[]? bytes)
     {
         if (bytes == null || bytes.Length < ShortestReadable)
             return null;

@@ -88,7 +88,7 @@ public sealed partial class WendleChallenges
         return payload.ToArray();
     }
 
-    public static void ApplyChallengeDataFromByteArray(LogBook log, ref ChallengeInfo.Opponent opponent, byte[]? data)
+    public static void ApplyChallengeDataFromByteArray(Log log, ref ChallengeInfo.Opponent opponent, byte[]? data)
     {
         if (data == null || ByteArrayDictionary.FromArray(log, data) is not { } payload)
             return;

@@ -15,8 +15,6 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public bool IsQZDebugButtonShowing { get; set; } = true;
 
-    public static SROptions Current => Stage.Current.SROptions;
-
     public event PropertyChangedEventHandler? PropertyChanged;
 
     public bool ForceAlwaysShowAdIfAvailable
@@ -127,7 +125,7 @@ public class SROptions(Stage stage) : INotifyPropertyChanged
 
     public string CurrentForcedDeathText =>
         stage.Translations.TranslatedKeysStartingWith("DeathPhrase").ElementAtOrDefault(ForceDeathText) is { } key
-            ? new TranslationReference(key).Translation
+            ? new TranslationReference(key).TranslationIn(stage)
             : " - ";
 
     public int NumberOfGames => Saved.Games.Value;

@@ -14,6 +14,6 @@ public class CrateCollisionSounds : Component, ICollisionListener
 
         float softness = 1 - Maths.Clamp01((collision.RelativeVelocity.Length() - SilentSpeed) / SpeedRange);
         if (1 - softness * softness > AudibleLoudness)
-            GetInParent<DeliveryTruck>()?.CrateCollisionSounds.PlayNextSound(AudioMixerType.Foley, 1);
+            GetInParent<DeliveryTruck>()?.CrateCollisionSounds.PlayNextSound(Stage, AudioMixerType.Foley, 1);
     }
 }

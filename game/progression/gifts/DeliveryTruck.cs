@@ -66,7 +66,7 @@ public class DeliveryTruck : Component
 
     protected override void OnFrame()
     {
-        CrateCollisionSounds.PreloadNextClip();
+        CrateCollisionSounds.PreloadNextClip(Stage);
         if (AwardedCoinsAtTime >= 0 && (Stage.Game.MenuState == MenuState.Gameplay || ZoomedInAmount < 0.001f))
             HasZoomedOutCompletely = true;
     }

@@ -92,8 +92,8 @@ public class DevGiftManager : Component
     {
         try
         {
-            byte[] key = StringToByteArray(AppSettings.Get("giftKey"));
-            byte[] vector = StringToByteArray(AppSettings.Get("giftVector"));
+            byte[] key = StringToByteArray(Settings.Get("giftKey"));
+            byte[] vector = StringToByteArray(Settings.Get("giftVector"));
             return Gift.Read(passedData, key, vector);
         }
         catch (Exception error)

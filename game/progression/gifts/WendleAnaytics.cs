@@ -1,6 +1,6 @@
 namespace Wendlestrut.Progression;
 
-/// <summary>Events for a second analytics service. None is connected; the game's own go to <see cref="AnalyticsState"/>.</summary>
+/// <summary>Events for a second analytics service. None is connected; the game's own go to <see cref="Analytics"/>.</summary>
 public static class WendleAnaytics
 {
     public static void Event(string title) { }

@@ -21,7 +21,7 @@ public partial class KorvaneLeaderboardDisplay
         const float SecondsBeforeRetry = 5;
 
         public string LeaderboardName { get; } =
-            Leaderboards.GetKey((int)key.WorldType, key.LeaderboardType, key.TimeScope);
+            Leaderboards.GetKey(stage, (int)key.WorldType, key.LeaderboardType, key.TimeScope);
         public LeaderboardData CurrentData { get; set; }
         float? lastAttemptedDownloadAtTime;
 

@@ -96,7 +96,7 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     string Title()
     {
-        string world = World.GetWorldForType(Stage.Worlds, DesiredKey.WorldType).Title.Translation;
+        string world = World.GetWorldForType(Stage.Worlds, DesiredKey.WorldType).Title.TranslationIn(Stage);
         if (Stage.Translations.CurrentLanguage == SupportedLanguage.English)
             world = world.ToUpperInvariant();
 
@@ -104,7 +104,7 @@ public partial class KorvaneLeaderboardDisplay : Component
             DesiredKey.LeaderboardType == LeaderboardType.BestScore
                 ? "Leaderboard_Title_Score"
                 : "Leaderboard_Title_Distance";
-        string board = new TranslationReference(key, allowCreation: false).Translation;
+        string board = new TranslationReference(key, allowCreation: false).TranslationIn(Stage);
         return world + "\n" + board.Replace("{0} - ", "", StringComparison.Ordinal);
     }
 

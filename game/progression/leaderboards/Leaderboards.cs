@@ -28,10 +28,10 @@ public sealed class Leaderboards(Stage stage)
     public delegate void ScoresCallback(ScoresRequest? request, PlayerScore[]? scores);
 
     /// <summary>The ids of a board's all-time and weekly editions.</summary>
-    public class KorvaneLeaderboard(int worldIndex, LeaderboardType type)
+    public class KorvaneLeaderboard(Stage stage, int worldIndex, LeaderboardType type)
     {
-        public string Key { get; } = GetKey(worldIndex, type, TimeScope.AllTime);
-        public string WeeklyKey { get; } = GetKey(worldIndex, type, TimeScope.Weekly);
+        public string Key { get; } = GetKey(stage, worldIndex, type, TimeScope.AllTime);
+        public string WeeklyKey { get; } = GetKey(stage, worldIndex, type, TimeScope.Weekly);
     }
 
     /// <summary>Somebody known to a platform's own game services.</summary>
@@ -78,12 +78,12 @@ public sealed class Leaderboards(Stage stage)
         TryGetSystem(out var hub) && hub.Social.GetNakamaUserId().Length > 0 && hub.Social.GetNakamaUserId() == userId;
 
     /// <summary>The server's id for a board; empty when there is no such board. There are no daily ones.</summary>
-    public static string GetKey(int worldIndex, LeaderboardType scoreType, TimeScope timeScope)
+    public static string GetKey(Stage stage, int worldIndex, LeaderboardType scoreType, TimeScope timeScope)
     {
         if (worldIndex is < 0 or >= WorldCount || timeScope == TimeScope.Today)
             return "";
 
-        string world = World.Worlds[worldIndex].Name.ToLowerInvariant();
+        string world = stage.Worlds[worldIndex].Name.ToLowerInvariant();
         string kind = scoreType == LeaderboardType.DistanceReached ? "distance" : "best";
         string period = timeScope == TimeScope.Weekly ? "weekly" : "alltime";
         return $"wendlestrut.board.{world}.{kind}.{period}";
@@ -93,8 +93,8 @@ public sealed class Leaderboards(Stage stage)
     {
         for (int world = 0; world < WorldCount; world++)
         {
-            Now.AllLeaderboards.Add(new(world, LeaderboardType.BestScore));
-            Now.AllLeaderboards.Add(new(world, LeaderboardType.DistanceReached));
+            Now.AllLeaderboards.Add(new(stage, world, LeaderboardType.BestScore));
+            Now.AllLeaderboards.Add(new(stage, world, LeaderboardType.DistanceReached));
         }
         HasInitialised = true;
     }

@@ -46,7 +46,7 @@ public class OtherPlayers : Component
 
     void Spawn(PlayerScore player, int distance)
     {
-        var crack = Ground.MainPlayerInstance.ClosestCrackBeforePosition(
+        var crack = Stage.Game.MainPlayerGround.ClosestCrackBeforePosition(
             distance - Stage.Game.DistanceReachedAtStartScene
         );
         if (crack is not { AllowMidgroundCharacters: true })
@@ -97,7 +97,7 @@ public class OtherPlayers : Component
         tag.Transform.Rotation = rotation * Quaternion.Euler(0, 180, 0);
         var label = tag.Add(new FontRenderer { Alignment = new Vector3(0.5f, 1, 0.5f), FontSize = NameTagFontSize });
         label.SetLiteralText(
-            bestScore == 0 ? name : name + "\n" + Strings.OtherPlayerTopScoreFormat.Formated(bestScore)
+            bestScore == 0 ? name : name + "\n" + Strings.OtherPlayerTopScoreFormat.Formated(Stage, bestScore)
         );
         return label;
     }

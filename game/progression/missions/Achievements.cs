@@ -5,8 +5,6 @@ public class Achievements : Asset
 {
     public Achievement[] AllAchievements { get; set; } = [];
 
-    public static Achievements Instance => Stage.Current.Achievements;
-
     // The content's table is shared by every game; each game keeps its own copy, since an achievement remembers what
     // this game's player has done.
     internal static Achievements Loaded(Stage stage)

@@ -12,11 +12,6 @@ public class Mission : Component
     public SceneObject? IncrementPrefab { get; set; }
     public MissionInfo[] TutorialMissions { get; set; } = [];
 
-    /// <summary>The game's missions, made from their template under the game the first time they are asked for.</summary>
-    public static Mission Instance => Stage.Current.Mission;
-
-    public static MissionFormatProvider FormatProvider => Stage.Current.MissionFormatProvider;
-
     public bool HasActiveMission => controller != null;
     public MissionController? ActiveMission => controller;
 

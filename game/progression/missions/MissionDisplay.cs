@@ -112,7 +112,7 @@ public class MissionDisplay : Component
         CounterContainer.SetActive(countsHere && mission.ShowProgress);
         WrongWorld.Owner.SetActive(!countsHere);
 
-        if (!trackingMission || counterText != CounterTranslation.Translation)
+        if (!trackingMission || counterText != CounterTranslation.TranslationIn(Stage))
             SetUp(mission);
 
         int updateIndex = Stage.Mission.LastMissionUpdateIndex;
@@ -137,7 +137,7 @@ public class MissionDisplay : Component
         ToastBody.Color = toastColour;
         Counter.Reset();
 
-        counterText = CounterTranslation.Translation;
+        counterText = CounterTranslation.TranslationIn(Stage);
         var (before, after) = WordsAroundNumber(counterText);
         ShowWords(PreCounter, before);
         ShowWords(PostCounter, after);

@@ -20,8 +20,10 @@ public class MissionFormatProvider(Stage stage) : IFormatProvider, ICustomFormat
         {
             "t" => controller.Target.ToString(CultureInfo.InvariantCulture),
             "r" => controller.Remaining.ToString(CultureInfo.InvariantCulture),
-            "l" => new TranslationReference(controller.Mission?.TagType ?? "", allowCreation: false).Translation,
-            "w" => World.GetWorldForType(stage.Worlds, controller.World).Title.Translation,
+            "l" => new TranslationReference(controller.Mission?.TagType ?? "", allowCreation: false).TranslationIn(
+                stage
+            ),
+            "w" => World.GetWorldForType(stage.Worlds, controller.World).Title.TranslationIn(stage),
             _ => "",
         };
 }

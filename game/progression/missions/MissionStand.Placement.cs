@@ -61,7 +61,7 @@ public partial class MissionStand
             Vector3.Forward * game.GetWorldPositionForDistanceReached(distance)
             + world.CharacterDepthOffset
             + template.Transform.LocalPosition;
-        if (!Ground.MainPlayerInstance.CanSpawnMidgroundElementAtPos(position.Z, StandWorldLength))
+        if (!game.MainPlayerGround.CanSpawnMidgroundElementAtPos(position.Z, StandWorldLength))
             return "Pavers are blocking midground characters.";
         if (stage.Mission.FindNewMission() is not { } offer)
             return "Can't find new mission.";

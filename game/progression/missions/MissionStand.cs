@@ -6,12 +6,6 @@ public partial class MissionStand : Component
     public const float StandWorldLength = 1.5f;
     const float NearDistance = 4;
 
-    public static MissionStand? ActiveInstance
-    {
-        get => Stage.Current.MissionStand;
-        set => Stage.Current.MissionStand = value;
-    }
-
     public Transform ZoomedInMenu { get; set; } = null!;
     public MeshButton WorldMeshButton { get; set; } = null!;
     public CanvasGroup Gradients { get; set; } = null!;

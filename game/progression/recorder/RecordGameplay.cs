@@ -162,7 +162,7 @@ public class RecordGameplay : Component
         if (hasSaved || !CanSave)
             return;
 
-        TweetText = ShareText().Formated(Stage.Score.EffectiveScore) + "  " + AppSettings.Get("downloadLink");
+        TweetText = ShareText().Formated(Stage, Stage.Score.EffectiveScore) + "  " + Settings.Get("downloadLink");
         recorder.Save("tmp", "", ExportType.Gif, IsStickerCapture ? StickerByteCap : ClipByteCap);
         if (recorder.State == RecorderState.PreProcessing)
         {

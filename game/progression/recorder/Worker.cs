@@ -3,7 +3,7 @@ using Vimora.Encoder;
 namespace Vimora;
 
 /// <summary>Writes one GIF on a thread of its own, and calls back from that thread.</summary>
-public sealed class Worker(LogBook log, ThreadPriority priority)
+public sealed class Worker(Log log, ThreadPriority priority)
 {
     const float PaletteShareOfProgress = 0.2f;
 

@@ -63,7 +63,7 @@ public abstract class CarouselMenu : Component
             _ => 0,
         };
 
-    public static float GetFrictionForDt(float friction) => MenuMaths.Decay(friction, Clock.Delta);
+    protected float GetFrictionForDt(float friction) => MenuMaths.Decay(friction, Clock.Delta);
 
     /// <summary>Where a point of the screen lies along the row.</summary>
     protected abstract float PointerOnRow(Camera camera, Vector2 onScreen);

@@ -30,7 +30,7 @@ public partial class FontRenderer
     public void AnimateOut(float timeOffset = 0) =>
         AnimateOutStartingAtUnscaledTime = Stage.GameState.UnscaledTime + timeOffset;
 
-    public float EstimateAnimateTime() => AnimateInTimePerLetter * (TranslationKey?.Translation.Length ?? 0);
+    public float EstimateAnimateTime() => AnimateInTimePerLetter * (TranslationKey?.TranslationIn(Stage).Length ?? 0);
 
     void Draw()
     {

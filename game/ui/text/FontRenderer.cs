@@ -107,7 +107,7 @@ public partial class FontRenderer : Component, ILayoutElement
     public virtual void UpdateText()
     {
         PrepareUpdate();
-        string? source = HasTranslationKey ? TranslationKey!.Translation : Text;
+        string? source = HasTranslationKey ? TranslationKey!.TranslationIn(Stage) : Text;
         if (
             source == RenderingText
             && NumberToInsert == renderingInstertedNumber

@@ -26,7 +26,7 @@ public sealed class FontRendererExtended : FontRenderer
     {
         PrepareUpdate();
         string? source =
-            HasTranslationKey ? TranslationKey!.Translation
+            HasTranslationKey ? TranslationKey!.TranslationIn(Stage)
             : MultiKeys.Length > 0 ? JoinTranslations()
             : Text;
         if (source == RenderingText && ReferenceEquals(ObjectToInsert, renderedObject) && !SetDirty)
@@ -49,13 +49,13 @@ public sealed class FontRendererExtended : FontRenderer
     {
         bool isCurrent = joinedWith == SeperationString && joinedParts.Count == MultiKeys.Length;
         for (int i = 0; isCurrent && i < MultiKeys.Length; i++)
-            isCurrent = joinedParts[i] == MultiKeys[i].Translation;
+            isCurrent = joinedParts[i] == MultiKeys[i].TranslationIn(Stage);
         if (isCurrent)
             return joined;
 
         joinedParts.Clear();
         foreach (TranslationReference key in MultiKeys)
-            joinedParts.Add(key.Translation);
+            joinedParts.Add(key.TranslationIn(Stage));
         joinedWith = SeperationString;
         return joined = string.Join(SeperationString, joinedParts);
     }

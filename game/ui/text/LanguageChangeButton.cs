@@ -13,8 +13,9 @@ public sealed class LanguageChangeButton : Component
 
     protected override void OnStart()
     {
-        Language = (SupportedLanguage)Stage.Translations.Languages.FindIndex(table => table.Name == Name);
-        GetInChildren<FontRenderer>()?.SetActualText(Strings.LocaleLanguageName.GetTranslationForLanguage(Language));
+        Language = (SupportedLanguage)Stage.Translations.Table.Languages.FindIndex(table => table.Name == Name);
+        GetInChildren<FontRenderer>()
+            ?.SetActualText(Strings.LocaleLanguageName.GetTranslationForLanguage(Stage, Language));
         Get<MeshButton>()?.OnClick += ChangeToThisLanguage;
         SelectIfCurrent();
     }

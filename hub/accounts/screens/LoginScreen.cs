@@ -81,7 +81,7 @@ public sealed class LoginScreen : Component
         ScreenParts.Wheel(Hub, true);
         Preferences.SetString(RememberedEmailKey, text);
         Preferences.Save();
-        StartRoutine(DoSign(text, AppSettings.Get("adminPassword")));
+        StartRoutine(DoSign(text, Settings.Get("adminPassword")));
     }
 
     /// <summary>Has the backend send the sign-in mail, then opens the verification screen.</summary>

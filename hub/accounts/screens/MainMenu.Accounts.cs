@@ -22,8 +22,15 @@ public partial class MainMenu
     public int NumberOfPrivacyClicks { get; set; }
     public int NumberOfTermsClicks { get; set; }
 
+    int? totalForcedGatesShown;
+
     /// <summary>How many sign-up gates the forced-registration mode has shown, on this device.</summary>
-    public int TotalForcedGatesShown { get; set; } = Preferences.GetInt(TotalGatesShownKey);
+    /// <remarks>Read from the saved values when first asked for, since the menu is made before it is in its game.</remarks>
+    public int TotalForcedGatesShown
+    {
+        get => totalForcedGatesShown ??= Preferences.GetInt(TotalGatesShownKey);
+        set => totalForcedGatesShown = value;
+    }
 
     /// <summary>The landing screen may be opened by its waiter; whatever prepares that screen sets it.</summary>
     public bool LandingScreenReady { get; set; }

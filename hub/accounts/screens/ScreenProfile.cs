@@ -207,7 +207,7 @@ public sealed class ScreenProfile : Component
         if (string.IsNullOrEmpty(email))
             return false;
         string lower = email.ToLowerInvariant();
-        foreach (string kept in AppSettings.Get(ProtectedAccountsSetting).Split(',', StringSplitOptions.TrimEntries))
+        foreach (string kept in Settings.Get(ProtectedAccountsSetting).Split(',', StringSplitOptions.TrimEntries))
         {
             if (kept.Length > 0 && string.Equals(kept.ToLowerInvariant(), lower, StringComparison.Ordinal))
                 return true;
@@ -373,7 +373,7 @@ public sealed class ScreenProfile : Component
         public const string FileName = "build-manifest.json";
 
         /// <summary>The manifest, or none when the build has none or it cannot be read.</summary>
-        public static CloudBuildManifest? Load(LogBook log)
+        public static CloudBuildManifest? Load(Log log)
         {
             string path = Path.Combine(AppContext.BaseDirectory, FileName);
             if (!File.Exists(path))

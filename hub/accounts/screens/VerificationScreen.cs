@@ -485,8 +485,8 @@ public sealed class VerificationScreen : Component
     {
         if (MailWentText is null)
             return;
-        string outbox = AppSettings.Get("mailOutbox");
-        bool bySmtp = string.Equals(AppSettings.Get("mailSentBySmtp"), "true", StringComparison.OrdinalIgnoreCase);
+        string outbox = Settings.Get("mailOutbox");
+        bool bySmtp = string.Equals(Settings.Get("mailSentBySmtp"), "true", StringComparison.OrdinalIgnoreCase);
         MailWentText.Text =
             outbox.Length > 0 && !bySmtp
                 ? Hub.Texts.GetFormattedTranslation(MailInOutbox.Term!, outbox)
@@ -512,12 +512,12 @@ public sealed class JumpToNextInputField : Component
     public InputField? PreviousInputField { get; set; }
 
     /// <summary>The verification screen of the current orientation.</summary>
-    VerificationScreen? Screen => Hub.Menu?.VerificationScreen?.Get<VerificationScreen>();
+    VerificationScreen? CodeScreen => Hub.Menu?.VerificationScreen?.Get<VerificationScreen>();
 
     public void OnSpecialKey(TextEdit code)
     {
         if (code == TextEdit.Backspace)
-            Screen?.RemovePassCode();
+            CodeScreen?.RemovePassCode();
     }
 
     protected override void OnCreate()
@@ -530,7 +530,7 @@ public sealed class JumpToNextInputField : Component
         AdvancedInputField.OnBeginEdit += () =>
         {
             AdvancedInputField.Deactivate();
-            if ((GetInParent<VerificationScreen>() ?? Screen) is { } screen)
+            if ((GetInParent<VerificationScreen>() ?? CodeScreen) is { } screen)
                 screen.TakeTypingAt(Array.IndexOf(screen.PassCodeInputFields, AdvancedInputField));
         };
     }

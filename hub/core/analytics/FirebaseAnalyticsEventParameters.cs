@@ -5,7 +5,7 @@ public readonly record struct AnalyticsParameter(string Name, object Value);
 
 /// <summary>Builds one event's parameters, in the order they are added.</summary>
 /// <param name="log">Where a text cut short is told.</param>
-public sealed class FirebaseAnalyticsEventParameters(LogBook log)
+public sealed class FirebaseAnalyticsEventParameters(Log log)
 {
     public List<AnalyticsParameter> Parameters { get; } = [];
 

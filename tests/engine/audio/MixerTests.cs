@@ -50,6 +50,19 @@ public class MixerTests
     }
 
     [Fact]
+    public void ASourceSetUpBeforeItIsOnAnObjectPlaysFromWhereItWasSet()
+    {
+        using var host = new HeadlessHost();
+        var source = new AudioSource { Clip = Tones.Sine(host.Stage, 1f), Time = 0.5f };
+        Assert.Equal(0.5f, source.Time, 0.001f);
+
+        new SceneObject(host.Stage, "late").Add(source);
+        source.Play();
+        host.Step(6);
+        Assert.Equal((true, 0.6f), (source.IsPlaying, MathF.Round(source.Time, 3)));
+    }
+
+    [Fact]
     public void APassingSoundMovesFromLeftToRightUnlessItsGroupIsSilent()
     {
         using var host = new HeadlessHost();

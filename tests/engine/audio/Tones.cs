@@ -11,7 +11,7 @@ static class Tones
 
         SampleBuffer Synthesise()
         {
-            var buffer = new SampleBuffer((int)(seconds * MixerState.SampleRate) + 1);
+            var buffer = new SampleBuffer((int)(seconds * Mixer.SampleRate) + 1);
             for (int i = 0; i < buffer.Samples.Length; i++)
                 buffer.Samples[i] = SineAt(i) * level;
             return buffer;

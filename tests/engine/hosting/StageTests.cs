@@ -54,10 +54,47 @@ public class StageTests
     sealed class Marker : Component;
 
     [Fact]
+    public void TwoGamesOnOneThreadKeepTheirFramesAndEachTakesBackWhatItsFramesAwaited()
+    {
+        using var first = new HeadlessHost();
+        using var second = new HeadlessHost();
+        var signal = new TaskCompletionSource();
+        Awaiter awaiter = new SceneObject(first.Stage, "awaiter").Add<Awaiter>();
+        awaiter.Signal = signal.Task;
+
+        first.Step(3);
+        second.Step();
+        Assert.Equal((3, 1), (first.Stage.Clock.Frame, second.Stage.Clock.Frame));
+
+        // Finished here, beside both games, the wait goes on in a frame of the game that began it and of no other.
+        signal.SetResult();
+        second.Step();
+        Assert.Null(awaiter.ResumedAtFrame);
+        first.Step();
+        Assert.Equal(4, awaiter.ResumedAtFrame);
+        Assert.Same(first.Stage.MainThread.SynchronizationContext, awaiter.ResumedIn);
+    }
+
+    sealed class Awaiter : Component
+    {
+        public Task Signal { get; set; } = Task.CompletedTask;
+        public int? ResumedAtFrame { get; private set; }
+        public SynchronizationContext? ResumedIn { get; private set; }
+
+        protected override void OnStart() => _ = ResumeAfterSignal();
+
+        async Task ResumeAfterSignal()
+        {
+            await Signal;
+            (ResumedAtFrame, ResumedIn) = (Stage.Clock.Frame, SynchronizationContext.Current);
+        }
+    }
+
+    [Fact]
     public void EachHostRunsItsOwnGameAndNoneIsMeantWhereNoneIsCurrent()
     {
         Assert.False(Stage.HasCurrent);
-        Assert.Throws<InvalidOperationException>(() => Clock.Time);
+        Assert.Throws<InvalidOperationException>(() => Stage.Current.Clock.Time);
 
         using (var first = new HeadlessHost())
         {
@@ -66,7 +103,7 @@ public class StageTests
             {
                 Assert.Same(second.Stage, Stage.Current);
                 second.Step();
-                Assert.Equal(1, Clock.Frame);
+                Assert.Equal(1, Stage.Current.Clock.Frame);
 
                 // A frame makes its own stage current while it runs, whichever was current before.
                 first.Step();

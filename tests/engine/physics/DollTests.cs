@@ -2,7 +2,7 @@ namespace Wendlestrut.Tests;
 
 public class DollTests
 {
-    const int Second = ClockState.StepsPerSecond;
+    const int Second = Clock.StepsPerSecond;
 
     [Fact]
     public void ADollWalksDoesTheSplitsFreezesAndFallsWithoutTremblingOrComingApart()

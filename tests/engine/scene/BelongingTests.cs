@@ -21,6 +21,17 @@ public class BelongingTests
         Marker unplaced = template.AddChild("Piece").Add<Marker>();
         Assert.Null(template.Stage);
         Assert.Throws<InvalidOperationException>(() => unplaced.Stage);
+
+        // Nor does a template's copy made without a parent: the caller names the game, rather than one being guessed.
+        Assert.Contains("CopyInto", Assert.Throws<InvalidOperationException>(() => template.Copy()).Message);
+        Assert.Throws<InvalidOperationException>(() => unplaced.Copy());
+        Assert.Same(second.Stage, unplaced.CopyInto(second.Stage).Stage);
+
+        // A component made but not yet put on an object says so by its type, as set-up code on it would first meet.
+        Assert.Equal(
+            "The Marker is not on an object of a game yet.",
+            Assert.Throws<InvalidOperationException>(() => new Marker().Stage).Message
+        );
         unplaced.Transform.SetParent(root.Transform);
         Assert.Same(first.Stage, unplaced.Stage);
         marker.Transform.SetParent(null);

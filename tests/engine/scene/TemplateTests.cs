@@ -86,7 +86,7 @@ public class TemplateTests
     {
         public Stage? Game { get; set; }
         public Services? Systems { get; set; }
-        public ClockState? Time { get; set; }
+        public Clock? Time { get; set; }
         public Mains? Supply { get; set; }
         public List<Mains> Spares { get; set; } = [];
     }

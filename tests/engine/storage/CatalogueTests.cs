@@ -18,10 +18,7 @@ public class CatalogueTests
 
         Assert.Throws<ArgumentException>(() => catalogue.Register("zoo\\zebra", () => new Mesh()));
         Assert.Throws<ArgumentException>(() => catalogue.RegisterScene(3, "Zoo", _ => { }));
-        Assert.Equal(
-            ["Zebra", "Aardvark"],
-            new StageAssets(catalogue).LoadAll<Curve>("Zoo").Select(curve => curve.Name)
-        );
+        Assert.Equal(["Zebra", "Aardvark"], new Assets(catalogue).LoadAll<Curve>("Zoo").Select(curve => curve.Name));
     }
 
     [Fact]
@@ -111,5 +108,5 @@ public class CatalogueTests
 
     static void Nothing(Stage _) { }
 
-    static SampleBuffer Silence() => new(MixerState.SampleRate / 10);
+    static SampleBuffer Silence() => new(Mixer.SampleRate / 10);
 }

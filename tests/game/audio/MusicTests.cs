@@ -76,7 +76,7 @@ public class MusicTests
     {
         using var host = new HeadlessHost();
         var steps = new RandomSoundCollection { Clips = [null, .. Sfx.Heel.Clips], ForceFirstAsIndex = 2 };
-        AudioClip?[] heard = [.. Enumerable.Range(0, 500).Select(_ => steps.NextSound())];
+        AudioClip?[] heard = [.. Enumerable.Range(0, 500).Select(_ => steps.NextSound(host.Stage))];
 
         Assert.Same(Sfx.Heel.Clips[1], heard[0]);
         Assert.Equal(Sfx.Heel.Clips.ToHashSet(), [.. heard]);

@@ -20,7 +20,7 @@ public class SoundContentTests
         );
         Assert.All(
             music,
-            loop => Assert.Equal(0f, loop.SampleCount % (4 * 60 * MixerState.SampleRate / Song.BeatsPerMinute))
+            loop => Assert.Equal(0f, loop.SampleCount % (4 * 60 * Mixer.SampleRate / Song.BeatsPerMinute))
         );
     }
 

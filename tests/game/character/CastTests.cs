@@ -10,7 +10,7 @@ public class CastTests
         using var driver = new Driver();
         foreach (CharacterProperties character in driver.Stage.References.Characters)
         {
-            Assert.DoesNotContain("Character_", character.TranslatedNameKey.Translation);
+            Assert.DoesNotContain("Character_", character.TranslatedNameKey.TranslationIn(driver.Stage));
             foreach (bool isFemale in new[] { false, true })
             {
                 SceneObject head = driver.Stage.Assets.Load<SceneObject>(character.Head.GetPathToModelFile(isFemale))!;

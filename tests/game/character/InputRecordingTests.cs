@@ -60,18 +60,15 @@ public class InputRecordingTests
         byte[] bytes = recording.ToByteArray();
         Assert.Equal([2, 0, 0, 0, 2, 0, 0, 0, 1, 0, 0, 0], bytes[..12]);
 
-        InputRecording whole = InputRecording.FromByteArray(new LogBook(), bytes)!;
+        InputRecording whole = InputRecording.FromByteArray(new Log(), bytes)!;
         Assert.Equal(recording.InputData, whole.InputData);
         Assert.Equal(recording.ScoreData, whole.ScoreData);
         Assert.Equal(recording.Events, whole.Events);
         Assert.Equal(recording.FootSteps, whole.FootSteps);
 
-        InputRecording cut = InputRecording.FromByteArray(new LogBook(), bytes[..30])!;
+        InputRecording cut = InputRecording.FromByteArray(new Log(), bytes[..30])!;
         Assert.Equal((2, 1, 0), (cut.InputData.Count, cut.ScoreData.Count, cut.Events.Count));
-        Assert.Null(InputRecording.FromByteArray(new LogBook(), bytes[..8]));
-        Assert.Equal(
-            2,
-            InputRecording.FromByteArray(new LogBook(), [255, 255, 255, 127, .. new byte[8]])!.InputData.Count
-        );
+        Assert.Null(InputRecording.FromByteArray(new Log(), bytes[..8]));
+        Assert.Equal(2, InputRecording.FromByteArray(new Log(), [255, 255, 255, 127, .. new byte[8]])!.InputData.Count);
     }
 }

@@ -57,7 +57,7 @@ public class ContentStaysTests
             static () =>
             {
                 using var meddler = new Driver(new Setup { Seed = 5, IsEverythingUnlocked = true });
-                new Monkey(meddler, seed: 7) { HasFriends = true }.Play(frames: 60 * ClockState.StepsPerSecond);
+                new Monkey(meddler, seed: 7) { HasFriends = true }.Play(frames: 60 * Clock.StepsPerSecond);
             },
             static () =>
             {

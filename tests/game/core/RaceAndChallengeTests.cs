@@ -50,7 +50,7 @@ public class RaceAndChallengeTests
         driver.Restart();
 
         Assert.Equal(flagAt, DistanceOfFlag(45), tolerance: 0.001f);
-        Assert.Equal(flagAt, BiPed.InstancePos.Z + driver.Game.DistanceReachedAtStartScene, tolerance: 0.5f);
+        Assert.Equal(flagAt, driver.Stage.PlayerPos.Z + driver.Game.DistanceReachedAtStartScene, tolerance: 0.5f);
         driver.Walk(10);
         Assert.Equal(55, driver.Stage.Inventory.DistanceReached.Value);
 

@@ -53,7 +53,7 @@ public class RunTests
         driver.Restart();
         Assert.Equal(1, driver.Stage.Clock.Scale);
         Assert.Equal(1, driver.Stage.Inventory.Games.Value);
-        Assert.Equal(40, game.GetDistanceForWorldPosition(BiPed.InstancePos.Z + 1));
+        Assert.Equal(40, game.GetDistanceForWorldPosition(driver.Stage.PlayerPos.Z + 1));
     }
 
     [Fact]
@@ -200,13 +200,13 @@ public class RunTests
         driver.Wait(2);
         driver.Walk(1);
         driver.Wait(1);
-        float walked = BiPed.InstancePos.Z;
+        float walked = driver.Stage.PlayerPos.Z;
 
         driver.Tap(Key.P);
         driver.Wait(3);
         driver.Tap(Key.P);
         driver.Wait(3);
         Assert.True(driver.Game.HasPlayerStartedStepping);
-        Assert.Equal(walked, BiPed.InstancePos.Z, tolerance: 0.35f);
+        Assert.Equal(walked, driver.Stage.PlayerPos.Z, tolerance: 0.35f);
     }
 }

@@ -233,7 +233,16 @@ public class StaticStateTests
         && names.Any(name => Allowed.ContainsKey(name) || NotYet.ContainsKey(name));
 
     static bool IsUnchanging(FieldInfo field) =>
-        field.IsInitOnly && !field.IsDefined(typeof(ThreadStaticAttribute)) && IsDeeplyImmutable(field.FieldType, []);
+        field.IsInitOnly
+        && !field.IsDefined(typeof(ThreadStaticAttribute))
+        && !IsPerThreadOrFlow(field.FieldType)
+        && IsDeeplyImmutable(field.FieldType, []);
+
+    // Read-only as a field, but what it gives is set by the running work, and flows with it or stays with its thread.
+    static bool IsPerThreadOrFlow(Type type) =>
+        type.IsGenericType
+        && type.GetGenericTypeDefinition() is var open
+        && (open == typeof(AsyncLocal<>) || open == typeof(ThreadLocal<>));
 
     // A value that nothing can change once made: its fields, and theirs, are all read-only and of such types. A
     // class counts only when sealed, since a field of its type might hold something derived from it.

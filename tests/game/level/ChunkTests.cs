@@ -192,7 +192,7 @@ public class ChunkTests
                 .FirstOrDefault(each => each.GetBiPed()?.Pelvis is not null);
 
         using var driver = new Driver(new Setup { Distance = 12 * Length });
-        driver.WalkUntil(new Bot(driver), () => BiPed.InstancePos.Z > Length && Standing(driver) is not null);
+        driver.WalkUntil(new Bot(driver), () => driver.Stage.PlayerPos.Z > Length && Standing(driver) is not null);
         driver.Fall();
         driver.Restart();
         driver.Wait(2);

@@ -25,7 +25,7 @@ public class HolidayTests
             () =>
             {
                 if (
-                    walker.Ground!.ClosestCrackAfterPosition(BiPed.InstancePos.Z)?.PrevCrack is
+                    walker.Ground!.ClosestCrackAfterPosition(driver.Stage.PlayerPos.Z)?.PrevCrack is
                     { IsSnowPaver: true } paver
                 )
                     icy.Add(paver);

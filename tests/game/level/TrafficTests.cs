@@ -18,7 +18,7 @@ public class TrafficTests
                     && !car.IsOnMainRoad
                     && Car.CrossingFor(driver.Stage, car.Transform.Position.Z) == crossing
                 );
-            return car is not null && MathF.Abs(BiPed.InstancePos.Z - crossing) < 0.7f;
+            return car is not null && MathF.Abs(driver.Stage.PlayerPos.Z - crossing) < 0.7f;
         });
         BiPed walker = driver.Stage.Player!;
 

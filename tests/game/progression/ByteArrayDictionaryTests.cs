@@ -15,7 +15,7 @@ public class ByteArrayDictionaryTests
         byte[] bytes = dictionary.ToArray();
 
         Assert.Equal("D100175A02000000" + "01620400000088130000" + "01610300000002C3A9", Convert.ToHexString(bytes));
-        var copy = ByteArrayDictionary.FromArray(new LogBook(), bytes)!;
+        var copy = ByteArrayDictionary.FromArray(new Log(), bytes)!;
         Assert.Equal((5000, "é"), (copy.GetInt("b", 0), copy.GetString("a", "")));
         Assert.Equal((7, "none", 1.5f), (copy.GetInt("a", 7), copy.GetString("b", "none"), copy.GetFloat("B", 1.5f)));
     }
@@ -32,14 +32,12 @@ public class ByteArrayDictionaryTests
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
 
-        Assert.Throws<InvalidDataException>(() =>
-            ByteArrayDictionary.FromArray(new LogBook(), Convert.FromHexString(hex))
-        );
+        Assert.Throws<InvalidDataException>(() => ByteArrayDictionary.FromArray(new Log(), Convert.FromHexString(hex)));
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
     }
 
     [Fact]
     public void DataOfAnotherKindIsNotADictionary() =>
-        Assert.Null(ByteArrayDictionary.FromArray(new LogBook(), new byte[8]));
+        Assert.Null(ByteArrayDictionary.FromArray(new Log(), new byte[8]));
 }

@@ -28,7 +28,7 @@ public class ChallengeTests
 
         WaitForChallenge(driver);
         Assert.Equal(5000, driver.Stage.Inventory.DistanceReached.Value);
-        Assert.InRange(Opponent(driver)!.AverageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
+        Assert.InRange(Opponent(driver)!.AverageFootPos.Z - driver.Stage.PlayerPos.Z, -0.1f, 0.1f);
 
         // Both walkers stand in front of the flag, so the long line goes over their heads.
         Assert.True(StartLine(driver).Transform.Position.Y > driver.Stage.Player!.HeadCenter.Y);

@@ -40,7 +40,7 @@ public sealed class ClipEncoderTests : IDisposable
         string outcome = "";
         var encoder = new GifEncoder(0, 1, frames.Count, cap);
         encoder.SetDelay(67);
-        var worker = new Worker(new LogBook(), ThreadPriority.Normal)
+        var worker = new Worker(new Log(), ThreadPriority.Normal)
         {
             Encoder = encoder,
             Frames = frames,
@@ -130,7 +130,7 @@ public sealed class ClipEncoderTests : IDisposable
         byte[] badHeader = Png(Colour.White);
         badHeader[20]++;
 
-        var encoder = new APNG.Encoder(new LogBook());
+        var encoder = new APNG.Encoder(new Log());
         foreach (
             byte[] frame in new[] { [1, 2, 3], badHeader, Png(Colour.White), Png(Colour.Black), Png(Colour.Clear) }
         )

@@ -10,7 +10,7 @@ public class GamesApartTests
         using var first = new HeadlessHost();
         first.Stage.DebugOptions.Invincible = true;
         first.Stage.WendleChallenges.GameShouldBePaused = true;
-        MainButtons.EarnedCoinAdCoinsAtTime = 5;
+        first.Stage.RewardBanner.EarnedCoinAdCoinsAtTime = 5;
         SROptions firstOptions = first.Stage.SROptions;
         Assert.Equal(SupportedLanguage.English, first.Stage.Translations.DeviceLanguage);
 
@@ -18,13 +18,13 @@ public class GamesApartTests
         {
             Assert.False(second.Stage.DebugOptions.Invincible);
             Assert.False(second.Stage.WendleChallenges.GameShouldBePaused);
-            Assert.True(MainButtons.EarnedCoinAdCoinsAtTime < 0);
+            Assert.True(second.Stage.RewardBanner.EarnedCoinAdCoinsAtTime < 0);
             Assert.NotSame(firstOptions, second.Stage.SROptions);
             Assert.Equal(SupportedLanguage.German, second.Stage.Translations.DeviceLanguage);
         }
 
         Assert.True(first.Stage.DebugOptions.Invincible && first.Stage.WendleChallenges.GameShouldBePaused);
-        Assert.Equal(5, MainButtons.EarnedCoinAdCoinsAtTime);
+        Assert.Equal(5, first.Stage.RewardBanner.EarnedCoinAdCoinsAtTime);
         Assert.Same(firstOptions, first.Stage.SROptions);
         Assert.Equal(SupportedLanguage.English, first.Stage.Translations.DeviceLanguage);
     }

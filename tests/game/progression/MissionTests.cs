@@ -146,7 +146,11 @@ public class MissionTests
                 driver.Stage.Translations.CurrentLanguage = language;
                 Assert.Contains(
                     $"{mission.Target}",
-                    string.Format(driver.Stage.MissionFormatProvider, mission.Mission!.StartStr.Translation, mission)
+                    string.Format(
+                        driver.Stage.MissionFormatProvider,
+                        mission.Mission!.StartStr.TranslationIn(driver.Stage),
+                        mission
+                    )
                 );
                 Assert.Equal(row.Tag == "", string.Format(driver.Stage.MissionFormatProvider, "{0:l}", mission) == "");
             }

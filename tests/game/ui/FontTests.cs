@@ -98,6 +98,20 @@ public class FontTests
         }
     }
 
+    // The hub may write before any game has started: its font is the program's, with the glyphs of a game's font.
+    [Fact]
+    public void TheHubsFontHasTheGamesGlyphsWithNoGameRunning()
+    {
+        TextContent.Register();
+        const string Sample = "Aé\u3001 ";
+        float[] hubs = [.. Sample.Select(character => GameTextFont.Shared.Advance(character))];
+
+        using var host = new HeadlessHost();
+        PCFFont font = PCFFont.FromBytes(host.Stage, FontFile.Build());
+        Assert.Equal([.. Sample.Select(character => (float)font.GetDWidthForGlyph(character))], hubs);
+        Assert.DoesNotContain(0, hubs);
+    }
+
     [Fact]
     public void MeshesAreBuiltOnRequestAndOnlyAFullCacheDropsTheStaleOnes()
     {

@@ -50,7 +50,7 @@ public class JourneyTests
         driver.Click("Language");
         AssertFitsEveryWindow(
             driver,
-            ["Back", .. driver.Stage.Translations.Languages.Select(language => language.Name)]
+            ["Back", .. driver.Stage.Translations.Table.Languages.Select(language => language.Name)]
         );
         driver.Click("German");
         driver.WaitUntil(() =>

@@ -6,7 +6,7 @@ namespace Wendlestrut.Playtest;
 /// <summary>Lets the <see cref="Monkey"/> loose, and checks now and then that there is still a way back to walking.</summary>
 static class MonkeyCommand
 {
-    const int FramesPerMinute = 60 * ClockState.StepsPerSecond;
+    const int FramesPerMinute = 60 * Clock.StepsPerSecond;
     const int MinutesBetweenChecks = 2;
 
     public static Command Describe()

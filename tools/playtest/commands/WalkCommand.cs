@@ -106,7 +106,7 @@ sealed class WalkCommand(Driver driver, Bot bot)
         );
         figures["medianRunSteps"] = runSteps.Count == 0 ? lastRun : FrameMeter.Percentile(runSteps, 0.5);
         figures["secondsPerStep"] = Math.Round(
-            (double)walkingFrames / ClockState.StepsPerSecond / Math.Max(1, bot.Landings),
+            (double)walkingFrames / Clock.StepsPerSecond / Math.Max(1, bot.Landings),
             3
         );
         meter.Every.Write(figures);

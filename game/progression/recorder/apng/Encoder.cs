@@ -1,7 +1,7 @@
 namespace APNG;
 
 /// <summary>Strings whole PNG files together into one animated PNG, without decoding their pixels.</summary>
-public sealed class Encoder(LogBook log)
+public sealed class Encoder(Log log)
 {
     const ushort MillisecondsPerSecond = 1000;
     const byte ClearBeforeNextFrame = 1;

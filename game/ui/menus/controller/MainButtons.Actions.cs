@@ -142,10 +142,10 @@ public sealed partial class MainButtons
     {
         foreach ((string handleSetting, string unlockSetting) in HiddenCharacterSettings)
         {
-            if (handle.Length > 0 && handle == AppSettings.Get(handleSetting))
-                Saved.GetItem(AppSettings.Get(unlockSetting))?.Bool = true;
+            if (handle.Length > 0 && handle == Settings.Get(handleSetting))
+                Saved.GetItem(Settings.Get(unlockSetting))?.Bool = true;
         }
-        if (AppSettings.Get(SocialProfileAddressSetting) is { Length: > 0 } address)
+        if (Settings.Get(SocialProfileAddressSetting) is { Length: > 0 } address)
             App.OpenAddress(address + Uri.EscapeDataString(handle));
     }
 

@@ -3,7 +3,7 @@ namespace Wendlestrut.UI;
 public sealed partial class MainButtons
 {
     /// <summary>How far one named element is in, and the animation that takes it there.</summary>
-    public sealed class ButtonState(NamedUIElement namedUIElement, ShouldBeVisible visibilityCheck)
+    public sealed class ButtonState(MainButtons buttons, NamedUIElement namedUIElement, ShouldBeVisible visibilityCheck)
     {
         public NamedUIElement NamedUIElement { get; } = namedUIElement;
         public Transform Transform { get; } = namedUIElement.Transform;
@@ -40,8 +40,8 @@ public sealed partial class MainButtons
 
         bool ShouldShow()
         {
-            bool show = visibilityCheck();
-            float shortestShowing = MinimalVisibilityTimeCheck?.Invoke() ?? 0;
+            bool show = visibilityCheck(buttons);
+            float shortestShowing = MinimalVisibilityTimeCheck?.Invoke(buttons) ?? 0;
             if (shortestShowing <= 0)
                 return show;
 

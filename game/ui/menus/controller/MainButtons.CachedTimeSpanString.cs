@@ -22,9 +22,9 @@ public sealed partial class MainButtons
 
         public void Reset() => formattedString = null;
 
-        public string GetString(TimeSpan newTimeSpan)
+        public string GetString(Stage stage, TimeSpan newTimeSpan)
         {
-            string format = Translation?.Translation ?? "";
+            string format = Translation?.TranslationIn(stage) ?? "";
             if (formattedString is not null && format == formatString && ReadsTheSame(newTimeSpan))
                 return formattedString;
 

@@ -215,12 +215,14 @@ public sealed partial class MainButtons
     }
 
     void ShowTimeTillGift(FontRenderer label) =>
-        label.SetActualText(timeTillFreeGiftTextCachedTimeSpanString.GetString(Saved.TimeOfNextFreeGift.TimeUntil));
+        label.SetActualText(
+            timeTillFreeGiftTextCachedTimeSpanString.GetString(Stage, Saved.TimeOfNextFreeGift.TimeUntil)
+        );
 
     bool HasNewsInWorldSelect() =>
         Array.Exists(Stage.Worlds, static world => world.ShouldShowNewIndicator)
         || (
             !Saved.HasSeenModeSelectButton.Bool
-            && World.GetWorldForType(WorldType.City).DistanceReached > DistanceToAdvertiseWorlds
+            && World.GetWorldForType(Stage.Worlds, WorldType.City).DistanceReached > DistanceToAdvertiseWorlds
         );
 }

@@ -112,7 +112,7 @@ public sealed partial class MainButtons
     {
         World world = Stage.World;
         offers.WorldReminder =
-            World.NumberOfUnlockedWorlds() >= 2
+            World.NumberOfUnlockedWorlds(Stage.Worlds) >= 2
             && Saved.CheckpointsInCurrentWorld >= Utils.SafeDivide(WorldReminderAfterDistance, world.CheckpointLength)
             && world.DistanceReached >= WorldReminderFromDistance;
         if (offers.WorldReminder)
@@ -167,7 +167,7 @@ public sealed partial class MainButtons
     {
         CoinsEarned = CoinsEarnedFromNextAd;
         FontRenderer? label = Utils.FindDescendant(WatchAdButton.Transform, "Text")?.Owner.Get<FontRenderer>();
-        label?.SetActualText($"{Strings.EarnCoins.Translation} : {CoinsEarned}");
+        label?.SetActualText($"{Strings.EarnCoins.TranslationIn(Stage)} : {CoinsEarned}");
         WatchAdButton.Icon = Stage.References.MirelUIButtonIconAdForCoins;
         WatchAdButton.MainColor = Stage.References.MirelWatchAdButtonMainColor;
         WatchAdButton.BorderColor = Colour.White;

@@ -8,11 +8,10 @@ public sealed partial class MainButtons
     const float RewardDistanceFromCamera = 4;
     const float SecondsBetweenRewardCoins = 0.05f;
 
-    /// <summary>When the last reward's banner came up.</summary>
-    public static float EarnedCoinAdCoinsAtTime
+    float EarnedCoinAdCoinsAtTime
     {
-        get => Now.EarnedCoinAdCoinsAtTime;
-        set => Now.EarnedCoinAdCoinsAtTime = value;
+        get => Stage.RewardBanner.EarnedCoinAdCoinsAtTime;
+        set => Stage.RewardBanner.EarnedCoinAdCoinsAtTime = value;
     }
 
     public int CoinsEarned { get; set; }
@@ -53,8 +52,8 @@ public sealed partial class MainButtons
             SendTruck(DeliveryTruck1);
     }
 
-    static bool IsRewardYoungerThan(float seconds) =>
-        EarnedCoinAdCoinsAtTime >= 0 && Stage.Current.GameState.UnscaledTime - EarnedCoinAdCoinsAtTime < seconds;
+    bool IsRewardYoungerThan(float seconds) =>
+        EarnedCoinAdCoinsAtTime >= 0 && Stage.GameState.UnscaledTime - EarnedCoinAdCoinsAtTime < seconds;
 
     int SettleReward()
     {
@@ -72,7 +71,7 @@ public sealed partial class MainButtons
         Vector3 source =
             Stage.MainCameraState.InstanceTransform?.TransformPoint(Vector3.Forward * RewardDistanceFromCamera)
             ?? Vector3.Zero;
-        if (ConfettiPrefab?.Copy(null) is { } confetti)
+        if (ConfettiPrefab?.CopyInto(Stage) is { } confetti)
         {
             confetti.Transform.Position = source;
             confetti.Transform.Rotation = Quaternion.Identity;
@@ -105,10 +104,8 @@ public sealed partial class MainButtons
         truck?.Owner.SetActive(true);
     }
 
-    static Rewarded Now => Stage.Current.Services.GetOrAdd(static () => new Rewarded());
-
-    /// <summary>When this game's last reward's banner came up.</summary>
-    sealed class Rewarded
+    /// <summary>When this game's last reward's banner came up; kept by the game, since its menus are made again.</summary>
+    public sealed class RewardBanner
     {
         public float EarnedCoinAdCoinsAtTime { get; set; } = NoReward;
     }

@@ -7,66 +7,75 @@ public sealed partial class MainButtons
     const float IdleSecondsBeforeHint = 2.5f;
     const int FewFlyingCoins = 15;
 
-    static bool IsNoInGameMenuShown => Game.InGameMenuState == InGameMenuState.None;
+    static bool IsNoInGameMenuShown(Game game) => game.InGameMenuState == InGameMenuState.None;
 
-    static bool IsOutWalking => IsNoInGameMenuShown && !Game.PlayerHasDiedThisRound && Game.IsInGameplay;
+    static bool IsOutWalking(Game game) =>
+        IsNoInGameMenuShown(game) && !game.PlayerHasDiedThisRound && game.IsInGameplay;
 
-    static bool HasJustDied => Game.PlayerHasDiedThisRound && Game.TimeSincePlayerLastDied < OfferLifetime;
+    static bool HasJustDied(Game game) => game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < OfferLifetime;
 
-    public static bool CharacterSlicesUnlockedCounterShouldBeVisible() =>
-        Game.WorldSelectMenuAmount <= 0.01f && !Game.IsInWorldSelect;
+    public static bool CharacterSlicesUnlockedCounterShouldBeVisible(MainButtons buttons) =>
+        buttons.Game.WorldSelectMenuAmount <= 0.01f && !buttons.Game.IsInWorldSelect;
 
     public static float CharacterSlicesUnlockedCounterAnimationSpeed(bool shouldBeVisible) => 4;
 
-    public static bool TutorialAnimationShouldBeVisible()
+    public static bool TutorialAnimationShouldBeVisible(MainButtons buttons)
     {
         // The mission toast uses the same corner of the screen.
-        if (!IsOutWalking || Game.ShouldShowCountDownTimerThisGame || Game.MissionDisplay.IsOnScreen)
+        Game game = buttons.Game;
+        if (!IsOutWalking(game) || game.ShouldShowCountDownTimerThisGame || game.MissionDisplay.IsOnScreen)
             return false;
 
-        World world = World.Instance;
+        World world = buttons.Stage.World;
         bool isOnTutorialStretch =
             world.ForceTutorialAtStart
-            && Game.GetDistanceForWorldPosition(BiPed.InstancePos.Z) < world.ScoreStartDistance + 2;
+            && game.GetDistanceForWorldPosition(buttons.Stage.PlayerPos.Z) < world.ScoreStartDistance + 2;
         return isOnTutorialStretch
-            || (!Game.HasPlayerStartedStepping && Game.UnscaledTimeSinceReset > IdleSecondsBeforeHint);
+            || (!game.HasPlayerStartedStepping && game.UnscaledTimeSinceReset > IdleSecondsBeforeHint);
     }
 
-    public static bool WorldSwitchShouldBeVisible() =>
-        IsOutWalking && !Game.HasPlayerStartedStepping && Game.UnscaledTimeSinceReset > 0.5f;
+    public static bool WorldSwitchShouldBeVisible(MainButtons buttons) =>
+        IsOutWalking(buttons.Game)
+        && !buttons.Game.HasPlayerStartedStepping
+        && buttons.Game.UnscaledTimeSinceReset > 0.5f;
 
-    public static bool LeaderboardsCanvasShouldBeVisible() =>
-        Instance.ShouldShowLeaderboardsCanvas && Instance.MainMenuCanvas.IsActive;
+    public static bool LeaderboardsCanvasShouldBeVisible(MainButtons buttons) =>
+        buttons.ShouldShowLeaderboardsCanvas && buttons.MainMenuCanvas.IsActive;
 
-    public static bool SetReminderMenuShouldBeVisible() =>
-        Instance.ShouldShowSetReminderMenu
-        && Instance.MainMenuCanvas.IsActive
-        && Game.TotalNumberOfTransientCollectedCoinEntities < FewFlyingCoins;
+    public static bool SetReminderMenuShouldBeVisible(MainButtons buttons) =>
+        buttons.ShouldShowSetReminderMenu
+        && buttons.MainMenuCanvas.IsActive
+        && buttons.Game.TotalNumberOfTransientCollectedCoinEntities < FewFlyingCoins;
 
-    public static bool ReviveMenuShouldBeVisible() => Instance.ShouldShowReviveMenu && HasJustDied;
+    public static bool ReviveMenuShouldBeVisible(MainButtons buttons) =>
+        buttons.ShouldShowReviveMenu && HasJustDied(buttons.Game);
 
-    public static bool DoubleCoinsMenuShouldBeVisible() => Instance.ShouldShowDoubleCoinsMenu && HasJustDied;
+    public static bool DoubleCoinsMenuShouldBeVisible(MainButtons buttons) =>
+        buttons.ShouldShowDoubleCoinsMenu && HasJustDied(buttons.Game);
 
-    public static bool BadgeUnlockMenuShouldBeVisible() => Instance.ShouldShowBadgeMenu && Game.PlayerHasDiedThisRound;
+    public static bool BadgeUnlockMenuShouldBeVisible(MainButtons buttons) =>
+        buttons.ShouldShowBadgeMenu && buttons.Game.PlayerHasDiedThisRound;
 
-    public static bool ScoreShouldBeVisible() => IsNoInGameMenuShown;
+    public static bool ScoreShouldBeVisible(MainButtons buttons) => IsNoInGameMenuShown(buttons.Game);
 
-    public static bool CoinCounterShouldBeVisible() => IsNoInGameMenuShown;
+    public static bool CoinCounterShouldBeVisible(MainButtons buttons) => IsNoInGameMenuShown(buttons.Game);
 
-    public static bool NewBestShouldBeVisible() => Score.Instance.ShouldShowNewBest;
+    public static bool NewBestShouldBeVisible(MainButtons buttons) => buttons.Stage.Score.ShouldShowNewBest;
 
-    public static bool CoinsEarnedFromAdShouldBeVisible() => IsRewardYoungerThan(RewardBannerSeconds);
+    public static bool CoinsEarnedFromAdShouldBeVisible(MainButtons buttons) =>
+        buttons.IsRewardYoungerThan(RewardBannerSeconds);
 
-    public static bool UnpauseShouldBeVisible() => Game.IsPaused;
+    public static bool UnpauseShouldBeVisible(MainButtons buttons) => buttons.Game.IsPaused;
 
-    public static bool PauseShouldBeVisible() => Game.CanPause;
+    public static bool PauseShouldBeVisible(MainButtons buttons) => buttons.Game.CanPause;
 
-    public static bool QZPreGameShouldBeVisible() => Game.CanPause && !Game.HasPlayerStartedStepping;
+    public static bool QZPreGameShouldBeVisible(MainButtons buttons) =>
+        buttons.Game.CanPause && !buttons.Game.HasPlayerStartedStepping;
 
-    public static bool QZPostGameShouldBeVisible() =>
-        Instance.BottomButtonsInAmount > 0.9f
-        && Game.MenuState == MenuState.Gameplay
-        && (Game.CurrentCameraLerpBetweenInGameAndMenu > 0.5f || Game.TimeSincePlayerLastDied > 2);
+    public static bool QZPostGameShouldBeVisible(MainButtons buttons) =>
+        buttons.BottomButtonsInAmount > 0.9f
+        && buttons.Game.MenuState == MenuState.Gameplay
+        && (buttons.Game.CurrentCameraLerpBetweenInGameAndMenu > 0.5f || buttons.Game.TimeSincePlayerLastDied > 2);
 
     public static float TapOnCharacterAnimationSpeed(bool shouldBeVisible) => 10_000;
 

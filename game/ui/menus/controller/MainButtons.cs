@@ -3,15 +3,16 @@ namespace Wendlestrut.UI;
 /// <summary>The controller of every menu element over or beside the walking world.</summary>
 /// <remarks>
 /// An element named N is bound to the static members NShouldBeVisible, NAnimationSpeed,
-/// NMinimalVisibilityTime and NButtonPressed, where they exist.
+/// NMinimalVisibilityTime and NButtonPressed, where they exist. The rules that judge the game are handed the menus
+/// that asked.
 /// </remarks>
 public sealed partial class MainButtons : Component
 {
     const float SecondsThatSnap = 100;
     const float TopCountersRise = 7.5f;
 
-    public delegate bool ShouldBeVisible();
-    public delegate float MinimalVisibilityTime();
+    public delegate bool ShouldBeVisible(MainButtons buttons);
+    public delegate float MinimalVisibilityTime(MainButtons buttons);
     public delegate void ButtonPressed();
     public delegate float AnimationSpeed(bool shouldBeVisible);
 
@@ -30,10 +31,7 @@ public sealed partial class MainButtons : Component
     public ButtonState? UnpauseState { get; set; }
     public ButtonState? LeaderboardsCanvasState { get; set; }
 
-    // The rules below are found by name and bound as static methods, so they reach the game through these two.
-    public static MainButtons Instance => Stage.Current.MainButtons;
-
-    public static Game Game => Game.Instance;
+    public Game Game => Stage.Game;
 
     Inventory Saved => Stage.Inventory;
 
@@ -83,7 +81,7 @@ public sealed partial class MainButtons : Component
         if (GetDelegateWithName<ShouldBeVisible>(name) is not { } rule)
             return;
 
-        var state = new ButtonState(element, rule)
+        var state = new ButtonState(this, element, rule)
         {
             MinimalVisibilityTimeCheck = GetDelegateWithName<MinimalVisibilityTime>(name),
             AnimationSpeedCheck = GetDelegateWithName<AnimationSpeed>(name),

@@ -25,7 +25,7 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
         var face = new PolygonPointMapResult(pixels);
         var shell = new PolygonPointMapResult(new PointMapOutline(pixels, includeDiagonals: true, outlineOnly: false));
 
-        PCFFont.Rect box = font.GetBBXForGlyph(codepoint);
+        FontGlyphs.Rect box = font.GetBBXForGlyph(codepoint);
         var offset = new Vector3(box.X, box.Y, 0);
         AddPolygonTris(face, Fill, offset, LayerDepth, reverseWinding: false);
         AddPolygonTris(shell, Outline, offset.WithZ(LayerDepth), LayerDepth, reverseWinding: false);

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Wendlestrut.UI;
 
-/// <summary>Prints whole metres given the format "k" as 999m, 1km or 12.3km.</summary>
-public sealed class DistanceFormatProvider : IFormatProvider, ICustomFormatter
+/// <summary>Prints whole metres given the format "k" as 999m, 1km or 12.3km, in a game's current language.</summary>
+public sealed class DistanceFormatProvider(Translations texts) : IFormatProvider, ICustomFormatter
 {
     const int MetresPerKilometre = 1000;
 
@@ -17,12 +17,12 @@ public sealed class DistanceFormatProvider : IFormatProvider, ICustomFormatter
             _ => Convert.ToString(arg, CultureInfo.InvariantCulture) ?? "",
         };
 
-    static string Distance(int metres)
+    string Distance(int metres)
     {
         if (metres < MetresPerKilometre)
             return string.Create(CultureInfo.InvariantCulture, $"{metres}m");
 
-        string unit = Translations.Instance.CurrentLanguage == SupportedLanguage.ChineseSimplified ? "千米" : "km";
+        string unit = texts.CurrentLanguage == SupportedLanguage.ChineseSimplified ? "千米" : "km";
         int kilometres = metres / MetresPerKilometre;
         int tenths = metres % MetresPerKilometre / 100;
         return tenths == 0 ? $"{kilometres}{unit}" : $"{kilometres}.{tenths}{unit}";

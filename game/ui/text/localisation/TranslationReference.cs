@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wendlestrut.UI;
 
 /// <summary>A translation key that remembers where in the table it was found.</summary>
-/// <param name="allowCreation">Whether a key that the table lacks is added to it, untranslated.</param>
+/// <param name="allowCreation">Whether a key that the table lacks is added to the game's texts, untranslated.</param>
 public sealed class TranslationReference(string? key, bool allowCreation = false)
 {
     public static TranslationReference Empty { get; } = new(null);
@@ -15,31 +15,35 @@ public sealed class TranslationReference(string? key, bool allowCreation = false
 
     public string Key { get; } = key ?? "";
 
-    public int StringIndex
-    {
-        get
-        {
-            if (Key.Length == 0)
-                return -1;
-            Translations table = Translations.Instance;
-            Found? last = found;
-            if (last is not null && last.Table == table && last.GenerationId == table.GenerationId)
-                return last.StringIndex;
+    /// <summary>The key's place in a game's texts; -1 for no key, or for one that they lack.</summary>
+    public int StringIndexIn(Stage stage) => StringIndexIn(stage.Translations);
 
-            int index = table.GetTranslationIndex(Key, allowCreation);
-            if (table.IsShared(index))
-                found = new Found(table, table.GenerationId, index);
-            return index;
-        }
+    /// <summary>The text in the game's current language; empty for a missing key.</summary>
+    public string TranslationIn(Stage stage) => GetTranslationForLanguage(stage, SupportedLanguage.Unknown);
+
+    public string GetTranslationForLanguage(Stage stage, SupportedLanguage lang)
+    {
+        Translations texts = stage.Translations;
+        return texts.GetTranslation(StringIndexIn(texts), lang);
     }
 
-    /// <summary>The text in the current language; empty for a missing key.</summary>
-    public string Translation => GetTranslationForLanguage(SupportedLanguage.Unknown);
+    public string Formated(Stage stage, params object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, TranslationIn(stage), args);
 
-    public string GetTranslationForLanguage(SupportedLanguage lang) =>
-        Translations.Instance.GetTranslation(StringIndex, lang);
+    int StringIndexIn(Translations texts)
+    {
+        if (Key.Length == 0)
+            return -1;
+        TranslationTable table = texts.Table;
+        Found? last = found;
+        if (last is not null && last.Table == table && last.GenerationId == table.GenerationId)
+            return last.StringIndex;
 
-    public string Formated(params object?[] args) => string.Format(CultureInfo.InvariantCulture, Translation, args);
+        int index = texts.GetTranslationIndex(Key, allowCreation);
+        if (table.Holds(index))
+            found = new Found(table, table.GenerationId, index);
+        return index;
+    }
 
-    sealed record Found(Translations Table, int GenerationId, int StringIndex);
+    sealed record Found(TranslationTable Table, int GenerationId, int StringIndex);
 }

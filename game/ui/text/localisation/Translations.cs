@@ -1,46 +1,42 @@
 namespace Wendlestrut.UI;
 
-/// <summary>Every text of the game, by key, in every language.</summary>
-public sealed class Translations : Asset
+/// <summary>
+/// One game's texts: the content's table, shown in the language that its player chose or else its device's, with the
+/// keys that this game added to it. The table is shared by every game and only read once it is built, so a key that it
+/// lacks is added here, for this game alone, after the table's own.
+/// </summary>
+public sealed class Translations(Stage stage)
 {
     public const int NumSupportedLanguages = (int)SupportedLanguage.Count;
 
-    const string Untranslated = "Untranslated";
+    readonly List<string> addedKeys = [];
+    readonly List<string[]> addedPlaceholders = [];
+    readonly Dictionary<string, int> addedPlaces = [];
+    SupportedLanguage? deviceLanguage;
 
-    public List<string> TranslationKeys { get; set; } = [];
-    public List<Language> Languages { get; set; } = [];
+    /// <summary>The content's table, shared by every game, or a blank one where the content has none.</summary>
+    public TranslationTable Table { get; } =
+        stage.Assets.Load<TranslationTable>("Translations") ?? TranslationTable.Blank();
 
-    /// <summary>
-    /// Grows whenever this table's keys or languages move, which makes references look their key up again. It belongs
-    /// to the table, not to a game: every game that reads the table sees its keys move.
-    /// </summary>
-    public int GenerationId { get; private set; } = 1;
-
-    volatile KeyPlaces? keyPlaces;
-
-    /// <summary>The game's table: the content's, shared by every game, or a blank one where the content has none.</summary>
-    public static Translations Instance => Stage.Current.Translations;
-
-    /// <summary>The table's keys, and those that the running game has added.</summary>
-    public int NumTranslations => TranslationKeys.Count + (Stage.HasCurrent ? AddedByThisGame.Keys.Count : 0);
+    /// <summary>The table's keys, and those that this game has added.</summary>
+    public int NumTranslations => Table.TranslationKeys.Count + addedKeys.Count;
 
     public SupportedLanguage CurrentLanguage
     {
         get
         {
-            var saved = (SupportedLanguage)Inventory.Instance.CurrentLanguage.Value;
+            var saved = (SupportedLanguage)stage.Inventory.CurrentLanguage.Value;
             return IsSupported(saved) ? saved : DeviceLanguage;
         }
         set
         {
             if (IsSupported(value))
-                Inventory.Instance.CurrentLanguage.Value = (int)value;
+                stage.Inventory.CurrentLanguage.Value = (int)value;
         }
     }
 
-    /// <summary>The language of the device that the game runs on, looked up once for each game.</summary>
-    public SupportedLanguage DeviceLanguage =>
-        Stage.Current.Services.GetOrAdd(static () => new Device(LanguageForLocale(App.SystemLanguage))).Language;
+    /// <summary>The language of the device that the game runs on, looked up the first time it is asked for.</summary>
+    public SupportedLanguage DeviceLanguage => deviceLanguage ??= LanguageForLocale(stage.App.SystemLanguage);
 
     /// <summary>Our nearest language to a locale tag such as "de-AT" or "zh-Hans".</summary>
     public static SupportedLanguage LanguageForLocale(string locale) =>
@@ -61,169 +57,65 @@ public sealed class Translations : Asset
             _ => SupportedLanguage.English,
         };
 
-    /// <summary>What stands in for a string that nobody has translated yet.</summary>
-    public static string Placeholder(string languageName, string key) => $"{Untranslated} {languageName} {key}";
-
     public void CycleLanguage() =>
         CurrentLanguage = (SupportedLanguage)(((int)CurrentLanguage + 1) % NumSupportedLanguages);
 
     /// <summary>
-    /// The place of a key in the table. A key that the table lacks may be added for the running game alone, untranslated,
-    /// after the table's own: the table is shared by every game and is only read once it is built.
+    /// The place of a key: one of the table's own, or else one that this game added, untranslated, if it may.
     /// </summary>
     public int GetTranslationIndex(string? key, bool createIfNotThere)
     {
         if (string.IsNullOrEmpty(key))
             return -1;
-        if (KeyIndex.TryGetValue(key, out int index))
+        int index = Table.IndexOf(key);
+        if (index >= 0)
             return index;
-        if (!Stage.HasCurrent)
-            return -1;
 
-        Added added = AddedByThisGame;
-        if (added.Places.TryGetValue(key, out int place))
-            return TranslationKeys.Count + place;
+        if (addedPlaces.TryGetValue(key, out int place))
+            return Table.TranslationKeys.Count + place;
         if (!createIfNotThere)
             return -1;
-        return TranslationKeys.Count
-            + added.Add(key, [.. Languages.Select(language => Placeholder(language.Name, key))]);
+        addedPlaces[key] = addedKeys.Count;
+        addedKeys.Add(key);
+        addedPlaceholders.Add([
+            .. Table.Languages.Select(language => TranslationTable.Placeholder(language.Name, key)),
+        ]);
+        return Table.TranslationKeys.Count + addedKeys.Count - 1;
     }
-
-    /// <summary>Whether a place is one of the table's own, which is the same for every game.</summary>
-    public bool IsShared(int stringIndex) => stringIndex >= 0 && stringIndex < TranslationKeys.Count;
 
     public string GetTranslation(int stringIndex, SupportedLanguage language = SupportedLanguage.Unknown)
     {
         SupportedLanguage chosen = language == SupportedLanguage.Unknown ? CurrentLanguage : language;
-        Language? table = GetLanguage(chosen);
-        if (table is null)
+        TranslationTable.Language? strings = Table.GetLanguage(chosen);
+        if (strings is null)
             return "";
-        if (table.Holds(stringIndex))
-            return table.Strings[stringIndex];
+        if (strings.Holds(stringIndex))
+            return strings.Strings[stringIndex];
         return AddedPlaceholder(stringIndex, (int)chosen) ?? "";
     }
 
     public string? GetTranslationKey(int stringIndex) =>
-        IsShared(stringIndex) ? TranslationKeys[stringIndex]
-        : stringIndex < 0 || !Stage.HasCurrent ? null
-        : AddedByThisGame.Keys.ElementAtOrDefault(stringIndex - TranslationKeys.Count);
-
-    public Language? GetLanguage(SupportedLanguage language) =>
-        language >= 0 && (int)language < Languages.Count ? Languages[(int)language] : null;
+        Table.Holds(stringIndex) ? Table.TranslationKeys[stringIndex]
+        : stringIndex < 0 ? null
+        : addedKeys.ElementAtOrDefault(stringIndex - Table.TranslationKeys.Count);
 
     public bool IsTranslated(int stringIndex, SupportedLanguage forLanguage = SupportedLanguage.Unknown) =>
-        GetTranslation(stringIndex, forLanguage) is { Length: > 0 } text
-        && !text.StartsWith(Untranslated, StringComparison.Ordinal);
+        GetTranslation(stringIndex, forLanguage) is { Length: > 0 } text && !TranslationTable.IsPlaceholder(text);
 
     /// <summary>The keys with a prefix that have a string in the current language, in table order.</summary>
     public List<string> TranslatedKeysStartingWith(string prefix) =>
         [
-            .. TranslationKeys.Where(
+            .. Table.TranslationKeys.Where(
                 (key, index) => key.StartsWith(prefix, StringComparison.Ordinal) && IsTranslated(index)
             ),
         ];
 
-    /// <summary>Puts the languages in the order of their values, and makes up any that is missing.</summary>
-    protected override void OnLoaded()
-    {
-        List<Language> ordered =
-        [
-            .. Enumerable
-                .Range(0, NumSupportedLanguages)
-                .Select(value => FindOrCreate(((SupportedLanguage)value).ToString())),
-        ];
-        _ = KeyIndex;
-        if (ordered.SequenceEqual(Languages))
-            return;
-        GenerationId++;
-        Languages = ordered;
-    }
-
     static bool IsSupported(SupportedLanguage language) => language is >= 0 and < SupportedLanguage.Count;
 
-    internal static Translations Blank()
-    {
-        var table = new Translations();
-        table.OnLoaded();
-        return table;
-    }
-
-    Language FindOrCreate(string name) =>
-        Languages.FindLast(language => language.Name == name)
-        ?? new Language { Name = name, Strings = [.. TranslationKeys.Select(key => Placeholder(name, key))] };
-
-    // The keys' places, worked out once from the built table: looking a key up is then the same for every game, and
-    // quick also for one that the table lacks.
-    Dictionary<string, int> KeyIndex
-    {
-        get
-        {
-            KeyPlaces? places = keyPlaces;
-            if (places is null || places.Keys != TranslationKeys || places.Count != TranslationKeys.Count)
-            {
-                var index = new Dictionary<string, int>(TranslationKeys.Count);
-                for (int i = 0; i < TranslationKeys.Count; i++)
-                    index.TryAdd(TranslationKeys[i], i);
-                keyPlaces = places = new KeyPlaces(TranslationKeys, TranslationKeys.Count, index);
-            }
-            return places.Index;
-        }
-    }
-
-    Added AddedByThisGame => Stage.Current.Services.GetOrAdd(static () => new AddedByTable()).To(this);
-
-    string? AddedPlaceholder(int stringIndex, int language)
-    {
-        if (stringIndex < TranslationKeys.Count || !Stage.HasCurrent)
-            return null;
-        string[]? placeholders = AddedByThisGame.Placeholders.ElementAtOrDefault(stringIndex - TranslationKeys.Count);
-        return placeholders?.ElementAtOrDefault(language);
-    }
-
-    sealed record KeyPlaces(List<string> Keys, int Count, Dictionary<string, int> Index);
-
-    /// <summary>The keys that one game added to a table, untranslated, with their placeholder in every language.</summary>
-    sealed class Added
-    {
-        public List<string> Keys { get; } = [];
-        public List<string[]> Placeholders { get; } = [];
-        public Dictionary<string, int> Places { get; } = [];
-
-        public int Add(string key, string[] placeholders)
-        {
-            Places[key] = Keys.Count;
-            Keys.Add(key);
-            Placeholders.Add(placeholders);
-            return Keys.Count - 1;
-        }
-    }
-
-    sealed class AddedByTable
-    {
-        readonly Dictionary<Translations, Added> byTable = new(ReferenceEqualityComparer.Instance);
-
-        public Added To(Translations table)
-        {
-            if (!byTable.TryGetValue(table, out Added? added))
-                byTable[table] = added = new Added();
-            return added;
-        }
-    }
-
-    /// <summary>What one game found of the device's language; the table is shared, the device is the game's.</summary>
-    sealed class Device(SupportedLanguage language)
-    {
-        public SupportedLanguage Language { get; } = language;
-    }
-
-    /// <summary>One language's strings, in the order of the keys.</summary>
-    public sealed class Language
-    {
-        public string Name { get; set; } = "";
-        public string LocaleID { get; set; } = "";
-        public string AppStoreLocaleID { get; set; } = "";
-        public List<string> Strings { get; set; } = [];
-
-        public bool Holds(int stringIndex) => stringIndex >= 0 && stringIndex < Strings.Count;
-    }
+    string? AddedPlaceholder(int stringIndex, int language) =>
+        stringIndex < Table.TranslationKeys.Count
+            ? null
+            : addedPlaceholders
+                .ElementAtOrDefault(stringIndex - Table.TranslationKeys.Count)
+                ?.ElementAtOrDefault(language);
 }

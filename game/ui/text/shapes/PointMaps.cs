@@ -17,7 +17,7 @@ public sealed class PointMapFontGlyph(PCFFont font, int codepoint) : IPointMap
 {
     public Point GetDimensions()
     {
-        PCFFont.Rect box = font.GetBBXForGlyph(codepoint);
+        FontGlyphs.Rect box = font.GetBBXForGlyph(codepoint);
         return new Point(box.Width, box.Height);
     }
 

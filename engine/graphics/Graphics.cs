@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's drawing: what every camera shares, what is drawn for one frame only, and what is switched on.</summary>
-public sealed class GraphicsState
+public sealed class Graphics
 {
     internal List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws { get; } = [];
     internal List<Camera> Cameras { get; } = [];

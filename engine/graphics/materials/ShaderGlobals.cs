@@ -1,13 +1,13 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>Values that every surface of one game is drawn with. Each camera takes them as they are when it draws.</summary>
-public sealed class ShaderGlobalsState
+public sealed class ShaderGlobals
 {
     const string FogKeyword = "_FOG_ON";
 
-    readonly GraphicsState graphics;
+    readonly Graphics graphics;
 
-    internal ShaderGlobalsState(GraphicsState graphics) => this.graphics = graphics;
+    internal ShaderGlobals(Graphics graphics) => this.graphics = graphics;
 
     Dictionary<string, Vector4> Values => graphics.ShaderValues;
 

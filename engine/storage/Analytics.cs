@@ -4,11 +4,11 @@ using System.Text.Json;
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's analytics events. They never leave the machine: each is a line of JSON in the data folder.</summary>
-public sealed class AnalyticsState
+public sealed class Analytics
 {
     readonly Stage stage;
 
-    internal AnalyticsState(Stage stage) => this.stage = stage;
+    internal Analytics(Stage stage) => this.stage = stage;
 
     /// <summary>Notes that something happened in the game, in its data folder.</summary>
     public void Record(string name, IReadOnlyDictionary<string, object>? parameters = null)

@@ -5,7 +5,7 @@ using Jitter2.Dynamics;
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's physical world: the solver's world, what takes part in it, and the rules and scratch of its queries.</summary>
-public sealed partial class PhysicsState
+public sealed partial class Physics
 {
     /// <summary>The mask that admits every layer.</summary>
     public const int AllLayers = ~0;
@@ -13,7 +13,7 @@ public sealed partial class PhysicsState
     /// <summary>Layers are numbered from 0 to one less than this.</summary>
     public const int LayerCount = 32;
 
-    internal PhysicsState() => (World, rayAdmits) = (CreateWorld(), RayAdmits);
+    internal Physics() => (World, rayAdmits) = (CreateWorld(), RayAdmits);
 
     internal World World { get; }
 

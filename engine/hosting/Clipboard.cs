@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>The system clipboard, through one game's host; a headless host keeps one of its own.</summary>
-public sealed class ClipboardState(IHost host)
+public sealed class Clipboard(IHost host)
 {
     /// <summary>The text on the clipboard; empty when it holds none.</summary>
     public string Text

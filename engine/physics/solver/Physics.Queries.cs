@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 namespace Wendlestrut.Engine;
 
 /// <summary>Questions about what is where in one game's world. Queries pass through triggers.</summary>
-partial class PhysicsState
+partial class Physics
 {
     // Made once, so that a ray cast allocates nothing.
     readonly DynamicTree.RayCastFilterPre rayAdmits;

@@ -1,6 +1,6 @@
 namespace Wendlestrut.Engine;
 
-public sealed partial class InputState
+public sealed partial class Input
 {
     readonly Queue<InputEvent> pending = new();
 

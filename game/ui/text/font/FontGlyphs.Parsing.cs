@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wendlestrut.UI;
 
 // Reads the BDF file in place: no strings are made, and bitmap rows stay where they are.
-public sealed partial class PCFFont
+public sealed partial class FontGlyphs
 {
     const int ExpectedGlyphHeight = 16;
     const int OutsideBitmap = -1;
@@ -13,23 +13,20 @@ public sealed partial class PCFFont
     int readDWidth;
     Rect readBox;
     int readFirstBitmapByte;
-    int bitmapRow;
+    int bitmapRow = OutsideBitmap;
 
-    public void LoadingJob()
+    void Read()
     {
-        pages = new Glyph[TableSize / PageSize][];
-        bitmapRow = OutsideBitmap;
         ReadOnlySpan<byte> data = fileData;
-        hasCarriageReturn = data.Contains((byte)'\r');
         try
         {
             foreach (Range line in data.Split((byte)'\n'))
                 ReadLine(data[line].TrimEnd((byte)'\r'), line.Start.Value);
-            parsedGlyphCount = int.MaxValue;
+            GlyphCount = int.MaxValue;
         }
         catch (FormatException error)
         {
-            stage.Log.Exception(error);
+            Fault = error;
         }
     }
 
@@ -64,7 +61,7 @@ public sealed partial class PCFFont
     {
         bitmapRow = 0;
         if (readBox.Height != ExpectedGlyphHeight)
-            stage.Log.Info($"There's a glyph that's {readBox.Height} high");
+            notes.Add($"There's a glyph that's {readBox.Height} high");
     }
 
     void StoreGlyph()
@@ -81,7 +78,7 @@ public sealed partial class PCFFont
             throw new FormatException($"The glyph of code point {readCodepoint} is too large for the font.");
         }
         (pages[readCodepoint >> PageBits] ??= new Glyph[PageSize])[readCodepoint & (PageSize - 1)] = glyph;
-        parsedGlyphCount = readCodepoint + 1;
+        GlyphCount = readCodepoint + 1;
         bitmapRow = OutsideBitmap;
     }
 
