@@ -20,7 +20,18 @@ public sealed class Transform : IPerishable
     public bool IsDestroyed => Owner.IsDestroyed;
     public Transform? Parent { get; private set; }
     public ReadOnlyList<Transform> Children => new(children);
-    public Transform Root => Parent?.Root ?? this;
+
+    /// <summary>The topmost ancestor, or this one. Every component asks it for its game, so it climbs in a loop.</summary>
+    public Transform Root
+    {
+        get
+        {
+            Transform root = this;
+            while (root.Parent is { } parent)
+                root = parent;
+            return root;
+        }
+    }
 
     /// <summary>How many ancestors there are.</summary>
     internal int Depth => Parent?.Depth + 1 ?? 0;
