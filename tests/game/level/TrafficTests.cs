@@ -1,6 +1,5 @@
 namespace Wendlestrut.Tests;
 
-[Lasts(2)]
 public class TrafficTests
 {
     [Fact]
@@ -49,31 +48,36 @@ public class TrafficTests
         }
     }
 
-    [Fact]
-    public void TenMinutesOfCarsKeepToTheirRoadsAndOnTheirWheels()
+    /// <summary>Ten minutes of play: in a class of its own, so that the other traffic tests run beside it.</summary>
+    [Lasts(2)]
+    public sealed class TenMinutes
     {
-        using var driver = new Driver(new Setup { Distance = 20 });
-        HashSet<Car> turning = [];
-        int joinedMainRoad = 0;
-        driver.WalkUntil(
-            new Bot(driver),
-            () =>
-            {
-                foreach (Transform child in driver.Game.CarsRoot.Children)
+        [Fact]
+        public void TenMinutesOfCarsKeepToTheirRoadsAndOnTheirWheels()
+        {
+            using var driver = new Driver(new Setup { Distance = 20 });
+            HashSet<Car> turning = [];
+            int joinedMainRoad = 0;
+            driver.WalkUntil(
+                new Bot(driver),
+                () =>
                 {
-                    if (child.Owner.Get<Car>() is not { IsActiveAndEnabled: true } car)
-                        continue;
-                    AssertIsOnTheRoad(car);
-                    if (!car.IsOnMainRoad)
-                        turning.Add(car);
-                    else if (turning.Remove(car))
-                        joinedMainRoad++;
-                }
-                return driver.Stage.Clock.UnscaledTime > 600;
-            },
-            seconds: 601
-        );
-        Assert.True(joinedMainRoad > 20, $"Only {joinedMainRoad} cars came through.");
+                    foreach (Transform child in driver.Game.CarsRoot.Children)
+                    {
+                        if (child.Owner.Get<Car>() is not { IsActiveAndEnabled: true } car)
+                            continue;
+                        AssertIsOnTheRoad(car);
+                        if (!car.IsOnMainRoad)
+                            turning.Add(car);
+                        else if (turning.Remove(car))
+                            joinedMainRoad++;
+                    }
+                    return driver.Stage.Clock.UnscaledTime > 600;
+                },
+                seconds: 601
+            );
+            Assert.True(joinedMainRoad > 20, $"Only {joinedMainRoad} cars came through.");
+        }
     }
 
     static void AssertIsOnTheRoad(Car car)
