@@ -57,9 +57,6 @@ public sealed partial class Stage : IShared
     /// <summary>Whether a stage is current here.</summary>
     public static bool HasCurrent => Running.Value is not null;
 
-    /// <summary>The current stage, if any.</summary>
-    internal static Stage? CurrentOrNone => Running.Value;
-
     /// <summary>For hosts: makes a stage the one that this thread, and the work it starts, acts on.</summary>
     public static void MakeCurrent(Stage? stage)
     {
