@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Wendlestrut.Engine;
 
 /// <summary>
-/// Mixes one game's sources into one stereo stream. The host may pull from any thread, with this mixer in hand, and
-/// mixing allocates nothing.
+/// Mixes one game's sources into one stereo stream. The host may pull from any thread, with this mixer in hand; mixing
+/// allocates nothing.
 /// </summary>
 public sealed class Mixer : IShared
 {

@@ -35,10 +35,16 @@ public sealed class Graphics
         bool receiveShadows = true
     )
     {
-        if (mesh is not null && material is not null)
-            FrameDraws.Add(
-                (new DrawCall(mesh, subMesh, matrix, material, properties, layer, shadows, receiveShadows), camera)
-            );
+        if (mesh is null || material is null)
+            return;
+
+        // Made in place, and copied once into the list: a tuple and an add would copy the large draw three times more.
+        var draw = new DrawCall(mesh, subMesh, matrix, material, properties, layer, shadows, receiveShadows);
+        int count = FrameDraws.Count;
+        CollectionsMarshal.SetCount(FrameDraws, count + 1);
+        ref var entry = ref CollectionsMarshal.AsSpan(FrameDraws)[count];
+        entry.Draw = draw;
+        entry.OnlyFor = camera;
     }
 
     /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>

@@ -88,17 +88,23 @@ public sealed class RenderPass
         GatherLights(graphics);
     }
 
-    internal void Add(DrawCall draw)
+    internal void Add(in DrawCall draw)
     {
         if (draw.SubMesh >= draw.Mesh.SubMeshCount)
             return;
 
-        if (draw.Material.FliesBack)
-            draw.Matrix.Translation += flyback;
-        draw.Bounds = draw.Mesh.Bounds.Transformed(draw.Matrix);
-        draw.IsVisible = draw.Shadows != ShadowMode.ShadowsOnly && frustum.Touches(draw.Bounds);
-        if (draw.IsVisible || MayShadeView(draw))
-            draws.Add(draw);
+        // A draw is large and every frame makes thousands, so it is copied once, straight into its place in the list,
+        // and taken out again if the camera has no use for it.
+        int count = draws.Count;
+        CollectionsMarshal.SetCount(draws, count + 1);
+        ref DrawCall added = ref CollectionsMarshal.AsSpan(draws)[count];
+        added = draw;
+        if (added.Material.FliesBack)
+            added.Matrix.Translation += flyback;
+        added.Bounds = added.Mesh.Bounds.Transformed(added.Matrix);
+        added.IsVisible = added.Shadows != ShadowMode.ShadowsOnly && frustum.Touches(added.Bounds);
+        if (!added.IsVisible && !MayShadeView(added))
+            CollectionsMarshal.SetCount(draws, count);
     }
 
     bool MayShadeView(in DrawCall draw)

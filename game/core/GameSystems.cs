@@ -160,8 +160,9 @@ public static class GameSystems
         }
 
         /// <summary>
-        /// The game's font, its file read on another thread from the first ask on: start-up asks while the window
-        /// opens. Each game has its own, since its glyph meshes come and go with that game's frames.
+        /// The game's font, its glyphs fetched on another thread from the first ask on: start-up asks while the window
+        /// opens. The glyphs are the content's, but each game has its own font, since its glyph meshes come and go with
+        /// that game's frames.
         /// </summary>
         public PCFFont PCFFont => stage.Services.GetOrAdd(static stage => new PCFFont(stage).StartFileLoad());
 

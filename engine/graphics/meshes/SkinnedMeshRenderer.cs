@@ -38,12 +38,16 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         for (int i = 0; i < bones.Length; i++)
             bones[i] = rest.BindPoses[i] * Bones[i].LocalToWorld * Transform.WorldToLocal;
 
-        for (int vertex = 0; vertex < rest.BoneWeights.Length; vertex++)
+        // The arrays are read once: their properties check on every read whether the mesh must be unpacked first.
+        Vector3[] weights = rest.BoneWeights;
+        Vector3[] from = rest.Positions;
+        Vector3[] to = result.Positions;
+        for (int vertex = 0; vertex < weights.Length; vertex++)
         {
             var position = Vector3.Zero;
             for (int i = 0; i < bones.Length; i++)
-                position += Vector3.Transform(rest.Positions[vertex], bones[i]) * rest.BoneWeights[vertex][i];
-            result.Positions[vertex] = position;
+                position += Vector3.Transform(from[vertex], bones[i]) * weights[vertex][i];
+            to[vertex] = position;
         }
         result.MarkChanged();
     }

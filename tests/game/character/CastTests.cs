@@ -4,29 +4,6 @@ public class CastTests
 {
     const float UnseenGap = 0.05f;
 
-    /// <summary>Legs, body and head are that many places apart in the list: 0 is each character as a whole.</summary>
-    [Theory]
-    [InlineData(0, 1, false)]
-    [InlineData(7, 4, true)]
-    public void EverybodyStandsWalksAndFallsInOnePiece(int apart, int every, bool isFemale)
-    {
-        using Driver driver = Walking.Start();
-        driver.Stage.Inventory.BeFemale.Bool = isFemale;
-        for (int index = 0; index < CharacterProperties.NumCharacters(driver.Stage); index += every)
-        {
-            CharacterSliceProperties[] worn = Wear(driver.Stage, index, apart);
-            driver.Wait(2);
-            BiPed walker = driver.Stage.Player!;
-            Assert.Equal(
-                worn,
-                [walker.Properties, walker.DesiredBodySlice!.Properties, walker.DesiredHeadSlice!.Properties]
-            );
-
-            StandWalkAndFall(driver, walker, worn[0].CharacterProperties.Name);
-            driver.Game.ReloadScene();
-        }
-    }
-
     [Fact]
     public void EveryNameIsTranslatedAndEveryFaceMoves()
     {
@@ -43,7 +20,7 @@ public class CastTests
         }
     }
 
-    static CharacterSliceProperties[] Wear(Stage stage, int legsIndex, int apart)
+    internal static CharacterSliceProperties[] Wear(Stage stage, int legsIndex, int apart)
     {
         var worn = new CharacterSliceProperties[CharacterSlice.NumSliceTypes];
         for (int type = 0; type < worn.Length; type++)
@@ -62,7 +39,7 @@ public class CastTests
         return worn;
     }
 
-    static void StandWalkAndFall(Driver driver, BiPed walker, string name)
+    internal static void StandWalkAndFall(Driver driver, BiPed walker, string name)
     {
         Assert.True(walker.HeadCenter.Y > 1.7f, $"{name} does not stand.");
         Assert.True(walker.Properties.DanceWhileWalking || walker.FastestPart() < 0.3f, $"{name} jitters.");
@@ -88,3 +65,48 @@ public class CastTests
         }
     }
 }
+
+/// <summary>
+/// Every character worn whole, and a mix of legs, body and head, stood up, walked and felled. The cast is dealt out to
+/// several classes, every so many characters from a first one, so that the classes run side by side.
+/// </summary>
+/// <param name="apart">Legs, body and head are that many places apart in the list: 0 is each character as a whole.</param>
+public abstract class CastInOnePiece(int apart, int every, bool isFemale, int first)
+{
+    /// <summary>How many classes share the characters worn whole.</summary>
+    internal const int Shares = 6;
+
+    [Fact]
+    public void EverybodyStandsWalksAndFallsInOnePiece()
+    {
+        using Driver driver = Walking.Start();
+        driver.Stage.Inventory.BeFemale.Bool = isFemale;
+        for (int index = first; index < CharacterProperties.NumCharacters(driver.Stage); index += every)
+        {
+            CharacterSliceProperties[] worn = CastTests.Wear(driver.Stage, index, apart);
+            driver.Wait(2);
+            BiPed walker = driver.Stage.Player!;
+            Assert.Equal(
+                worn,
+                [walker.Properties, walker.DesiredBodySlice!.Properties, walker.DesiredHeadSlice!.Properties]
+            );
+
+            CastTests.StandWalkAndFall(driver, walker, worn[0].CharacterProperties.Name);
+            driver.Game.ReloadScene();
+        }
+    }
+}
+
+public sealed class CastInOnePieceA() : CastInOnePiece(apart: 0, every: Shares, isFemale: false, first: 0);
+
+public sealed class CastInOnePieceB() : CastInOnePiece(apart: 0, every: Shares, isFemale: false, first: 1);
+
+public sealed class CastInOnePieceC() : CastInOnePiece(apart: 0, every: Shares, isFemale: false, first: 2);
+
+public sealed class CastInOnePieceD() : CastInOnePiece(apart: 0, every: Shares, isFemale: false, first: 3);
+
+public sealed class CastInOnePieceE() : CastInOnePiece(apart: 0, every: Shares, isFemale: false, first: 4);
+
+public sealed class CastInOnePieceF() : CastInOnePiece(apart: 0, every: Shares, isFemale: false, first: 5);
+
+public sealed class MixedCastInOnePiece() : CastInOnePiece(apart: 7, every: 4, isFemale: true, first: 0);

@@ -18,14 +18,13 @@ public class DamagedSaveTests
     static readonly Lazy<string[]> EveryKey = new(ListKeys);
 
     /// <summary>Every key has the same bad value, except that a real mission is under way if one is named.</summary>
+    /// <remarks>The damages are shared among three classes, which run side by side: each plays a whole round trip.</remarks>
     [Theory]
     [InlineData(9999, null)]
     [InlineData(int.MaxValue, "Stroll")]
-    [InlineData(int.MinValue, "Ramble")]
-    [InlineData("rubbish", null)]
-    [InlineData("9223372036854775807", null)]
-    [InlineData("3155378975999999999", null)]
-    public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission)
+    public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission) => PlayWith(damage, mission);
+
+    internal static void PlayWith(object damage, string? mission)
     {
         string[] everyKey = EveryKey.Value;
         using var driver = new Driver(new Setup { IsEverythingUnlocked = true, Prepare = Damage });
@@ -86,4 +85,22 @@ public class DamagedSaveTests
             .. driver.Stage.References.Characters.Select(character => character.SelectedBadgeItem(driver.Stage).Name),
         ];
     }
+}
+
+public class DamagedSaveAtTheLimitsTests
+{
+    [Theory]
+    [InlineData(int.MinValue, "Ramble")]
+    [InlineData("3155378975999999999", null)]
+    public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission) =>
+        DamagedSaveTests.PlayWith(damage, mission);
+}
+
+public class DamagedSaveOfTextTests
+{
+    [Theory]
+    [InlineData("rubbish", null)]
+    [InlineData("9223372036854775807", null)]
+    public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission) =>
+        DamagedSaveTests.PlayWith(damage, mission);
 }

@@ -137,13 +137,20 @@ public class PrizeMachineTests
         return driver;
     }
 
-    /// <summary>Hundreds of draws: on a class of its own, so that it runs beside the machine's other tests.</summary>
-    public sealed class EverySlice
+    /// <summary>
+    /// Hundreds of draws, in classes of their own so that they run beside the machine's other tests and beside each
+    /// other. Each class is given every slice but its share of them, a mix of legs, bodies and heads of every rarity,
+    /// and draws until it has won its share too; together they win every slice.
+    /// </summary>
+    public abstract class EverySlice(int share)
     {
+        const int Shares = 3;
+
         [Fact]
         public void DrawingUntilEverySliceIsWonAddsUpAndNeverSticks()
         {
             using Driver driver = AtMachine(new Setup { Coins = 1_000_000 });
+            WinAllButShare(driver.Stage);
             int expectedCoins = Coins(driver);
             int repeats = 0;
             while (!driver.Stage.References.Characters.All(character => character.IsFullyUnlocked(driver.Stage)))
@@ -170,5 +177,28 @@ public class PrizeMachineTests
             }
             Assert.NotEqual(0, repeats);
         }
+
+        void WinAllButShare(Stage stage)
+        {
+            for (int index = 0; index < CharacterProperties.NumCharacters(stage); index++)
+            {
+                for (int type = 0; type < CharacterSlice.NumSliceTypes; type++)
+                {
+                    var slice = CharacterSliceProperties.GetPropertiesForCharacterAndType(
+                        stage,
+                        index,
+                        (SliceType)type
+                    )!;
+                    if ((index + type) % Shares != share && !slice.IsUnlocked(stage))
+                        slice.Unlock(stage);
+                }
+            }
+        }
     }
+
+    public sealed class EverySliceFirstShare() : EverySlice(share: 0);
+
+    public sealed class EverySliceSecondShare() : EverySlice(share: 1);
+
+    public sealed class EverySliceThirdShare() : EverySlice(share: 2);
 }

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests.Progression;
 public class GamesApartTests
 {
     // What one game's menus, switches and progress remember is that game's: a second game in the same process starts
-    // from nothing of it, and the first still finds its own once the second is gone.
+    // from nothing of it, and the first still has its own once the second has ended.
     [Fact]
     public void TwoGamesInOneProcessKeepTheirMenusAndProgressApart()
     {

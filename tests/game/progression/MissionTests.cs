@@ -167,11 +167,15 @@ public class MissionTests
 }
 
 /// <summary>
-/// Each world's missions walked to the end, one world to a class: a world takes a minute of play, and the worlds run
-/// side by side.
+/// Each world's missions walked to the end, dealt out to a few classes for each world: a world takes some minutes of
+/// play, and the classes run side by side. Each class starts its own game, and walks its missions in the order that
+/// puts a mission for the best score first, while the best score is still the low one set here.
 /// </summary>
-public abstract class EveryMissionOfAWorld(WorldType world)
+public abstract class EveryMissionOfAWorld(WorldType world, int share)
 {
+    /// <summary>How many classes share one world's missions.</summary>
+    internal const int Shares = 3;
+
     [Fact]
     public void CanBeCompletedAtItsHardest()
     {
@@ -192,7 +196,8 @@ public abstract class EveryMissionOfAWorld(WorldType world)
         Assert.True(offered.Count(info => info.Chance > 0) > Mission.PrevMissionCount);
 
         var bot = new Bot(driver);
-        foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
+        var inOrder = offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore);
+        foreach (var info in inOrder.Where((_, place) => place % Shares == share))
         {
             MissionTests.Begin(driver.Stage, info.Name, info.NumOfMissions - 1);
             driver.WalkUntil(bot, () => !driver.Stage.Mission.HasActiveMission, seconds: 600, what: info.Name);
@@ -200,12 +205,32 @@ public abstract class EveryMissionOfAWorld(WorldType world)
     }
 }
 
-public sealed class CityMissions() : EveryMissionOfAWorld(WorldType.City);
+public sealed class CityMissionsFirstShare() : EveryMissionOfAWorld(WorldType.City, 0);
 
-public sealed class LavaMissions() : EveryMissionOfAWorld(WorldType.Lava);
+public sealed class CityMissionsSecondShare() : EveryMissionOfAWorld(WorldType.City, 1);
 
-public sealed class HalloweenMissions() : EveryMissionOfAWorld(WorldType.Halloween);
+public sealed class CityMissionsThirdShare() : EveryMissionOfAWorld(WorldType.City, 2);
 
-public sealed class HolidayMissions() : EveryMissionOfAWorld(WorldType.Holiday);
+public sealed class LavaMissionsFirstShare() : EveryMissionOfAWorld(WorldType.Lava, 0);
 
-public sealed class CheckpointChallengeMissions() : EveryMissionOfAWorld(WorldType.CheckpointChallenge);
+public sealed class LavaMissionsSecondShare() : EveryMissionOfAWorld(WorldType.Lava, 1);
+
+public sealed class LavaMissionsThirdShare() : EveryMissionOfAWorld(WorldType.Lava, 2);
+
+public sealed class HalloweenMissionsFirstShare() : EveryMissionOfAWorld(WorldType.Halloween, 0);
+
+public sealed class HalloweenMissionsSecondShare() : EveryMissionOfAWorld(WorldType.Halloween, 1);
+
+public sealed class HalloweenMissionsThirdShare() : EveryMissionOfAWorld(WorldType.Halloween, 2);
+
+public sealed class HolidayMissionsFirstShare() : EveryMissionOfAWorld(WorldType.Holiday, 0);
+
+public sealed class HolidayMissionsSecondShare() : EveryMissionOfAWorld(WorldType.Holiday, 1);
+
+public sealed class HolidayMissionsThirdShare() : EveryMissionOfAWorld(WorldType.Holiday, 2);
+
+public sealed class CheckpointChallengeMissionsFirstShare() : EveryMissionOfAWorld(WorldType.CheckpointChallenge, 0);
+
+public sealed class CheckpointChallengeMissionsSecondShare() : EveryMissionOfAWorld(WorldType.CheckpointChallenge, 1);
+
+public sealed class CheckpointChallengeMissionsThirdShare() : EveryMissionOfAWorld(WorldType.CheckpointChallenge, 2);

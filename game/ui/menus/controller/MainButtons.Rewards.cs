@@ -104,7 +104,7 @@ public sealed partial class MainButtons
         truck?.Owner.SetActive(true);
     }
 
-    /// <summary>When this game's last reward's banner came up; kept by the game, since its menus are made again.</summary>
+    /// <summary>When this game's last reward's banner came up.</summary>
     public sealed class RewardBanner
     {
         public float EarnedCoinAdCoinsAtTime { get; set; } = NoReward;
