@@ -8,7 +8,7 @@ public sealed partial class Stage
     public event Action<string>? DeepLinkActivated;
 
     /// <summary>For hosts: hands a link that reached the running program to whoever takes links.</summary>
-    public void OpenLink(string link) => AsCurrent(() => DeepLinkActivated?.Invoke(link));
+    public void OpenLink(string link) => InItsContext(() => DeepLinkActivated?.Invoke(link));
 
     /// <summary>
     /// For hosts, on the thread that will run the frames: has awaits there come back through the loop, and reads the
@@ -23,7 +23,7 @@ public sealed partial class Stage
 
     /// <summary>For hosts: the program is being put aside, which saves, or is coming back.</summary>
     public void SetPaused(bool paused) =>
-        AsCurrent(() =>
+        InItsContext(() =>
         {
             Broadcast(Callback.Pause, paused);
             if (paused)
@@ -32,7 +32,7 @@ public sealed partial class Stage
 
     /// <summary>For hosts: the window gained or lost the keyboard. Losing it lets go of everything held.</summary>
     public void SetFocused(bool focused) =>
-        AsCurrent(() =>
+        InItsContext(() =>
         {
             if (!focused)
                 Input.ReleaseEverything();
@@ -44,28 +44,24 @@ public sealed partial class Stage
     /// saved.
     /// </summary>
     public void Stop() =>
-        AsCurrent(() =>
+        InItsContext(() =>
         {
             Broadcast(Callback.Quit, false);
             Broadcast(Callback.Pause, true);
             Preferences.Close();
         });
 
-    /// <summary>For hosts, once they are done with the game: the thread's context and stage are as before it started.</summary>
+    /// <summary>For hosts, once they are done with the game: the thread's context is as before it started.</summary>
     public void Leave()
     {
         if (SynchronizationContext.Current == MainThread.SynchronizationContext)
             SynchronizationContext.SetSynchronizationContext(contextBefore);
-        if (Running.Value == this)
-            MakeCurrent(stageBefore);
     }
 
-    // What a host asks of its game reaches that game, whichever is current on the host's thread at the time, and what
-    // that awaits comes back through this game's loop.
-    void AsCurrent(Action work)
+    // What a host asks of its game awaits as the game's frames do: it comes back through this game's loop, whichever
+    // game's context the host's thread holds at the time.
+    void InItsContext(Action work)
     {
-        Stage? before = Running.Value;
-        MakeCurrent(this);
         SynchronizationContext? contextOutside = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
         try
@@ -75,7 +71,6 @@ public sealed partial class Stage
         finally
         {
             SynchronizationContext.SetSynchronizationContext(contextOutside);
-            MakeCurrent(before);
         }
     }
 

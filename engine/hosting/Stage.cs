@@ -19,11 +19,10 @@ public sealed class StageOptions
 /// </summary>
 public sealed partial class Stage : IShared
 {
-    static readonly AsyncLocal<Stage?> Running = new();
-
-    readonly Stage? stageBefore;
-
-    /// <summary>Makes the game that a host runs. It becomes current on the making thread until another is made current.</summary>
+    /// <summary>
+    /// Makes the game that a host runs. No game is ever current: code is handed the stage it works for, and a
+    /// component reaches its own through the object it is on.
+    /// </summary>
     public Stage(IHost host, StageOptions options)
     {
         Host = host;
@@ -43,26 +42,6 @@ public sealed partial class Stage : IShared
         Clipboard = new Clipboard(host);
         App = new App(this);
         Analytics = new Analytics(this);
-        stageBefore = Running.Value;
-        MakeCurrent(this);
-    }
-
-    /// <summary>
-    /// The game whose frame runs on this thread, or whose work this is; a fault where none is, since no game is
-    /// meant by default.
-    /// </summary>
-    public static Stage Current =>
-        Running.Value ?? throw new InvalidOperationException("No game runs here: no host has made a stage current.");
-
-    /// <summary>Whether a stage is current here.</summary>
-    public static bool HasCurrent => Running.Value is not null;
-
-    /// <summary>For hosts: makes a stage the one that this thread, and the work it starts, acts on.</summary>
-    public static void MakeCurrent(Stage? stage)
-    {
-        // Setting it to what it already is would still make a new context, which is garbage on every frame.
-        if (Running.Value != stage)
-            Running.Value = stage;
     }
 
     public IHost Host { get; }
@@ -142,8 +121,6 @@ public sealed partial class Stage : IShared
     /// </summary>
     public void RunFrame(double elapsed)
     {
-        Stage? before = Running.Value;
-        MakeCurrent(this);
         SynchronizationContext? contextOutside = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
         try
@@ -153,7 +130,6 @@ public sealed partial class Stage : IShared
         finally
         {
             SynchronizationContext.SetSynchronizationContext(contextOutside);
-            MakeCurrent(before);
         }
     }
 }

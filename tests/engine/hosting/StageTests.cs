@@ -89,43 +89,4 @@ public class StageTests
             (ResumedAtFrame, ResumedIn) = (Stage.Clock.Frame, SynchronizationContext.Current);
         }
     }
-
-    [Fact]
-    public void EachHostRunsItsOwnGameAndNoneIsMeantWhereNoneIsCurrent()
-    {
-        Assert.False(Stage.HasCurrent);
-        Assert.Throws<InvalidOperationException>(() => Stage.Current.Clock.Time);
-
-        using (var first = new HeadlessHost())
-        {
-            first.Step(3);
-            using (var second = new HeadlessHost())
-            {
-                Assert.Same(second.Stage, Stage.Current);
-                second.Step();
-                Assert.Equal(1, Stage.Current.Clock.Frame);
-
-                // A frame makes its own stage current while it runs, whichever was current before.
-                first.Step();
-                Assert.Equal(4, first.Stage.Clock.Frame);
-                Assert.Same(second.Stage, Stage.Current);
-            }
-            Assert.Same(first.Stage, Stage.Current);
-            Assert.Equal(4, first.Stage.Clock.Frame);
-
-            // Work begun here carries the game along; a thread that was handed nothing has none.
-#pragma warning disable xUnit1031 // What the work sees is the point, and it does not come back to this thread.
-            Assert.Same(first.Stage, Task.Run(() => Stage.Current).Result);
-#pragma warning restore xUnit1031
-            bool hasOne = true;
-            using (ExecutionContext.SuppressFlow())
-            {
-                var bare = new Thread(() => hasOne = Stage.HasCurrent);
-                bare.Start();
-                bare.Join();
-            }
-            Assert.False(hasOne);
-        }
-        Assert.False(Stage.HasCurrent);
-    }
 }

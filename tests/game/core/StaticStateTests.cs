@@ -26,7 +26,6 @@ public class StaticStateTests
     // shrink.
     static readonly Dictionary<string, string> Allowed = new()
     {
-        ["Stage.Running"] = "the game that the running code acts for, flowing with its work",
         ["ContentCatalogue.Shared"] = "the program's content, registered once and built once for every game",
         ["ClipLoader.Queueing"] = "guards the process's one queue of sounds to make",
         ["ClipLoader.Askers"] =
