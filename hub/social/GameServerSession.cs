@@ -123,6 +123,10 @@ public sealed class GameServerSession(
         var client = new Nakama.Client(scheme, host, port, key, requests, autoRefreshSession: true)
         {
             Timeout = TimeoutMilliseconds / 1000,
+            // A request that fails on its way is sent again at once, as the authentication is: the client's own
+            // backoff waits on the system's clock, where the game neither counts it as work in flight nor times it
+            // out on its frames.
+            GlobalRetryConfiguration = new RetryConfiguration(0, 4),
         };
         ISocket? old = Socket;
         Client = client;

@@ -344,37 +344,14 @@ public class SocialTests
     [InlineData("socket")]
     public void AFailingStepOfTheStartUpEndsItInError(string failing)
     {
-        string payload = Convert
-            .ToBase64String(
-                System.Text.Encoding.UTF8.GetBytes(
-                    """{"uid":"4ae1b0f2-0000-4000-8000-000000000001","usn":"Walker","exp":4102444800}"""
-                )
-            )
-            .TrimEnd('=');
-        string token = "eyJhbGciOiJIUzI1NiJ9." + payload + ".c2lnbmF0dXJl";
         int authentications = 0;
-        using var server = new LoopbackBackend(request =>
+        using var server = AGameServer(request =>
         {
             if (request.Path.StartsWith("/v2/account/authenticate", StringComparison.Ordinal))
-            {
                 Interlocked.Increment(ref authentications);
-                return (200, $$"""{"token":"{{token}}"}""");
-            }
-            return request.Path switch
-            {
-                "/v2/account" => (
-                    200,
-                    """{"user":{"id":"4ae1b0f2-0000-4000-8000-000000000001","username":"Walker","metadata":"{}"}}"""
-                ),
-                _ when request.Path.StartsWith("/v2/rpc", StringComparison.Ordinal) => (
-                    200,
-                    """{"id":"RPC_ID_SET_METADATA","payload":"{}"}"""
-                ),
-                _ when request.Path.StartsWith("/v2/friend", StringComparison.Ordinal) => failing == "friend listing"
-                    ? (404, """{"code":5,"message":"Not Found"}""")
-                    : (200, """{"friends":[]}"""),
-                _ => (404, """{"code":5,"message":"Not Found"}"""),
-            };
+            return failing == "friend listing" && request.Path.StartsWith("/v2/friend", StringComparison.Ordinal)
+                ? (404, """{"code":5,"message":"Not Found"}""")
+                : null;
         });
         using var host = new HeadlessHost();
         host.Stage.Settings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
@@ -391,5 +368,68 @@ public class SocialTests
         int before = authentications;
         social.Session.SessionAuth();
         HubStart.StepUntil(host, () => authentications > before, 10);
+    }
+
+    /// <summary>
+    /// A request that fails on its way, as a server error, is sent again at once and counted as the game's work all
+    /// along: the start-up goes on within the frames it takes on a calm machine, however busy this one is.
+    /// </summary>
+    [Fact]
+    public void ARequestThatFailsOnItsWayIsSentAgainWithinTheGamesFrames()
+    {
+        int accountsAsked = 0;
+        using var server = AGameServer(request =>
+            request.Path == "/v2/account" && Interlocked.Increment(ref accountsAsked) == 1
+                ? (500, """{"code":13,"message":"Internal"}""")
+                : null
+        );
+        using var host = new HeadlessHost();
+        host.Stage.Settings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
+        host.Stage.Settings.SetForRun("gameServerKey", "anything");
+        KorvanePlusSystem hub = HubStart.Start(host.Stage);
+        hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
+        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
+        host.Step();
+        social.Session.SessionAuth();
+        HubStart.StepUntil(host, () => social.Session.Account is { IsCompleted: true }, 5);
+        Assert.True(social.Session.Account!.IsCompletedSuccessfully);
+        Assert.Equal(2, accountsAsked);
+        Wait(host, social.Session.GetNakamaInit());
+    }
+
+    /// <summary>
+    /// A game server of a few lines that answers one signed-in player's start-up, but where the given answer says
+    /// otherwise (null for none).
+    /// </summary>
+    static LoopbackBackend AGameServer(Func<SeenRequest, (int, string)?> unlike)
+    {
+        string payload = Convert
+            .ToBase64String(
+                System.Text.Encoding.UTF8.GetBytes(
+                    """{"uid":"4ae1b0f2-0000-4000-8000-000000000001","usn":"Walker","exp":4102444800}"""
+                )
+            )
+            .TrimEnd('=');
+        string token = "eyJhbGciOiJIUzI1NiJ9." + payload + ".c2lnbmF0dXJl";
+        return new LoopbackBackend(request =>
+            unlike(request)
+            ?? request.Path switch
+            {
+                _ when request.Path.StartsWith("/v2/account/authenticate", StringComparison.Ordinal) => (
+                    200,
+                    $$"""{"token":"{{token}}"}"""
+                ),
+                "/v2/account" => (
+                    200,
+                    """{"user":{"id":"4ae1b0f2-0000-4000-8000-000000000001","username":"Walker","metadata":"{}"}}"""
+                ),
+                _ when request.Path.StartsWith("/v2/rpc", StringComparison.Ordinal) => (
+                    200,
+                    """{"id":"RPC_ID_SET_METADATA","payload":"{}"}"""
+                ),
+                _ when request.Path.StartsWith("/v2/friend", StringComparison.Ordinal) => (200, """{"friends":[]}"""),
+                _ => (404, """{"code":5,"message":"Not Found"}"""),
+            }
+        );
     }
 }
