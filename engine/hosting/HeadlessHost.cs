@@ -177,13 +177,40 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void Dispose()
     {
-        Stage.Stop();
-        Stage.Log.Written -= Keep;
-        Stage.Leave();
-        if (ownsDataFolder)
-            Directory.Delete(DataFolder, recursive: true);
+        try
+        {
+            Stage.Stop();
+            Stage.Log.Written -= Keep;
+            Stage.Leave();
+        }
+        finally
+        {
+            if (ownsDataFolder)
+                DeleteOwnFolder();
+        }
         if (Errors is [var first, ..] errors)
             throw new InvalidOperationException($"{errors.Count} error(s) were logged. The first: {first}");
+    }
+
+    /// <summary>
+    /// Removes the folder this host made for itself, trying twice: a file the game closes on its way out may still be
+    /// held for a moment. What stays is left behind rather than failing the run.
+    /// </summary>
+    void DeleteOwnFolder()
+    {
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(DataFolder))
+                    Directory.Delete(DataFolder, recursive: true);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     void Keep(LogLevel level, string message)
