@@ -28,9 +28,7 @@ public class AccountsClientTests
 
     static void CreatesAnAccountWithAPassword(string kind)
     {
-        using var host = new HeadlessHost(
-            dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
-        );
+        using var host = new HeadlessHost();
         using AccountsBackend backend = AccountsBackend.Start(host.Stage, kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("typist");
         string password = CredentialsStore.HashPassword(email, "long enough");
@@ -52,9 +50,7 @@ public class AccountsClientTests
 
     static void SignsInByLinkKeepsTheSignInRefreshesAndDeletes(string kind)
     {
-        using var host = new HeadlessHost(
-            dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
-        );
+        using var host = new HeadlessHost();
         using AccountsBackend backend = AccountsBackend.Start(host.Stage, kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("walker");
         var auth = NewAuth(host.Stage, backend);
@@ -103,9 +99,7 @@ public class AccountsClientTests
 
     static void SignsInWithACustomToken(string kind)
     {
-        using var host = new HeadlessHost(
-            dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
-        );
+        using var host = new HeadlessHost();
         using AccountsBackend backend = AccountsBackend.Start(host.Stage, kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("returner");
         using var auth = NewAuth(host.Stage, backend);

@@ -10,7 +10,7 @@ public class AccountsDeviceTests
     [Fact]
     public void TheCredentialsRecordKeepsThePasswordSealedUnderTheInstallsKey()
     {
-        using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
+        using var host = new HeadlessHost();
         KorvanePlusSystem hub = HubStart.Start(host.Stage);
 
         string once = hub.Credentials.EncryptPassword("walk on")!;
@@ -46,7 +46,7 @@ public class AccountsDeviceTests
     [Fact]
     public void ThePushTokenIsUploadedOnceAWeekAndANotificationReachesAPlayer()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         KorvanePlusSystem hub = run.Hub;
         Assert.False(Await(run.Host, hub.Push.PushFcmToken(null, "never-saved", analytic: false)));
 
@@ -69,7 +69,7 @@ public class AccountsDeviceTests
     [Fact]
     public void APushNotificationGoesToAPlayerWhoseDeviceUploadedItsToken()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         KorvanePlusSystem hub = run.Hub;
         hub.Push.SetFcmToken("push-token-2");
         Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: false)), run.Log);

@@ -9,7 +9,8 @@ public class AccountsFlowTests
     [Fact]
     public void TheMailedCodeSignsThePlayerInAndTheNextStartIsStillSignedIn()
     {
-        string data = HubRun.NewFolder();
+        using var kept = HubRun.NewFolder();
+        string data = kept.Path;
         static string SignedInEmail(string data)
         {
             using var run = new HubRun(data);
@@ -79,7 +80,7 @@ public class AccountsFlowTests
     [Fact]
     public void AFailedDeletionReportsTheErrorAndKeepsThePlayerSignedIn()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         KorvanePlusSystem hub = run.Hub;
         run.SignIn(AccountsBackend.FreshAddress("keeper"));
         var social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
@@ -121,7 +122,7 @@ public class AccountsFlowTests
     [Fact]
     public void ADeletionTheBackendConfirmsSignsOutAndTheAccountIsGone()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         KorvanePlusSystem hub = run.Hub;
         var social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         string email = AccountsBackend.FreshAddress("leaver");
@@ -188,7 +189,7 @@ public class AccountsFlowTests
     [Fact]
     public void FeedbackIsRememberedOnlyOnceTheBackendStoredIt()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         KorvanePlusSystem hub = run.Hub;
         run.Backend.Server.DisposeAsync().AsTask().Wait();
         Await(run.Host, hub.Feedback.SendFeedback("", 1));
@@ -200,7 +201,7 @@ public class AccountsFlowTests
     [Fact]
     public void StoredFeedbackIsNotAskedForAgain()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         KorvanePlusSystem hub = run.Hub;
         Await(run.Host, hub.Feedback.SendFeedback("The lava world is my favourite.", 0));
         Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);

@@ -10,7 +10,7 @@ public class AccountsHostileTests
     [Fact]
     public void StrangeAddressesAndAHugeLinkAreRefusedAndTheSignedInPlayerStays()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         KorvanePlusSystem hub = run.Hub;
         string email = AccountsBackend.FreshAddress("stayer");
         run.SignIn(email);
@@ -88,7 +88,8 @@ public class AccountsHostileTests
     [MemberData(nameof(DamagedSignIns))]
     public void ADamagedKeptSignInSignsNobodyIn(string damage)
     {
-        string data = HubRun.NewFolder();
+        using var kept = HubRun.NewFolder();
+        string data = kept.Path;
         using var run = new HubRun(
             data,
             beforeStart: stage => stage.Preferences.SetString("backend.signIn", Damaged(data, damage))

@@ -8,7 +8,8 @@ public class AccountsLinkTests
     [Fact]
     public void ASignInLinkGivenAtStartSignsThePlayerInAndAGiftLinkStillReachesTheGame()
     {
-        string data = HubRun.NewFolder();
+        using var kept = HubRun.NewFolder();
+        string data = kept.Path;
         static (string, string) MailedLink(string data)
         {
             using var run = new HubRun(data);

@@ -6,10 +6,19 @@ namespace Wendlestrut.Tests.Hub;
 /// <summary>The hub against the game's own server on a data folder, started as the first scene starts it.</summary>
 sealed class HubRun : IDisposable
 {
-    public static string NewFolder() => Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName;
+    readonly KeptFolder? ownFolder;
 
-    public HubRun(string data, string launchLink = "", Action<Stage>? beforeStart = null)
+    /// <summary>A folder for a test that starts the hub on it more than once; the test disposes it after the last.</summary>
+    public static KeptFolder NewFolder() => new("wendlestrut-accounts-");
+
+    /// <summary>Starts the hub on the given folder, or on one of its own that goes when the run is disposed.</summary>
+    public HubRun(string? data = null, string launchLink = "", Action<Stage>? beforeStart = null)
     {
+        if (data is null)
+        {
+            ownFolder = NewFolder();
+            data = ownFolder.Path;
+        }
         Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
         Backend = new AccountsBackend.Embedded(Host.Stage, data);
         Host.Stage.Pending.Watch(() => !Backend.Server.IsQuiet);
@@ -55,7 +64,14 @@ sealed class HubRun : IDisposable
 
     public void Dispose()
     {
-        Backend.Dispose();
-        Host.Dispose();
+        try
+        {
+            Backend.Dispose();
+            Host.Dispose();
+        }
+        finally
+        {
+            ownFolder?.Dispose();
+        }
     }
 }

@@ -17,7 +17,8 @@ public partial class BootTests
     [InlineData(true, true)]
     public void AKeptAccountWhoseSignInEndedIsNotSignedInAgainAtStart(bool online, bool signedOutHimself)
     {
-        string data = Directory.CreateTempSubdirectory("wendlestrut-autologin-").FullName;
+        using var kept = new KeptFolder("wendlestrut-autologin-");
+        string data = kept.Path;
         static string KeptUuid((string Data, bool SignedOutHimself) scenario)
         {
             (string data, bool signedOutHimself) = scenario;

@@ -35,7 +35,8 @@ public partial class BootTests
         static void Reach((string Services, bool SaysSo) scenario, string[] explained)
         {
             (string services, bool saysSo) = scenario;
-            string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
+            using var kept = new KeptFolder("wendlestrut-boot-");
+            string data = kept.Path;
             using LoopbackBackend? stuck = services switch
             {
                 "never answer" => new LoopbackBackend(_ => null),
@@ -94,7 +95,8 @@ public partial class BootTests
     [InlineData("99.0", "")]
     public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion, string pendingMail)
     {
-        string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
+        using var kept = new KeptFolder("wendlestrut-boot-");
+        string data = kept.Path;
         Directory.CreateDirectory(Path.Combine(data, "server"));
         File.WriteAllText(
             Path.Combine(data, "server", "remote-config.json"),
@@ -167,7 +169,8 @@ public partial class BootTests
     [Fact]
     public void QuittingSavesThePlayedTimeAndClosesTheSocket()
     {
-        string data = Directory.CreateTempSubdirectory("wendlestrut-quit-").FullName;
+        using var kept = new KeptFolder("wendlestrut-quit-");
+        string data = kept.Path;
         using var host = new HeadlessHost(dataFolder: data);
         // Off the test's thread, which is the main one: its awaits would wait for frames that never come.
         EmbeddedServer server = Task.Run(() =>

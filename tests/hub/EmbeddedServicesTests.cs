@@ -11,7 +11,8 @@ public class EmbeddedServicesTests
     [InlineData(true)]
     public void StartUpAgainstTheGamesOwnServerLearnsTheCountryAndTheConfiguration(bool damagedDatabase)
     {
-        string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+        using var kept = new KeptFolder("wendlestrut-hub-");
+        string data = kept.Path;
         if (damagedDatabase)
         {
             Directory.CreateDirectory(Path.Combine(data, "server"));
@@ -47,7 +48,8 @@ public class EmbeddedServicesTests
     [Fact]
     public void ARequiredVersionAboveTheGamesAsksForAnUpdateThatOpensTheStorePage()
     {
-        string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+        using var kept = new KeptFolder("wendlestrut-hub-");
+        string data = kept.Path;
         Directory.CreateDirectory(Path.Combine(data, "server"));
         File.WriteAllText(
             Path.Combine(data, "server", "remote-config.json"),

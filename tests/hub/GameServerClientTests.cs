@@ -17,7 +17,7 @@ public class GameServerClientTests
         public override DateTimeOffset GetUtcNow() => Now;
     }
 
-    sealed class Running(EmbeddedServer server) : IAsyncDisposable
+    sealed class Running(EmbeddedServer server, KeptFolder folder) : IAsyncDisposable
     {
         public EmbeddedServer Server { get; } = server;
 
@@ -27,20 +27,42 @@ public class GameServerClientTests
             return new Client(address.Scheme, address.Host, address.Port, key ?? Server.GameServerKey);
         }
 
-        public ValueTask DisposeAsync() => Server.DisposeAsync();
+        public async ValueTask DisposeAsync()
+        {
+            try
+            {
+                await Server.DisposeAsync();
+            }
+            finally
+            {
+                folder.Dispose();
+            }
+        }
     }
 
-    static async Task<Running> StartAsync(TimeProvider? clock = null) =>
-        new(
-            await EmbeddedServer.StartInAsync(
-                Directory.CreateTempSubdirectory("wendlestrut-gameserver-").FullName,
-                "http://127.0.0.1:0",
-                GameServerPlayers.Settings,
-                _ => { },
-                clock ?? TimeProvider.System,
-                ownsProcess: false
-            )
-        );
+    static async Task<Running> StartAsync(TimeProvider? clock = null)
+    {
+        var folder = new KeptFolder("wendlestrut-gameserver-");
+        try
+        {
+            return new(
+                await EmbeddedServer.StartInAsync(
+                    folder.Path,
+                    "http://127.0.0.1:0",
+                    GameServerPlayers.Settings,
+                    _ => { },
+                    clock ?? TimeProvider.System,
+                    ownsProcess: false
+                ),
+                folder
+            );
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+    }
 
     static readonly RetryConfiguration NoRetries = new(0, 0);
 

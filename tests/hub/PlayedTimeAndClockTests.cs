@@ -47,11 +47,9 @@ public class PlayedTimeAndClockTests
     /// <summary>A signed-in player's session on an embedded server of the test's own, up with its socket.</summary>
     static void WithSignedInPlayer(Action<HeadlessHost, KorvaneNakamaManager, Client> play)
     {
+        using var kept = new KeptFolder("wendlestrut-played-");
         EmbeddedServer server = EmbeddedServer
-            .StartAsync(
-                Directory.CreateTempSubdirectory("wendlestrut-played-").FullName,
-                settings: GameServerPlayers.Settings
-            )
+            .StartAsync(kept.Path, settings: GameServerPlayers.Settings)
             .GetAwaiter()
             .GetResult();
         try

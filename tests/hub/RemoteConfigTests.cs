@@ -11,7 +11,8 @@ public class RemoteConfigTests
     [Fact]
     public void FetchedValuesAreKeptAcrossRunsWithTheirSource()
     {
-        string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+        using var kept = new KeptFolder("wendlestrut-hub-");
+        string data = kept.Path;
         Assert.Equal(
             ("https://one.example/", 2, "", 0),
             Run(data, """{"app_store_update_url": "https://one.example/"}""")

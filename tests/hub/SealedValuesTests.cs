@@ -63,7 +63,7 @@ public class SealedValuesTests
     [InlineData("a key nobody knows", false)]
     public void AValueKeptUnderAnOldKeyIsSealedAgainOnce(string oldSetting, bool isKnown)
     {
-        using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
+        using var host = new HeadlessHost();
         byte[] oldKey = oldSetting.Length == 0 ? Convert.FromHexString(ShippedKey) : OldKeyOf(oldSetting);
         if (isKnown)
             host.Stage.Settings.SetForRun(CredentialsCipher.OldKeySetting, oldSetting);
@@ -159,7 +159,7 @@ public class SealedValuesTests
     [Fact]
     public void ADamagedKeyFileIsSetAsideAndReplaced()
     {
-        using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
+        using var host = new HeadlessHost();
         string path = Path.Combine(host.DataFolder, InstallSecret.SealingKeyFile);
         File.WriteAllText(path, "00ff");
         byte[]? key = CredentialsCipher.InstallKey(host.Stage);

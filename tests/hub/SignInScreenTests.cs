@@ -157,7 +157,7 @@ public class SignInScreenTests
     [Fact]
     public void WrongCodesStartOverAtTheFirstBoxAndALockedCodeOffersANewOne()
     {
-        using var run = new HubRun(HubRun.NewFolder());
+        using var run = new HubRun();
         string email = AccountsBackend.FreshAddress("locked");
         run.MailSignIn(email);
         string code = run.Backend.SignInCodeFor(email);
@@ -339,7 +339,8 @@ public class SignInScreenTests
     [Fact]
     public void TheGameAsksForFeedbackOnceAtTheEndOfARun()
     {
-        string data = HubRun.NewFolder();
+        using var kept = HubRun.NewFolder();
+        string data = kept.Path;
         static int[] AskedAt(string data)
         {
             using var host = new HeadlessHost(dataFolder: data);

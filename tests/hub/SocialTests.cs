@@ -37,22 +37,43 @@ public class SocialTests
         return (hub, social);
     }
 
-    /// <summary>Stops the server at the end of a test that cannot await.</summary>
-    sealed class ServerRun(EmbeddedServer server) : IDisposable
+    /// <summary>
+    /// A server on a folder of its own, stopped and its folder removed at the end of a test that cannot await.
+    /// </summary>
+    sealed class ServerRun : IDisposable
     {
-        public EmbeddedServer Server { get; } = server;
+        readonly KeptFolder folder = new("wendlestrut-social-");
 
-        public void Dispose() => Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        public ServerRun()
+        {
+            try
+            {
+                Server = EmbeddedServer
+                    .StartAsync(folder.Path, settings: GameServerPlayers.Settings)
+                    .GetAwaiter()
+                    .GetResult();
+            }
+            catch
+            {
+                folder.Dispose();
+                throw;
+            }
+        }
+
+        public EmbeddedServer Server { get; }
+
+        public void Dispose()
+        {
+            try
+            {
+                Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+            finally
+            {
+                folder.Dispose();
+            }
+        }
     }
-
-    static EmbeddedServer StartServer() =>
-        EmbeddedServer
-            .StartAsync(
-                Directory.CreateTempSubdirectory("wendlestrut-social-").FullName,
-                settings: GameServerPlayers.Settings
-            )
-            .GetAwaiter()
-            .GetResult();
 
     static Client ClientOf(EmbeddedServer server)
     {
@@ -75,7 +96,7 @@ public class SocialTests
     [Fact]
     public void ASignedInPlayerHasBoardsFriendsAndPresence()
     {
-        using var running = new ServerRun(StartServer());
+        using var running = new ServerRun();
         EmbeddedServer server = running.Server;
         using var host = new HeadlessHost();
         GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
@@ -190,7 +211,7 @@ public class SocialTests
     [InlineData(false)]
     public void AnInvitationLinkSendsItsFriendRequestOnceSignedIn(bool atLaunch)
     {
-        using var running = new ServerRun(StartServer());
+        using var running = new ServerRun();
         EmbeddedServer server = running.Server;
         using var host = new HeadlessHost();
         Client client = ClientOf(server);
@@ -227,7 +248,7 @@ public class SocialTests
     [Fact]
     public void ASignInDuringTheAnonymousStartUpIsNotLost()
     {
-        using var running = new ServerRun(StartServer());
+        using var running = new ServerRun();
         GameServerPlayers.Player late = GameServerPlayers.SignUp(running.Server, "player-late");
         using var host = new HeadlessHost();
         (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
@@ -310,7 +331,7 @@ public class SocialTests
     [Fact]
     public void AnAnonymousPlayerGetsASessionButTheFacadeRefusesItsBoards()
     {
-        using var running = new ServerRun(StartServer());
+        using var running = new ServerRun();
         EmbeddedServer server = running.Server;
         using var host = new HeadlessHost();
         (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, signedInAs: null);

@@ -24,7 +24,8 @@ public class StartUpTests
 
         static void Start(string backend, (bool configured, string? country) expected)
         {
-            string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+            using var kept = new KeptFolder("wendlestrut-hub-");
+            string data = kept.Path;
             using LoopbackBackend? server = backend switch
             {
                 "answers" => new LoopbackBackend(request => HubStart.Answering(request)),
@@ -108,7 +109,8 @@ public class StartUpTests
     [Fact]
     public void TheVendorIdIsKeptAcrossRunsAndAPluginThatFailsStillLetsTheHubStart()
     {
-        string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+        using var kept = new KeptFolder("wendlestrut-hub-");
+        string data = kept.Path;
         // Runs of other seeds, so that an id made afresh would differ.
         (string First, int Scope) first = VendorIdOfARun((data, 1));
         (string Second, int Scope) second = VendorIdOfARun((data, 2));

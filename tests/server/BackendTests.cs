@@ -38,7 +38,8 @@ public class BackendTests
     [Fact]
     public async Task GeoIpCountryComesFromTheOperatorsSettings()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         Directory.CreateDirectory(Path.Combine(data, "server"));
         await File.WriteAllTextAsync(Path.Combine(data, "server", "settings.json"), """{"geoIpCountry": "JP"}""");
         await using RunningServer running = await RunningServer.StartAsync(data);

@@ -24,9 +24,9 @@ public class GameServerAttackTests
         public const string DeviceId = "wendlestrut-device-0001";
         public const string DeviceSecret = "kept-only-by-device-0001";
 
-        public static async Task<Scene> StartAsync(ManualClock? clock = null)
+        public static async Task<Scene> StartAsync(ManualClock? clock = null, string? dataFolder = null)
         {
-            RunningServer running = await RunningServer.StartAsync(clock: clock);
+            RunningServer running = await RunningServer.StartAsync(dataFolder, clock: clock);
             var victim = new Player(running);
             var attacker = new Player(running);
             string victimUid = (string)(await victim.SignInByCodeAsync("victim@wendlestrut.example"))["localId"]!;
@@ -373,12 +373,13 @@ public class GameServerAttackTests
     [Fact]
     public async Task AStoreFromBeforeProofsKeepsItsPlayersAndEndedSessionsAndBindsEachDeviceOnce()
     {
-        string folder;
+        // The second server starts on what the first left, so the folder outlives both.
+        using var kept = RunningServer.NewFolder();
+        string folder = kept.Path;
         string victimUid;
         string loggedOut;
-        await using (Scene before = await Scene.StartAsync())
+        await using (Scene before = await Scene.StartAsync(dataFolder: folder))
         {
-            folder = before.Running.DataFolder;
             victimUid = before.VictimUid;
             loggedOut = (string)
                 (await before.OkAsync(Authenticate, Anonymous(Scene.DeviceId, Scene.DeviceSecret)))["token"]!;

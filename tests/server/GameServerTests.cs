@@ -79,22 +79,39 @@ public class GameServerTests
 
     static async Task<Game> StartAsync(SettableClock? clock = null)
     {
-        string folder = RunningServer.NewFolder();
-        EmbeddedServer server = await EmbeddedServer.StartInAsync(
-            folder,
-            "http://127.0.0.1:0",
-            null,
-            _ => { },
-            clock ?? (TimeProvider)TimeProvider.System,
-            ownsProcess: false
-        );
+        // The folder outlives this method: it goes when the game's server has stopped.
+        var kept = RunningServer.NewFolder();
+        EmbeddedServer server;
+        try
+        {
+            server = await EmbeddedServer.StartInAsync(
+                kept.Path,
+                "http://127.0.0.1:0",
+                null,
+                _ => { },
+                clock ?? (TimeProvider)TimeProvider.System,
+                ownsProcess: false
+            );
+        }
+        catch
+        {
+            kept.Dispose();
+            throw;
+        }
         var client = new HttpClient { BaseAddress = server.Address };
         return new Game(client, server.GameServerKey)
         {
             Stop = async () =>
             {
                 client.Dispose();
-                await server.DisposeAsync();
+                try
+                {
+                    await server.DisposeAsync();
+                }
+                finally
+                {
+                    kept.Dispose();
+                }
             },
         };
     }

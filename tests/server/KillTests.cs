@@ -12,7 +12,8 @@ public class KillTests
     [Fact]
     public async Task KilledInTheMiddleOfSignUpsAndSignInsItLosesNoAcknowledgedAccountAndStartsCleanly()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         var acknowledged = new ConcurrentDictionary<string, string>();
         var random = new Random(7);
         for (int kill = 0; kill < Kills; kill++)
@@ -76,7 +77,8 @@ public class KillTests
     {
         if (OperatingSystem.IsWindows())
             return;
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         using Process server = await StartAloneAsync(data);
         try
         {

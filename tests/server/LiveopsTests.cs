@@ -159,7 +159,8 @@ public class LiveopsTests
     [InlineData("")]
     public void NamesThatLeaveTheFolderOrNameNoFileHaveNoPath(string relative)
     {
-        var folder = new Liveops.LiveopsFolder(RunningServer.NewFolder(), _ => { });
+        using var kept = RunningServer.NewFolder();
+        var folder = new Liveops.LiveopsFolder(kept.Path, _ => { });
         Assert.Null(folder.PathOf(relative));
         Assert.StartsWith(folder.Root, folder.PathOf("posts/welcome.json"));
     }
@@ -167,7 +168,8 @@ public class LiveopsTests
     [Fact]
     public async Task AnUpdateBringsTheGamesPostsButKeepsWhatTheOperatorChangedOrRemoved()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         await (await RunningServer.StartAsync(data)).DisposeAsync();
         string folder = Path.Combine(data, "server", "liveops");
         string authoredIndex = await File.ReadAllTextAsync(Path.Combine(folder, "index.json"));

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Wendlestrut.Tests;
 
 namespace Wendlestrut.Server.Tests;
 
@@ -19,8 +20,11 @@ sealed class RunningServer : IAsyncDisposable
             ["pushPassword"] = "testpushp",
         };
 
-    RunningServer(string dataFolder, EmbeddedServer server, ConcurrentQueue<string> warnings)
+    KeptFolder? ownFolder;
+
+    RunningServer(string dataFolder, EmbeddedServer server, ConcurrentQueue<string> warnings, KeptFolder? ownFolder)
     {
+        this.ownFolder = ownFolder;
         DataFolder = dataFolder;
         Server = server;
         Warnings = warnings;
@@ -35,7 +39,10 @@ sealed class RunningServer : IAsyncDisposable
 
     public string ApiKey => GameSettings["backendApiKey"];
 
-    /// <summary>Starts one; pass a folder to start again on what an earlier one left.</summary>
+    /// <summary>
+    /// Starts one; pass a folder to start again on what an earlier one left. A folder it makes itself goes when it is
+    /// disposed; one it is given is the giver's to remove.
+    /// </summary>
     public static async Task<RunningServer> StartAsync(
         string? dataFolder = null,
         IReadOnlyDictionary<string, string>? settings = null,
@@ -43,28 +50,54 @@ sealed class RunningServer : IAsyncDisposable
         Action<string>? openInGame = null
     )
     {
-        dataFolder ??= NewFolder();
+        KeptFolder? ownFolder = dataFolder is null ? NewFolder() : null;
+        dataFolder ??= ownFolder!.Path;
         var warnings = new ConcurrentQueue<string>();
-        EmbeddedServer server = clock is null
-            ? await EmbeddedServer.StartAsync(
-                dataFolder,
-                "http://127.0.0.1:0",
-                settings ?? GameSettings,
-                warnings.Enqueue,
-                openInGame
-            )
-            : await EmbeddedServer.StartInAsync(
-                Path.Combine(dataFolder, "server"),
-                "http://127.0.0.1:0",
-                settings ?? GameSettings,
-                warnings.Enqueue,
-                clock,
-                ownsProcess: false
-            );
-        return new RunningServer(dataFolder, server, warnings);
+        try
+        {
+            EmbeddedServer server = clock is null
+                ? await EmbeddedServer.StartAsync(
+                    dataFolder,
+                    "http://127.0.0.1:0",
+                    settings ?? GameSettings,
+                    warnings.Enqueue,
+                    openInGame
+                )
+                : await EmbeddedServer.StartInAsync(
+                    Path.Combine(dataFolder, "server"),
+                    "http://127.0.0.1:0",
+                    settings ?? GameSettings,
+                    warnings.Enqueue,
+                    clock,
+                    ownsProcess: false
+                );
+            return new RunningServer(dataFolder, server, warnings, ownFolder);
+        }
+        catch
+        {
+            ownFolder?.Dispose();
+            throw;
+        }
     }
 
-    public static string NewFolder() => Directory.CreateTempSubdirectory("wendlestrut-server-").FullName;
+    /// <summary>Starts one on a folder made ready for it, which then goes when it is disposed.</summary>
+    public static async Task<RunningServer> StartOnAsync(KeptFolder folder)
+    {
+        try
+        {
+            RunningServer running = await StartAsync(folder.Path);
+            running.ownFolder = folder;
+            return running;
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A folder for a test that starts servers on it itself; the test disposes it after the last one.</summary>
+    public static KeptFolder NewFolder() => new("wendlestrut-server-");
 
     public Task<HttpResponseMessage> PostJsonAsync(string path, object body) => Client.PostAsJsonAsync(path, body);
 
@@ -90,7 +123,14 @@ sealed class RunningServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Client.Dispose();
-        await Server.DisposeAsync();
+        try
+        {
+            await Server.DisposeAsync();
+        }
+        finally
+        {
+            ownFolder?.Dispose();
+        }
     }
 
     /// <summary>Asserts an answer's status and that its body is Google's REST error with that code and status.</summary>

@@ -71,7 +71,9 @@ public class SmtpTests
 
     static async Task<RunningServer> StartWithSmtpAsync(int port, string user = "")
     {
-        string data = RunningServer.NewFolder();
+        // The folder goes with the server it is handed to.
+        var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         Directory.CreateDirectory(Path.Combine(data, "server"));
         await File.WriteAllTextAsync(
             Path.Combine(data, "server", "settings.json"),
@@ -83,7 +85,7 @@ public class SmtpTests
                 ["smtpPassword"] = "smtp-secret",
             }.ToJsonString()
         );
-        return await RunningServer.StartAsync(data);
+        return await RunningServer.StartOnAsync(kept);
     }
 
     static async Task<string?> ReadLineOrEndAsync(StreamReader reader)

@@ -18,7 +18,8 @@ public class StartTests
     [Fact]
     public async Task KeepsItsStoreAndSettingsInTheGamesDataFolderAndItsKeyAcrossStarts()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         string key;
         await using (RunningServer first = await RunningServer.StartAsync(data))
         {
@@ -54,7 +55,8 @@ public class StartTests
     [Fact]
     public async Task AnUnreadableSettingsFileIsSetAsideWithAWarning()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         Directory.CreateDirectory(Path.Combine(data, "server"));
         await File.WriteAllTextAsync(Path.Combine(data, "server", "settings.json"), "{\"gameServerKey\": \"half");
         await using RunningServer running = await RunningServer.StartAsync(data);
@@ -69,7 +71,8 @@ public class StartTests
     [InlineData("http://192.0.2.1:0")]
     public async Task RefusesToListenBeyondLoopbackUnlessTheOperatorSaysSo(string url)
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         var refused = await Assert.ThrowsAsync<InvalidOperationException>(() =>
             EmbeddedServer.StartAsync(data, url, RunningServer.GameSettings)
         );
@@ -79,7 +82,8 @@ public class StartTests
     [Fact]
     public async Task ListensOnEveryAddressWhenTheOperatorAllowsIt()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         Directory.CreateDirectory(Path.Combine(data, "server"));
         await File.WriteAllTextAsync(
             Path.Combine(data, "server", "settings.json"),
@@ -99,15 +103,13 @@ public class StartTests
     public void StartsAndStopsFromAThreadThatBlocksOnIt()
     {
         // The game's loop has a context of its own that it drains only between frames, and it stops the server there.
+        using var kept = RunningServer.NewFolder();
         SynchronizationContext? before = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new NeverDrained());
         try
         {
 #pragma warning disable xUnit1031 // Blocking on it is what the game's loop does.
-            Task<EmbeddedServer> starting = EmbeddedServer.StartAsync(
-                RunningServer.NewFolder(),
-                settings: RunningServer.GameSettings
-            );
+            Task<EmbeddedServer> starting = EmbeddedServer.StartAsync(kept.Path, settings: RunningServer.GameSettings);
             Assert.True(starting.Wait(TimeSpan.FromSeconds(20)));
             Assert.True(starting.Result.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(20)));
 #pragma warning restore xUnit1031

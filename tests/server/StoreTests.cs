@@ -11,7 +11,8 @@ public class StoreTests
     [MemberData(nameof(Damages))]
     public async Task ADamagedDatabaseIsSetAsideAndTheServerStartsOnAFreshOne(string damage)
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         string store = Path.Combine(data, "server", "store.db");
         await using (RunningServer first = await RunningServer.StartAsync(data))
         {
@@ -36,7 +37,8 @@ public class StoreTests
     [Fact]
     public async Task RecordsOutliveTheServer()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         await using (RunningServer first = await RunningServer.StartAsync(data))
             await SendEventAsync(first, "kept");
         await using RunningServer second = await RunningServer.StartAsync(data);
@@ -48,7 +50,8 @@ public class StoreTests
     [Fact]
     public async Task ADatabaseFromANewerServerIsRefusedAndLeftAlone()
     {
-        string data = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string data = kept.Path;
         string store = Path.Combine(data, "server", "store.db");
         await using (await RunningServer.StartAsync(data)) { }
         using (var connection = new SqliteConnection($"Data Source={store};Pooling=False"))
@@ -66,7 +69,8 @@ public class StoreTests
     [Fact]
     public async Task WritesThatShareACommitStandOrFallAlone()
     {
-        string folder = RunningServer.NewFolder();
+        using var kept = RunningServer.NewFolder();
+        string folder = kept.Path;
         Directory.CreateDirectory(folder);
         Store store = Store.Open(folder, _ => { });
         try

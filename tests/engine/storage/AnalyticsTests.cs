@@ -4,9 +4,13 @@ namespace Wendlestrut.Tests;
 
 public sealed class AnalyticsTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("wendlestrut-").FullName;
+    readonly KeptFolder kept = new("wendlestrut-");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    readonly string folder;
+
+    public AnalyticsTests() => folder = kept.Path;
+
+    public void Dispose() => kept.Dispose();
 
     [Fact]
     public void EachEventIsALineOfJsonWithItsParameters()

@@ -2,11 +2,15 @@ namespace Wendlestrut.Tests;
 
 public sealed class PreferencesTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("wendlestrut-").FullName;
+    readonly KeptFolder kept = new("wendlestrut-");
+
+    readonly string folder;
+
+    public PreferencesTests() => folder = kept.Path;
 
     string SavePath => Path.Combine(folder, "preferences.json");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => kept.Dispose();
 
     [Theory]
     [InlineData("{ \"Coins\": 3")]

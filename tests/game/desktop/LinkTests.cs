@@ -6,9 +6,13 @@ public sealed class LinkTests : IDisposable
 {
     const string Start = "wendlestrut://gift?code=";
 
-    readonly string folder = Directory.CreateTempSubdirectory("wendlestrut-").FullName;
+    readonly KeptFolder kept = new("wendlestrut-");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    readonly string folder;
+
+    public LinkTests() => folder = kept.Path;
+
+    public void Dispose() => kept.Dispose();
 
     // Counted in bytes, as the pipe carries it: an accented letter takes two.
     [Theory]
