@@ -180,9 +180,6 @@ public class StaticStateTests
             "content: the mixer and its groups; the levels and snapshot that a game sets are kept by that game's mixer",
     };
 
-    // A game's state that is still kept in statics, to be moved into the game. Listed apart so that it is seen.
-    static readonly Dictionary<string, string> NotYet = new() { };
-
     static readonly Type[] Unchanging =
     [
         typeof(string),
@@ -228,8 +225,7 @@ public class StaticStateTests
     }
 
     static bool IsAllowed(FieldInfo field) =>
-        (string[])[NameOf(field), field.DeclaringType!.Name] is var names
-        && names.Any(name => Allowed.ContainsKey(name) || NotYet.ContainsKey(name));
+        (string[])[NameOf(field), field.DeclaringType!.Name] is var names && names.Any(Allowed.ContainsKey);
 
     static bool IsUnchanging(FieldInfo field) =>
         field.IsInitOnly
