@@ -162,8 +162,9 @@ public sealed class ServedContentTests : IAsyncLifetime
         ReadOnlyCollection<RichInboxPost> Inbox(Stage stage, Func<string, string> custom)
         {
             options.GetCustomValue = custom;
+            using var folder = new TempFolder();
             LiveopsMessaging messaging = Posts.Messaging(
-                new TempFolder().Path,
+                folder.Path,
                 host: runner,
                 web: new HttpWebGetter(client, stage),
                 log: log
