@@ -4,7 +4,7 @@ namespace Wendlestrut.Engine;
 /// A typeface for labels, in font units: flat glyph meshes by code point with their advances and line heights.
 /// Each glyph mesh has two sub-meshes, its outline and then its fill, with the pen's origin on the baseline.
 /// </summary>
-public abstract class TextFont
+public abstract class TextFont : IShared
 {
     /// <summary>Font units from one line of ordinary text to the next.</summary>
     public abstract float LineHeight { get; }

@@ -121,6 +121,10 @@ public class TextLabelTests
         );
         Assert.Contains(Colour.Hex(0x00FF00), repainted.Colours);
         Assert.DoesNotContain(Colour.Black, repainted.Colours);
+
+        // A copy writes with the very same font, whose glyphs other labels, of any game, may be building meanwhile.
+        TextLabel copy = label.Owner.Copy(label.Transform.Parent).Get<TextLabel>()!;
+        Assert.Same(label.Font, copy.Font);
     }
 
     static DrawCall Flat(TextLabel label) => label.GetInParent<ScreenCanvas>()!.Pass.Draws[0];
