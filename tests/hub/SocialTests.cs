@@ -375,12 +375,7 @@ public class SocialTests
                 : null;
         });
         using var host = new HeadlessHost();
-        host.Stage.Settings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
-        host.Stage.Settings.SetForRun("gameServerKey", "anything");
-        KorvanePlusSystem hub = HubStart.Start(host.Stage);
-        hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
-        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-        host.Step();
+        KorvaneNakamaManager social = SignedInWith(server, host);
         social.Session.SessionAuth();
         HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
         Assert.True(social.Session.IsNakamaErrored);
@@ -405,17 +400,24 @@ public class SocialTests
                 : null
         );
         using var host = new HeadlessHost();
+        KorvaneNakamaManager social = SignedInWith(server, host);
+        social.Session.SessionAuth();
+        HubStart.StepUntil(host, () => social.Session.Account is { IsCompleted: true }, 5);
+        Assert.True(social.Session.Account!.IsCompletedSuccessfully);
+        Assert.Equal(2, accountsAsked);
+        Wait(host, social.Session.GetNakamaInit());
+    }
+
+    // A signed-in player's hub and social side on the given game server, one frame in, before the social side starts.
+    static KorvaneNakamaManager SignedInWith(LoopbackBackend server, HeadlessHost host)
+    {
         host.Stage.Settings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
         host.Stage.Settings.SetForRun("gameServerKey", "anything");
         KorvanePlusSystem hub = HubStart.Start(host.Stage);
         hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         host.Step();
-        social.Session.SessionAuth();
-        HubStart.StepUntil(host, () => social.Session.Account is { IsCompleted: true }, 5);
-        Assert.True(social.Session.Account!.IsCompletedSuccessfully);
-        Assert.Equal(2, accountsAsked);
-        Wait(host, social.Session.GetNakamaInit());
+        return social;
     }
 
     /// <summary>
