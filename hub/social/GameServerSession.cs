@@ -442,8 +442,9 @@ public sealed class GameServerSession(
         // An authentication that has begun but not yet asked for its session (the socket is still closing) is
         // waited for, so that the wait covers the session it opens.
         if (sessionChosen is { } chosen)
-            await chosen.Task.ConfigureAwait(false);
-        // Each task is looked at only when the wait reaches it: a later step may set it meanwhile.
+            await chosen.Task;
+        // Each task is looked at only when the wait reaches it: a later step may set it meanwhile. The awaits keep the
+        // caller's context: the tasks end on the main thread, and what follows reads the session's state.
         foreach (
             Func<Task?> step in new Func<Task?>[]
             {
@@ -460,7 +461,7 @@ public sealed class GameServerSession(
                 continue;
             try
             {
-                await task.ConfigureAwait(false);
+                await task;
             }
             catch (Exception)
             {
@@ -502,40 +503,54 @@ public sealed class GameServerSession(
         );
 
     /// <summary>The task's outcome, or a time-out once the game's time has run on by the given span.</summary>
-    public async Task<T> TimeoutAfter<T>(Task<T> task, TimeSpan timeout)
+    public Task<T> TimeoutAfter<T>(Task<T> task, TimeSpan timeout)
     {
-        using var cancel = new CancellationTokenSource();
-        Task delay = Task.Delay(timeout, stage.Time, cancel.Token);
-        if (await Task.WhenAny(task, delay).ConfigureAwait(false) == task)
-        {
-            // Here, on the thread that ended the task, as the rest: cancelling on the pool would hand the outcome
-            // over after the game stopped counting the task as its work in flight.
-            cancel.Cancel();
-            return await task.ConfigureAwait(false);
-        }
-        stage.Log.Warning(TimeoutWarning);
-        // The raced operation goes on; its outcome is dropped, and so is its error.
-        _ = task.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
-        throw new TimeoutException("The operation has timed out.");
+        if (task.IsCompleted)
+            return task;
+        var outcome = new TaskCompletionSource<T>();
+        ITimer late = stage.Time.CreateTimer(
+            state =>
+            {
+                if (!outcome.TrySetException(new TimeoutException("The operation has timed out.")))
+                    return;
+                stage.Log.Warning(TimeoutWarning);
+                // The raced operation goes on; its outcome is dropped, and so is its error.
+                _ = task.ContinueWith(static ended => _ = ended.Exception, TaskScheduler.Default);
+            },
+            null,
+            timeout,
+            Timeout.InfiniteTimeSpan
+        );
+        // The outcome is handed on by the thread that ends the task, whichever it is. An await that leaves out the
+        // loop's context would not run on the main thread when the task ends there, but queue to the pool, where a
+        // stepped game's frames run on beside it uncounted.
+        task.ContinueWith(
+            ended =>
+            {
+                late.Dispose();
+                outcome.TrySetFromTask(ended);
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+        return outcome.Task;
     }
 
-    public async Task TimeoutAfter(Task task, TimeSpan timeout)
-    {
-        await TimeoutAfter(
-                task.ContinueWith(
-                    static t =>
-                    {
-                        t.GetAwaiter().GetResult();
-                        return true;
-                    },
-                    CancellationToken.None,
-                    TaskContinuationOptions.ExecuteSynchronously,
-                    TaskScheduler.Default
-                ),
-                timeout
-            )
-            .ConfigureAwait(false);
-    }
+    public Task TimeoutAfter(Task task, TimeSpan timeout) =>
+        TimeoutAfter(
+            task.ContinueWith(
+                static t =>
+                {
+                    t.GetAwaiter().GetResult();
+                    return true;
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            ),
+            timeout
+        );
 
     async Task<ISession> AuthenticateAsync(int taskTimeout)
     {

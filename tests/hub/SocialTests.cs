@@ -408,6 +408,31 @@ public class SocialTests
         Wait(host, social.Session.GetNakamaInit());
     }
 
+    /// <summary>
+    /// What the main thread ends, a time-out hands on at once, there: an await that left out the loop's context went on
+    /// on the pool instead, uncounted, and a busy machine ran the frames on past the start-up's time.
+    /// </summary>
+    [Fact]
+    public void ATimeOutHandsOnWhatTheMainThreadEndsWithinTheSameFrame()
+    {
+        using var server = AGameServer(_ => null);
+        using var host = new HeadlessHost();
+        GameServerSession session = SignedInWith(server, host).Session;
+        var answer = new TaskCompletionSource<int>();
+        Task<int> raced = Task.FromResult(0);
+        bool handedOn = false;
+        host.Stage.MainThread.Post(() => raced = session.TimeoutAfter(answer.Task, TimeSpan.FromSeconds(5)));
+        host.Step();
+        host.Stage.MainThread.Post(() =>
+        {
+            answer.SetResult(7);
+            handedOn = raced.IsCompletedSuccessfully;
+        });
+        host.Step();
+        Assert.True(handedOn);
+        Assert.Equal(7, raced.Result);
+    }
+
     // A signed-in player's hub and social side on the given game server, one frame in, before the social side starts.
     static KorvaneNakamaManager SignedInWith(LoopbackBackend server, HeadlessHost host)
     {
