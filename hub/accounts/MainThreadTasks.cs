@@ -12,29 +12,42 @@ public static class MainThreadTasks
     public static async Task AfterAsync<T>(Stage stage, T task, Action<T> then)
         where T : Task
     {
-        await Ended(task);
-        await OnMainThread(stage);
+        await new TurnAfter(stage.MainThread, task);
         then(task);
     }
 
     public static async Task<TResult> AfterAsync<T, TResult>(Stage stage, T task, Func<T, TResult> then)
         where T : Task
     {
-        await Ended(task);
-        await OnMainThread(stage);
+        await new TurnAfter(stage.MainThread, task);
         return then(task);
     }
 
-    // However the task ended, and on the thread that ended it: a request counted as the game's work in flight has
-    // handed what follows to the main thread before it stops counting.
-    static ConfiguredTaskAwaitable Ended(Task task) =>
-        task.ContinueWith(
-                static _ => { },
+    /// <summary>
+    /// An await that goes on on the main thread once the task has ended, however it ended, handed over by the thread
+    /// that ended it: a request counted as the game's work in flight has handed what follows to the main thread before
+    /// it stops counting. An await of the task itself, without the loop's context, would go by way of the pool when the
+    /// main thread ends it, where a stepped game's frames run on beside it.
+    /// </summary>
+    readonly struct TurnAfter(MainThreadQueue loop, Task task) : INotifyCompletion
+    {
+        public TurnAfter GetAwaiter() => this;
+
+        public bool IsCompleted => false;
+
+        public void OnCompleted(Action continuation)
+        {
+            MainThreadQueue queue = loop;
+            task.ContinueWith(
+                _ => queue.Post(continuation),
                 CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
-            )
-            .ConfigureAwait(false);
+            );
+        }
+
+        public void GetResult() { }
+    }
 
     /// <summary>Comes back to the game's main thread, at its next turn.</summary>
     public static MainThreadTurn OnMainThread(Stage stage) => new(stage.MainThread);
