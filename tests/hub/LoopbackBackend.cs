@@ -42,14 +42,17 @@ sealed class LoopbackBackend : IDisposable
 
     public string Address => $"http://{listener.LocalEndpoint}/backend";
 
-    /// <summary>An address where nothing listens: a port that was just free.</summary>
+    // Ports bound and never listened on, held until the run ends: a port that was only free for a moment could be
+    // taken meanwhile by another test's server, which would answer what should be refused.
+    static readonly ConcurrentBag<Socket> RefusingPorts = [];
+
+    /// <summary>An address where nothing listens, so that connecting is refused at once.</summary>
     public static string Refused()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        string address = $"http://{probe.LocalEndpoint}/backend";
-        probe.Stop();
-        return address;
+        var port = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        port.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        RefusingPorts.Add(port);
+        return $"http://{port.LocalEndPoint}/backend";
     }
 
     public void Dispose()
