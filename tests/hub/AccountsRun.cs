@@ -59,7 +59,9 @@ sealed class HubRun : IDisposable
     public void SignIn(string email)
     {
         MailSignIn(email);
-        Assert.Equal(1, ProcessLink(Backend.SignInLinkFor(email)));
+        // A refusal here is rare and says nothing by its code alone: the log says which step refused.
+        int code = ProcessLink(Backend.SignInLinkFor(email));
+        Assert.True(code == 1, $"The sign-in link ended with {code}:\n{Log}");
     }
 
     public void Dispose()
