@@ -16,19 +16,19 @@ public sealed class WebGetException(string message, Exception? inner = null) : E
 /// </summary>
 public sealed class HttpWebGetter(HttpClient client, Stage stage) : IWebGetter
 {
-    public Task<byte[]> Get(string url, TimeSpan? timeout) => stage.Pending.Track(GetAsync(url, timeout));
+    public Task<byte[]> Get(string url, TimeSpan? timeout) =>
+        stage.SendWithin(timeout ?? Timeout.InfiniteTimeSpan, late => GetAsync(url, late));
 
-    async Task<byte[]> GetAsync(string url, TimeSpan? timeout)
+    async Task<byte[]> GetAsync(string url, CancellationToken late)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
             throw new WebGetException($"Not a web address: {url}");
-        using TimeOut cancel = stage.TimeOutAfter(timeout ?? Timeout.InfiniteTimeSpan);
         try
         {
-            using HttpResponseMessage answer = await client.GetAsync(address, cancel.Token).ConfigureAwait(false);
+            using HttpResponseMessage answer = await client.GetAsync(address, late).ConfigureAwait(false);
             if (!answer.IsSuccessStatusCode)
                 throw new WebGetException($"HTTP/1.1 {(int)answer.StatusCode} {answer.ReasonPhrase}");
-            return await answer.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            return await answer.Content.ReadAsByteArrayAsync(late).ConfigureAwait(false);
         }
         catch (OperationCanceledException exception)
         {

@@ -30,12 +30,21 @@ sealed class CountedHttpAdapter(IHttpAdapter inner, Stage stage) : IHttpAdapter
         CancellationToken? userCancelToken = null
     )
     {
-        Task<string> sending = Send(method, uri, headers, body, timeoutSec, userCancelToken ?? CancellationToken.None);
+        TimeSpan timeout = TimeSpan.FromSeconds(timeoutSec);
+        CancellationToken cancelled = userCancelToken ?? CancellationToken.None;
         // Off the main thread (at quit, after the last frame) nothing would take the answer there.
         if (SynchronizationContext.Current != stage.MainThread.SynchronizationContext)
-            return stage.Pending.Track(sending);
+            return stage.SendWithin(timeout, late => Send(method, uri, headers, body, late, cancelled));
         var answered = new TaskCompletionSource<string>();
-        stage.Pending.AfterEnd(sending, done => stage.MainThread.Post(() => Complete(answered, done)));
+        TimeOut timeOut = stage.TimeOutAfter(timeout);
+        stage.Pending.AfterEnd(
+            Send(method, uri, headers, body, timeOut.Token, cancelled),
+            done =>
+            {
+                stage.MainThread.Post(() => Complete(answered, done));
+                timeOut.Dispose();
+            }
+        );
         return answered.Task;
     }
 
@@ -54,12 +63,11 @@ sealed class CountedHttpAdapter(IHttpAdapter inner, Stage stage) : IHttpAdapter
         Uri uri,
         IDictionary<string, string> headers,
         byte[] body,
-        int timeoutSeconds,
+        CancellationToken late,
         CancellationToken cancelled
     )
     {
-        using TimeOut late = stage.TimeOutAfter(TimeSpan.FromSeconds(timeoutSeconds));
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(late.Token, cancelled);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(late, cancelled);
         // On the pool, so that nothing of the request waits for the main thread, which a test blocks until it ends.
         return await Task.Run(() => inner.SendAsync(method, uri, headers, body, InnerTimeoutSeconds, either.Token))
             .ConfigureAwait(false);

@@ -59,9 +59,10 @@ public sealed class AccountsRest : IDisposable
             ? accountsAddress
             : accountsAddress.TrimEnd('/') + "/";
 
-    Task<JsonObject> SendAsync(string url, HttpContent content) => stage.Pending.Track(AnswerAsync(url, content));
+    Task<JsonObject> SendAsync(string url, HttpContent content) =>
+        stage.SendWithin(timeout, late => AnswerAsync(url, content, late));
 
-    async Task<JsonObject> AnswerAsync(string url, HttpContent content)
+    async Task<JsonObject> AnswerAsync(string url, HttpContent content, CancellationToken late)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
             throw new BackendAuthException(
@@ -71,11 +72,10 @@ public sealed class AccountsRest : IDisposable
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
         string body;
         int status;
-        using TimeOut cancel = stage.TimeOutAfter(timeout);
         try
         {
-            using HttpResponseMessage response = await http.SendAsync(request, cancel.Token).ConfigureAwait(false);
-            body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            using HttpResponseMessage response = await http.SendAsync(request, late).ConfigureAwait(false);
+            body = await response.Content.ReadAsStringAsync(late).ConfigureAwait(false);
             status = (int)response.StatusCode;
         }
         catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException)

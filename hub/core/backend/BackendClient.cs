@@ -73,17 +73,17 @@ public sealed class BackendClient : IDisposable
 
     string AddressOf(string pathAndQuery) => $"{BaseAddress}/{pathAndQuery.TrimStart('/')}";
 
-    Task<BackendAnswer> SendAsync(HttpRequestMessage request) => stage.Pending.Track(AnswerAsync(request));
+    Task<BackendAnswer> SendAsync(HttpRequestMessage request) =>
+        stage.SendWithin(timeout, late => AnswerAsync(request, late));
 
-    async Task<BackendAnswer> AnswerAsync(HttpRequestMessage request)
+    async Task<BackendAnswer> AnswerAsync(HttpRequestMessage request, CancellationToken late)
     {
         using (request)
         {
-            using TimeOut cancel = stage.TimeOutAfter(timeout);
             try
             {
-                using HttpResponseMessage response = await http.SendAsync(request, cancel.Token).ConfigureAwait(false);
-                string body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+                using HttpResponseMessage response = await http.SendAsync(request, late).ConfigureAwait(false);
+                string body = await response.Content.ReadAsStringAsync(late).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
                 return new BackendAnswer(
                     status,

@@ -75,6 +75,42 @@ public class StageTests
         Assert.Same(first.Stage.MainThread.SynchronizationContext, awaiter.ResumedIn);
     }
 
+    /// <summary>
+    /// A request that its server holds on purpose lets the frames run on; once its time-out of the game's time fires,
+    /// the frames wait until whoever awaits it has been told, however slowly the thread that ends it goes.
+    /// </summary>
+    [Fact]
+    public void ARequestItsTimeOutCancelsIsWaitedForUntilItsOutcomeIsHandedOver()
+    {
+        using var host = new HeadlessHost();
+        Pending pending = host.Stage.Pending;
+        Task<int> sent = host.Stage.SendWithin(
+            TimeSpan.FromSeconds(1),
+            async late =>
+            {
+                // Its server holds it, and lets go only once the request is over.
+                pending.Hold();
+                try
+                {
+                    await Task.Delay(Timeout.InfiniteTimeSpan, late).ConfigureAwait(false);
+                }
+                finally
+                {
+                    // A busy machine's thread, slow to end the request.
+                    await Task.Run(() => Thread.Sleep(100)).ConfigureAwait(false);
+                }
+                return 0;
+            }
+        );
+
+        host.Step(Clock.StepsPerSecond / 2);
+        Assert.False(sent.IsCompleted);
+        host.Step(Clock.StepsPerSecond / 2 + 2);
+        Assert.True(sent.IsCanceled);
+        pending.Release();
+        Assert.True(pending.IsSettled);
+    }
+
     sealed class Awaiter : Component
     {
         public Task Signal { get; set; } = Task.CompletedTask;
