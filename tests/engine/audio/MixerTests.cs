@@ -17,9 +17,7 @@ public class MixerTests
         float[] heard = new float[20_000];
         host.Stage.Mixer.Render(heard.AsSpan(0, 1234));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Stage.Mixer.Render(heard.AsSpan(1234));
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.OnThisThread(() => host.Stage.Mixer.Render(heard.AsSpan(1234))));
         for (int i = 0; i < heard.Length; i++)
             Assert.Equal(Tones.SineAt(i / 2) * 0.5f, heard[i], 0.001f);
     }

@@ -43,25 +43,13 @@ public class HubFrameTests
         host.Stage.Input.Post(MouseButton.Left, down: true);
         host.Step(30);
         Assert.Equal(ControlState.Pressed, button.State);
-        long allocated = AllocatedBySteps(host, 60);
+        long allocated = Allocations.OnThisThread(() => host.Step(60));
 
         host.Stage.Input.Post(MouseButton.Left, down: false);
         host.Step();
         Assert.Equal(1, clicks);
         Assert.True(player.IsPlaying);
         Assert.InRange(card.Get<Animator>()!.GetCurrentState(0).NormalizedTime, 1.5f, 1.6f);
-
-        // Now and then the runtime allocates on this thread for work of its own, such as compiling afresh code that
-        // the tests running beside this one have made hot. Garbage that the frames make shows in every run of them.
-        for (int run = 1; run < 3 && allocated > 0; run++)
-            allocated = AllocatedBySteps(host, 60);
         Assert.Equal(0, allocated);
-    }
-
-    static long AllocatedBySteps(HeadlessHost host, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -36,10 +36,12 @@ public class FrameStatsTests
         for (int frame = 0; frame < 2_000; frame++)
             Measure();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 10_000; frame++)
-            Measure();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = Allocations.OnThisThread(() =>
+        {
+            for (int frame = 0; frame < 10_000; frame++)
+                Measure();
+        });
+        Assert.Equal(0, allocated);
 
         void Measure()
         {
