@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>
@@ -8,17 +6,31 @@ namespace Wendlestrut.Engine;
 /// start-up work may ask for a system while the window opens: lookups take no lock, and changes take one, so that
 /// a system made on first use is made once.
 /// </summary>
+/// <remarks>
+/// Each type has a slot of its own, numbered once for the process, and a lookup reads the slot: the frames look
+/// systems up thousands of times each, and a table keyed by type cost them several times as much.
+/// </remarks>
 public sealed class Services(Stage stage) : IShared
 {
-    readonly ConcurrentDictionary<Type, object> byType = [];
+    // Replaced whole when it grows, so that a lookup on another thread always reads a complete table.
+    volatile object?[] slots = [];
     readonly Lock changing = new();
+
+    static class Slot<T>
+    {
+        public static readonly int Index = SlotNumbers.Next();
+    }
 
     /// <summary>Adds a system under its type; a second one of the same type is a fault.</summary>
     public T Add<T>(T service)
         where T : class
     {
-        if (!byType.TryAdd(typeof(T), service))
-            throw new InvalidOperationException($"This game already has a {typeof(T).Name}.");
+        lock (changing)
+        {
+            if (Find<T>() is not null)
+                throw new InvalidOperationException($"This game already has a {typeof(T).Name}.");
+            Put<T>(service);
+        }
         return service;
     }
 
@@ -26,7 +38,8 @@ public sealed class Services(Stage stage) : IShared
     public T Keep<T>(T service)
         where T : class
     {
-        byType[typeof(T)] = service;
+        lock (changing)
+            Put<T>(service);
         return service;
     }
 
@@ -36,11 +49,25 @@ public sealed class Services(Stage stage) : IShared
 
     /// <summary>The system added under a type, or null.</summary>
     public T? Find<T>()
-        where T : class => byType.TryGetValue(typeof(T), out object? found) ? (T)found : null;
+        where T : class
+    {
+        object?[] now = slots;
+        int index = Slot<T>.Index;
+        return index < now.Length ? (T?)now[index] : null;
+    }
 
     /// <summary>Takes away the system added under a type, and says whether there was one.</summary>
     public bool Remove<T>()
-        where T : class => byType.TryRemove(typeof(T), out _);
+        where T : class
+    {
+        lock (changing)
+        {
+            if (Find<T>() is null)
+                return false;
+            Put<T>(null);
+            return true;
+        }
+    }
 
     /// <summary>
     /// The system of a type that this game keeps, found the first time it is asked for and found again once the one
@@ -56,13 +83,11 @@ public sealed class Services(Stage stage) : IShared
     T? Remembered<T, TFind>(TFind finder, Func<Stage, TFind, T?> find)
         where T : class
     {
-        if (byType.TryGetValue(typeof(T), out object? kept) && (kept is not IPerishable thing || thing.Exists()))
-            return (T)kept;
+        if (Find<T>() is { } kept && (kept is not IPerishable thing || thing.Exists()))
+            return kept;
         T? found = find(stage, finder);
-        if (found is null)
-            byType.TryRemove(typeof(T), out _);
-        else
-            byType[typeof(T)] = found;
+        lock (changing)
+            Put<T>(found);
         return found;
     }
 
@@ -77,15 +102,44 @@ public sealed class Services(Stage stage) : IShared
     T GetOrAdd<T, TMake>(TMake maker, Func<Stage, TMake, T> make)
         where T : class
     {
-        if (byType.TryGetValue(typeof(T), out object? kept))
-            return (T)kept;
+        if (Find<T>() is { } kept)
+            return kept;
         lock (changing)
         {
-            if (byType.TryGetValue(typeof(T), out kept))
-                return (T)kept;
+            if (Find<T>() is { } meanwhile)
+                return meanwhile;
             T made = make(stage, maker);
             // What making it added under the same type wins, as a first use inside the making would have.
-            return (T)byType.GetOrAdd(typeof(T), made);
+            if (Find<T>() is { } inside)
+                return inside;
+            Put<T>(made);
+            return made;
         }
     }
+
+    // Under the lock only.
+    void Put<T>(object? service)
+    {
+        int index = Slot<T>.Index;
+        object?[] now = slots;
+        if (index >= now.Length)
+        {
+            if (service is null)
+                return;
+            object?[] grown = new object?[Math.Max(index + 1, now.Length * 2)];
+            now.CopyTo(grown, 0);
+            grown[index] = service;
+            slots = grown;
+            return;
+        }
+        Volatile.Write(ref now[index], service);
+    }
+}
+
+/// <summary>The numbers of the systems' slots, given out once for each type for the whole process.</summary>
+static class SlotNumbers
+{
+    static int last = -1;
+
+    public static int Next() => Interlocked.Increment(ref last);
 }
