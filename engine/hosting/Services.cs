@@ -8,7 +8,7 @@ namespace Wendlestrut.Engine;
 /// </summary>
 /// <remarks>
 /// Each type has a slot of its own, numbered once for the process, and a lookup reads the slot: the frames look
-/// systems up thousands of times each, and a table keyed by type cost them several times as much.
+/// systems up thousands of times each, and hashing the type for every lookup was a noticeable part of their cost.
 /// </remarks>
 public sealed class Services(Stage stage) : IShared
 {
