@@ -12,58 +12,49 @@ public static class MainThreadTasks
     public static async Task AfterAsync<T>(Stage stage, T task, Action<T> then)
         where T : Task
     {
-        await new TurnAfter(stage.MainThread, task);
+        await OnMainThread(stage, after: task);
         then(task);
     }
 
     public static async Task<TResult> AfterAsync<T, TResult>(Stage stage, T task, Func<T, TResult> then)
         where T : Task
     {
-        await new TurnAfter(stage.MainThread, task);
+        await OnMainThread(stage, after: task);
         return then(task);
     }
 
+    /// <summary>Comes back to the game's main thread, at its next turn once the task (if any) has ended.</summary>
+    public static MainThreadTurn OnMainThread(Stage stage, Task? after = null) =>
+        new(stage.MainThread, after ?? Task.CompletedTask);
+
     /// <summary>
-    /// An await that goes on on the main thread once the task has ended, however it ended, handed over by the thread
-    /// that ended it: a request counted as the game's work in flight has handed what follows to the main thread before
-    /// it stops counting. An await of the task itself, without the loop's context, would go by way of the pool when the
-    /// main thread ends it, where a stepped game's frames run on beside it.
+    /// An await that always hands what follows to the main thread, however the task before it ended. Awaiting a task
+    /// itself would not do: when the main thread ends it, or gets to it before the awaiting thread has looked, the await
+    /// goes on by way of the pool or where it is, beside the loop. The hand-over is made by the thread that ends the
+    /// task, so a request counted as the game's work in flight has handed what follows to the main thread before it
+    /// stops counting.
     /// </summary>
-    readonly struct TurnAfter(MainThreadQueue loop, Task task) : INotifyCompletion
+    public readonly struct MainThreadTurn(MainThreadQueue loop, Task after) : INotifyCompletion
     {
-        public TurnAfter GetAwaiter() => this;
+        public MainThreadTurn GetAwaiter() => this;
 
         public bool IsCompleted => false;
 
         public void OnCompleted(Action continuation)
         {
+            if (after.IsCompleted)
+            {
+                loop.Post(continuation);
+                return;
+            }
             MainThreadQueue queue = loop;
-            task.ContinueWith(
+            after.ContinueWith(
                 _ => queue.Post(continuation),
                 CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
             );
         }
-
-        public void GetResult() { }
-    }
-
-    /// <summary>Comes back to the game's main thread, at its next turn.</summary>
-    public static MainThreadTurn OnMainThread(Stage stage) => new(stage.MainThread);
-
-    /// <summary>
-    /// An await that always hands what follows to the main thread. A task that the main thread completes would not
-    /// do: when the main thread gets to it before the awaiting thread has looked, the await finds it done and goes
-    /// on where it is, on the pool, beside the loop.
-    /// </summary>
-    public readonly struct MainThreadTurn(MainThreadQueue loop) : INotifyCompletion
-    {
-        public MainThreadTurn GetAwaiter() => this;
-
-        public bool IsCompleted => false;
-
-        public void OnCompleted(Action continuation) => loop.Post(continuation);
 
         public void GetResult() { }
     }
