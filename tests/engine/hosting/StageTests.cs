@@ -107,8 +107,9 @@ public class StageTests
         Assert.False(sent.IsCompleted);
         host.Step(Clock.StepsPerSecond / 2 + 2);
         Assert.True(sent.IsCanceled);
+        // The request stops counting on the pool a moment after its outcome is handed over; a count left behind hangs.
         pending.Release();
-        Assert.True(pending.IsSettled);
+        host.Settle();
     }
 
     sealed class Awaiter : Component
