@@ -59,14 +59,22 @@ public sealed partial class Camera : Component
     [field: Transient]
     public RenderPass Pass => field ??= new RenderPass();
 
-    internal void Render()
+    /// <summary>
+    /// Builds the list and hands it to the renderer. With none, nobody would read the list: the hooks still run, so the
+    /// game goes on as it would in a window, but nothing is gathered.
+    /// </summary>
+    internal void Render(IRenderer? renderer)
     {
         CallHooks(static hooks => hooks.BeforeCull());
-        Gather();
+        if (renderer is not null)
+            Gather();
         CallHooks(static hooks => hooks.BeforeRender());
 
-        (Pass.Viewport, Pass.Clear, Pass.Background) = (Viewport, Clear, Background);
-        App.Host.Renderer?.Draw(Pass);
+        if (renderer is not null)
+        {
+            (Pass.Viewport, Pass.Clear, Pass.Background) = (Viewport, Clear, Background);
+            renderer.Draw(Pass);
+        }
         CallHooks(static hooks => hooks.AfterRender());
     }
 

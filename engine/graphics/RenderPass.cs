@@ -5,7 +5,7 @@ namespace Wendlestrut.Engine;
 /// <summary>A light as a camera found it: its colour already holds its intensity.</summary>
 public readonly record struct PassLight(Vector3 Colour, Vector3 Direction, Vector3 Position, float Range);
 
-/// <summary>Everything that one camera draws in one frame, as data. It is built with or without a renderer.</summary>
+/// <summary>Everything that one camera draws in one frame, as data, built for the renderer that draws it.</summary>
 public sealed class RenderPass
 {
     readonly List<DrawCall> draws = [];

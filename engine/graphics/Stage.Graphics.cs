@@ -19,7 +19,7 @@ public sealed partial class Stage
         foreach (var camera in state.Cameras)
         {
             if (camera.IsActiveAndEnabled)
-                camera.Render();
+                camera.Render(renderer);
         }
         ScreenCanvas.RenderAll(Interface, renderer);
         state.FrameDraws.Clear();

@@ -7,7 +7,7 @@ public class CameraTests
     [InlineData(true)]
     public void RaysPointsAndTheProjectionAgreeRightAfterAMove(bool isOrthographic)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Renderer = new ListsOnly() };
         Camera camera = new SceneObject(host.Stage, "Camera").Add(
             new Camera { IsOrthographic = isOrthographic, Viewport = new(0.5f, 0, 0.5f, 1) }
         );
@@ -28,7 +28,7 @@ public class CameraTests
     [Fact]
     public void CamerasDrawByDepthEachWithTheLightItsHooksLeft()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Renderer = new ListsOnly() };
         List<string> calls = [];
         Camera Stacked(string name, float depth, Colour ambient)
         {
@@ -44,6 +44,21 @@ public class CameraTests
         Assert.Equal(["under cull", "under render", "under done", "over cull", "over render", "over done"], calls);
         Assert.Equal((Colour.Black, Colour.White), (under.Pass.Atmosphere.AmbientSky, over.Pass.Atmosphere.AmbientSky));
         Assert.Equal(CameraClear.None, over.Pass.Clear);
+    }
+
+    [Fact]
+    public void WithNoRendererTheHooksStillRunButNothingIsGathered()
+    {
+        using var host = new HeadlessHost();
+        List<string> calls = [];
+        var rig = new SceneObject(host.Stage, "rig");
+        rig.Add(new Relighter(calls, Colour.White));
+        Camera camera = rig.Add(new Camera());
+        host.Stage.Graphics.Draw(Mesh.Quad, Matrix4x4.CreateTranslation(0, 0, 5), new Material(), layer: 0);
+
+        host.Step();
+        Assert.Equal(["rig cull", "rig render", "rig done"], calls);
+        Assert.True(camera.Pass.Draws.IsEmpty);
     }
 
     sealed class Relighter(List<string> calls, Colour ambient) : Component, ICameraHooks

@@ -7,7 +7,7 @@ public class DrawListTests
     [Fact]
     public void ADrawLastsOneFrameAndKeepsTheValuesItWasMadeWith()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Renderer = new ListsOnly() };
         Camera camera = new SceneObject(host.Stage, "Camera").Add<Camera>();
         var material = new Material();
         material.SetColour("_OutlineColor", Colour.White);
@@ -36,7 +36,7 @@ public class DrawListTests
     [InlineData("overhead at low quality", "left out")]
     public void ACameraListsWhatItSeesAndWhatShadesIt(string situation, string outcome)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Renderer = new ListsOnly() };
         Camera camera = new SceneObject(host.Stage, "Camera").Add(new Camera { CullingMask = 1 });
         new SceneObject(host.Stage, "Sun").Add(new Light { CastsShadows = true }).Transform.Rotation = Quaternion.Euler(
             90,
@@ -96,7 +96,7 @@ public class DrawListTests
     [Fact]
     public void ASkinnedMeshFollowsItsBonesByWeight()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Renderer = new ListsOnly() };
         Camera camera = new SceneObject(host.Stage, "Camera").Add<Camera>();
         var web = new SceneObject(host.Stage, "Web");
         web.Transform.Position = Ahead.Translation;
@@ -120,7 +120,7 @@ public class DrawListTests
     [Fact]
     public void ParticlesAdvancedByHandIgnoreTheClock()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Renderer = new ListsOnly() };
         var effect = new SceneObject(host.Stage, "Effect");
         ParticleSystem burst = effect.Add(
             new ParticleSystem
@@ -145,7 +145,7 @@ public class DrawListTests
     {
         static float RollAfter(int particles)
         {
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost { Renderer = new ListsOnly() };
             new SceneObject(host.Stage, "Effect").Add<ParticleSystem>().Emit(particles);
             return host.Stage.Dice.Value;
         }

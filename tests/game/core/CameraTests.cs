@@ -108,6 +108,7 @@ public class CameraTests
     public void AShakeAndAPictureOnlyOverrideNeverReachTheFollower()
     {
         using var driver = new Driver();
+        driver.Host.Renderer = new ListsOnly();
         driver.WaitUntilReady();
         driver.Wait(3);
         Vector3 rest = driver.Stage.MainCameraState.InstancePos;
@@ -126,6 +127,7 @@ public class CameraTests
     public void TheEndOfRunMenuZoomsOnlyTheWorldOntoTheHeap(int width, int height)
     {
         using var driver = new Driver(new Setup { Size = (width, height), Distance = 20 });
+        driver.Host.Renderer = new ListsOnly();
         driver.Walk(3);
         driver.Fall();
         driver.WaitUntil(() => driver.Game.CurrentCameraLerpBetweenInGameAndMenu > 0.999f);

@@ -67,6 +67,7 @@ public class TextTests
     public void ACounterRollsOnlyTheDigitsThatCarryAndKeepsToItsTopSpeed()
     {
         using var driver = new Driver();
+        driver.Host.Renderer = new ListsOnly();
         driver.WaitUntilReady();
         SceneObject owner = Content.Staging.CameraRig.Overlay(driver.Stage, "Counter");
         NumericCounter counter = owner.Add(new NumericCounter { CastShadows = false });
