@@ -30,12 +30,15 @@ sealed class GameSocket(Action<string> warn, Activity activity)
     readonly Dictionary<string, List<Connection>> connections = [];
     readonly Dictionary<string, HashSet<Connection>> followers = [];
 
-    sealed class Connection(string userId, string username, WebSocket socket)
+    sealed class Connection(string userId, string username)
     {
+        readonly Lock gate = new();
+        WebSocket? socket;
+        bool isAborted;
+
         public readonly string SessionId = Guid.NewGuid().ToString();
         public readonly string UserId = userId;
         public readonly string Username = username;
-        public readonly WebSocket Socket = socket;
         public readonly HashSet<string> Following = [];
         public readonly Channel<byte[]> Outgoing = Channel.CreateBounded<byte[]>(
             new BoundedChannelOptions(QueuedMessages) { SingleReader = true }
@@ -44,6 +47,31 @@ sealed class GameSocket(Action<string> warn, Activity activity)
 
         /// <summary>The published status; none while the player does not appear online.</summary>
         public string? Status;
+
+        /// <summary>The socket once the handshake is over; what is queued before then waits for it.</summary>
+        public WebSocket Socket
+        {
+            get => socket ?? throw new InvalidOperationException("The socket's handshake is not over.");
+            set
+            {
+                lock (gate)
+                {
+                    socket = value;
+                    if (isAborted)
+                        value.Abort();
+                }
+            }
+        }
+
+        /// <summary>Drops the socket, or the one still in its handshake as soon as it is there.</summary>
+        public void Abort()
+        {
+            lock (gate)
+            {
+                isAborted = true;
+                socket?.Abort();
+            }
+        }
     }
 
     /// <summary>Whether the user has a socket on which it appears online.</summary>
@@ -56,23 +84,28 @@ sealed class GameSocket(Action<string> warn, Activity activity)
 
     public async Task RunAsync(HttpContext http, GameStore.User user, bool appearOnline)
     {
-        using WebSocket socket = await http.WebSockets.AcceptWebSocketAsync(
-            new WebSocketAcceptContext
-            {
-                KeepAliveInterval = TimeSpan.FromSeconds(15),
-                KeepAliveTimeout = TimeSpan.FromSeconds(30),
-            }
-        );
-        var connection = new Connection(user.Id, user.Username, socket);
+        // The user's socket counts before the handshake is answered: the client may act the moment it is, and what is
+        // sent to the user from then on waits in the queue until the socket can take it.
+        var connection = new Connection(user.Id, user.Username);
         lock (guard)
         {
             if (!connections.TryGetValue(user.Id, out List<Connection>? theirs))
                 connections[user.Id] = theirs = [];
             theirs.Add(connection);
         }
-        Task sending = SendLoopAsync(connection);
+        WebSocket? socket = null;
+        Task sending = Task.CompletedTask;
         try
         {
+            socket = await http.WebSockets.AcceptWebSocketAsync(
+                new WebSocketAcceptContext
+                {
+                    KeepAliveInterval = TimeSpan.FromSeconds(15),
+                    KeepAliveTimeout = TimeSpan.FromSeconds(30),
+                }
+            );
+            connection.Socket = socket;
+            sending = SendLoopAsync(connection);
             if (appearOnline)
                 Publish(connection, "");
             await ReceiveLoopAsync(connection, http.RequestAborted);
@@ -89,6 +122,7 @@ sealed class GameSocket(Action<string> warn, Activity activity)
             await sending;
             while (connection.Outgoing.Reader.TryRead(out _))
                 activity.End();
+            socket?.Dispose();
         }
     }
 
@@ -306,7 +340,7 @@ sealed class GameSocket(Action<string> warn, Activity activity)
         if (!connection.Outgoing.Writer.TryWrite(Encoding.UTF8.GetBytes(envelope.ToJsonString())))
         {
             activity.End();
-            connection.Socket.Abort();
+            connection.Abort();
             connection.Closing.Cancel();
         }
     }
@@ -333,12 +367,12 @@ sealed class GameSocket(Action<string> warn, Activity activity)
             when (problem is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
             // A socket that does not take what is sent within the time-out is given up.
-            connection.Socket.Abort();
+            connection.Abort();
         }
         catch (Exception problem)
         {
             warn($"A game-server socket failed while sending: {problem.GetType().Name}: {problem.Message}");
-            connection.Socket.Abort();
+            connection.Abort();
         }
         finally
         {
