@@ -24,7 +24,8 @@ public sealed class FrameMeter
         // In a window these run beside the frames; only a stepped host has to wait for them.
         host.Stage.Assets.WaitForBackgroundLoads();
 
-        // Timed around whatever renderer the driver has, or none: the timing one stands in, so the lists are built as in a window.
+        // Timed around whatever renderer the driver has, or none: the timing one stands in, so the lists are built as
+        // in a window.
         timing.Inner = host.Renderer;
         host.Renderer = timing;
         timer.BeginFrame();
