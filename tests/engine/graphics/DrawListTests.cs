@@ -120,7 +120,7 @@ public class DrawListTests
     [Fact]
     public void ParticlesAdvancedByHandIgnoreTheClock()
     {
-        using var host = new HeadlessHost { Renderer = new ListsOnly() };
+        using var host = new HeadlessHost();
         var effect = new SceneObject(host.Stage, "Effect");
         ParticleSystem burst = effect.Add(
             new ParticleSystem
@@ -145,7 +145,7 @@ public class DrawListTests
     {
         static float RollAfter(int particles)
         {
-            using var host = new HeadlessHost { Renderer = new ListsOnly() };
+            using var host = new HeadlessHost();
             new SceneObject(host.Stage, "Effect").Add<ParticleSystem>().Emit(particles);
             return host.Stage.Dice.Value;
         }
