@@ -12,13 +12,16 @@ namespace Wendlestrut.Engine;
 /// </remarks>
 public sealed class Services(Stage stage) : IShared
 {
+    // The last slot given to a type, for the whole process.
+    static int lastSlot = -1;
+
     // Replaced whole when it grows, so that a lookup on another thread always reads a complete table.
     volatile object?[] slots = [];
     readonly Lock changing = new();
 
     static class Slot<T>
     {
-        public static readonly int Index = SlotNumbers.Next();
+        public static readonly int Index = Interlocked.Increment(ref lastSlot);
     }
 
     /// <summary>Adds a system under its type; a second one of the same type is a fault.</summary>
@@ -134,12 +137,4 @@ public sealed class Services(Stage stage) : IShared
         }
         Volatile.Write(ref now[index], service);
     }
-}
-
-/// <summary>The numbers of the systems' slots, given out once for each type for the whole process.</summary>
-static class SlotNumbers
-{
-    static int last = -1;
-
-    public static int Next() => Interlocked.Increment(ref last);
 }

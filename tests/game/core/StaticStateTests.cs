@@ -35,7 +35,7 @@ public class StaticStateTests
         ["ClipLoader.HasWork"] = "wakes the process's one thread that makes sounds",
         ["Copier.Layouts"] = "a fact of the program's types",
         ["Schedule.Overrides"] = "a fact of the program's types",
-        ["SlotNumbers.last"] =
+        ["Services.lastSlot"] =
             "each type's slot among a game's systems, numbered once for the process: a fact of the program's types",
         ["Schedule.LookingUp"] = "guards the facts of the program's types",
         ["FillQuads.Across"] = "meshes derived from nothing but their index",
